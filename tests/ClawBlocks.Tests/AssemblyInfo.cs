@@ -1,0 +1,3 @@
+// The engine and the games keep process-wide state (the current engine, the games' static fields),
+// so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,1 @@
+Console.WriteLine("AssetGen: not written yet");
