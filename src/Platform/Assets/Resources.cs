@@ -1,0 +1,195 @@
+using System.Text.Json;
+
+namespace ClawBlocks.Platform;
+
+/// <summary>
+/// Assets by path: templates registered by code, and pictures (.png), sounds (.wav) and text files
+/// (.json, .txt) under the assets folder. A missing asset is logged and yields null; it never throws
+/// into the game.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Prefab> templates = new(StringComparer.Ordinal);
+    static readonly List<Func<string, Prefab?>> resolvers = new();
+    static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
+    static Dictionary<string, Vector2>? pivots;
+    static string root = findDefaultRoot();
+
+    /// <summary>The assets folder (defaults to the nearest "assets" folder up from the program).</summary>
+    public static string Root
+    {
+        get => root;
+        set
+        {
+            root = value;
+            cache.Clear();
+            pivots = null;
+        }
+    }
+
+    /// <summary>Registers a template builder under an asset path (a later registration replaces it).</summary>
+    public static Prefab Register(string path, Func<GameObject> build)
+    {
+        var p = new Prefab(path, build);
+        templates[path] = p;
+        return p;
+    }
+
+    /// <summary>Adds a resolver for templates made from data files (for example level layouts).</summary>
+    public static void AddResolver(Func<string, Prefab?> resolver) => resolvers.Add(resolver);
+
+    public static bool HasTemplate(string path) => templates.ContainsKey(path);
+
+    /// <summary>True when an asset of any kind exists at the path.</summary>
+    public static bool Exists(string path)
+        => templates.ContainsKey(path) || fileFor(path, ".png") != null || fileFor(path, ".wav") != null
+           || fileFor(path, ".json") != null || fileFor(path, ".txt") != null || resolve(path) != null;
+
+    public static T? Load<T>(string path) where T : class
+    {
+        object? found = typeof(T) == typeof(Prefab) ? loadTemplate(path)
+            : typeof(T) == typeof(Sprite) ? loadSprite(path)
+            : typeof(T) == typeof(Texture) ? loadTexture(path)
+            : typeof(T) == typeof(TextAsset) ? loadText(path)
+            : typeof(T) == typeof(AudioClip) ? loadClip(path)
+            : null;
+        if (found == null) Debug.LogWarning("asset not found: " + path + " (" + typeof(T).Name + ")");
+        return found as T;
+    }
+
+    /// <summary>A template by path, as <c>Resources.Load("prefabs/x")</c> reads in the game.</summary>
+    public static Prefab? Load(string path) => Load<Prefab>(path);
+
+    /// <summary>Like <see cref="Load{T}"/> but silent when the asset is missing.</summary>
+    public static T? TryLoad<T>(string path) where T : class
+    {
+        object? found = typeof(T) == typeof(Prefab) ? loadTemplate(path)
+            : typeof(T) == typeof(Sprite) ? loadSprite(path)
+            : typeof(T) == typeof(Texture) ? loadTexture(path)
+            : typeof(T) == typeof(TextAsset) ? loadText(path)
+            : typeof(T) == typeof(AudioClip) ? loadClip(path)
+            : null;
+        return found as T;
+    }
+
+    /// <summary>Frees cached assets nothing holds any more; here the cache keeps what it loaded.</summary>
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        var op = new AsyncOperation();
+        op.Finish();
+        return op;
+    }
+
+    static Prefab? loadTemplate(string path) => templates.TryGetValue(path, out var p) ? p : resolve(path);
+
+    static Prefab? resolve(string path)
+    {
+        foreach (var r in resolvers)
+        {
+            var p = r(path);
+            if (p != null) return p;
+        }
+        return null;
+    }
+
+    static Texture? loadTexture(string path)
+    {
+        if (cache.TryGetValue("tex:" + path, out var c)) return (Texture)c;
+        var file = fileFor(path, ".png");
+        if (file == null) return null;
+        if (!PngHeader.TryReadSize(file, out int w, out int h))
+        {
+            Debug.LogError("not a PNG picture: " + file);
+            return null;
+        }
+        var t = new Texture(path, file, w, h);
+        cache["tex:" + path] = t;
+        return t;
+    }
+
+    static Sprite? loadSprite(string path)
+    {
+        if (cache.TryGetValue("spr:" + path, out var c)) return (Sprite)c;
+        var tex = loadTexture(path);
+        if (tex == null) return null;
+        var pivot = pivotOf(path);
+        var s = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), pivot, Sprite.DefaultPixelsPerUnit, path);
+        cache["spr:" + path] = s;
+        return s;
+    }
+
+    static TextAsset? loadText(string path)
+    {
+        if (cache.TryGetValue("txt:" + path, out var c)) return (TextAsset)c;
+        var file = fileFor(path, ".json") ?? fileFor(path, ".txt");
+        if (file == null) return null;
+        try
+        {
+            var t = new TextAsset(path, File.ReadAllText(file));
+            cache["txt:" + path] = t;
+            return t;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("cannot read " + file + ": " + e.Message);
+            return null;
+        }
+    }
+
+    static AudioClip? loadClip(string path)
+    {
+        if (cache.TryGetValue("wav:" + path, out var c)) return (AudioClip)c;
+        var file = fileFor(path, ".wav");
+        if (file == null) return null;
+        if (!WavHeader.TryReadLength(file, out float seconds))
+        {
+            Debug.LogError("not a PCM WAV sound: " + file);
+            return null;
+        }
+        var clip = new AudioClip(path, file, seconds);
+        cache["wav:" + path] = clip;
+        return clip;
+    }
+
+    static Vector2 pivotOf(string path)
+    {
+        if (pivots == null)
+        {
+            pivots = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+            var file = Path.Combine(root, "sprites.json");
+            if (File.Exists(file))
+            {
+                try
+                {
+                    using var doc = JsonDocument.Parse(File.ReadAllText(file));
+                    foreach (var prop in doc.RootElement.EnumerateObject())
+                        if (prop.Value.TryGetProperty("pivot", out var pv) && pv.GetArrayLength() == 2)
+                            pivots[prop.Name] = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
+                }
+                catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+                {
+                    Debug.LogError("sprites.json: cannot read pivots: " + e.Message);
+                }
+            }
+        }
+        return pivots.TryGetValue(path, out var p) ? p : new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>The file for an asset path and extension, refusing paths that leave the assets folder.</summary>
+    static string? fileFor(string path, string extension)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        var file = Path.Combine(root, path + extension);
+        return File.Exists(file) ? file : null;
+    }
+
+    static string findDefaultRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+}

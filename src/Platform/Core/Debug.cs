@@ -1,0 +1,78 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>
+/// The engine's debug log: plain lines kept in memory (tests read them) and appended to a file
+/// in the data folder when one is set.
+/// </summary>
+public static class Debug
+{
+    const int max_kept_lines = 5000;
+
+    static readonly List<string> lines = new();
+    static readonly object gate = new();
+    static StreamWriter? file;
+
+    /// <summary>Lines logged since start or the last <see cref="Clear"/>, oldest first.</summary>
+    public static IReadOnlyList<string> Lines
+    {
+        get { lock (gate) return lines.ToArray(); }
+    }
+
+    /// <summary>Also echo every line to standard error (the app sets it for `--headless`).</summary>
+    public static bool EchoToConsole { get; set; }
+
+    public static void Log(string message) => write(message);
+
+    public static void LogWarning(string message) => write("warning: " + message);
+
+    public static void LogError(string message) => write("error: " + message);
+
+    /// <summary>True when some logged line contains <paramref name="fragment"/>.</summary>
+    public static bool Contains(string fragment)
+    {
+        lock (gate) return lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    public static void Clear()
+    {
+        lock (gate) lines.Clear();
+    }
+
+    /// <summary>Starts appending to <paramref name="path"/>; a file that cannot be opened is skipped.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            CloseFile();
+            try
+            {
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lines.Add("error: cannot open log file " + path + ": " + e.Message);
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    static void write(string line)
+    {
+        lock (gate)
+        {
+            if (lines.Count >= max_kept_lines) lines.RemoveRange(0, max_kept_lines / 2);
+            lines.Add(line);
+            try { file?.WriteLine(line); }
+            catch (IOException) { }
+        }
+        if (EchoToConsole) Console.Error.WriteLine(line);
+    }
+}

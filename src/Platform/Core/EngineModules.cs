@@ -1,0 +1,10 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>The systems every engine starts with, in the order their hooks run.</summary>
+internal static class EngineModules
+{
+    internal static void AddDefaults(Engine engine)
+    {
+        // Each engine system adds itself here: physics, tweens, GUI, retained UI, audio, overlays.
+    }
+}

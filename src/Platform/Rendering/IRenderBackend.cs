@@ -1,0 +1,33 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>
+/// What the engine draws with, in canvas pixels of the 800 × 480 virtual screen (origin top-left,
+/// y down). The window backend scales the canvas to the window; tests record the calls.
+/// </summary>
+public interface IRenderBackend
+{
+    void BeginFrame(Color clear);
+
+    /// <summary>
+    /// Draws a region of a texture. <paramref name="toCanvas"/> maps a point of the region, in texture
+    /// pixels from the region's top-left corner, to the canvas; it carries position, turn, scale and mirroring.
+    /// </summary>
+    void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint);
+
+    void DrawLine(Vector2 from, Vector2 to, float width, Color color);
+
+    void FillRect(Rect rect, Color color);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>; size in canvas pixels.</summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color);
+
+    /// <summary>Width and height of one line of text in canvas pixels.</summary>
+    Vector2 MeasureText(string text, float size);
+
+    /// <summary>Restricts drawing to a canvas rectangle (nested clips intersect).</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+
+    void EndFrame();
+}

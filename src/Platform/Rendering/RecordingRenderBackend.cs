@@ -1,0 +1,92 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>The kind of a recorded draw call.</summary>
+public enum DrawKind
+{
+    Texture,
+    Line,
+    Rect,
+    Text,
+}
+
+/// <summary>One recorded draw call; <see cref="position"/> is where the call lands on the canvas.</summary>
+public readonly record struct DrawCall(DrawKind kind, string what, Vector2 position, Vector2 size, Color color, Matrix3x2 transform);
+
+/// <summary>
+/// A backend with no window: it keeps the draw calls of the last frame so tests can see what a player
+/// would. Text is measured with a fixed advance of 0.55 × size per character.
+/// </summary>
+public sealed class RecordingRenderBackend : IRenderBackend
+{
+    readonly List<DrawCall> current = new(512);
+    readonly List<DrawCall> last = new(512);
+    readonly Stack<Rect> clips = new();
+
+    /// <summary>When false nothing is kept (benchmarks of the frame loop).</summary>
+    public bool Recording { get; set; } = true;
+
+    /// <summary>The draw calls of the last finished frame, in drawing order.</summary>
+    public IReadOnlyList<DrawCall> LastFrame => last;
+
+    public int FramesDrawn { get; private set; }
+
+    public void BeginFrame(Color clear)
+    {
+        current.Clear();
+        clips.Clear();
+    }
+
+    public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
+    {
+        if (!Recording) return;
+        var centre = Vector2.Transform(new Vector2(source.width / 2f, source.height / 2f), toCanvas);
+        var size = new Vector2(
+            Vector2.Transform(new Vector2(source.width, 0), toCanvas).X - Vector2.Transform(Vector2.Zero, toCanvas).X,
+            Vector2.Transform(new Vector2(0, source.height), toCanvas).Y - Vector2.Transform(Vector2.Zero, toCanvas).Y);
+        if (clips.Count > 0 && !clips.Peek().Contains(centre)) return;
+        current.Add(new DrawCall(DrawKind.Texture, texture.path, centre, size, tint, toCanvas));
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        if (Recording) current.Add(new DrawCall(DrawKind.Line, "line", from, to - from, color, Matrix3x2.Identity));
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!Recording) return;
+        if (clips.Count > 0) rect = rect.Intersect(clips.Peek());
+        if (rect.width <= 0 || rect.height <= 0) return;
+        current.Add(new DrawCall(DrawKind.Rect, "rect", rect.position, rect.size, color, Matrix3x2.Identity));
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, Color color)
+    {
+        if (Recording) current.Add(new DrawCall(DrawKind.Text, text, topLeft, MeasureText(text, size), color, Matrix3x2.Identity));
+    }
+
+    public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
+
+    public void PushClip(Rect rect)
+    {
+        clips.Push(clips.Count > 0 ? rect.Intersect(clips.Peek()) : rect);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count > 0) clips.Pop();
+    }
+
+    public void EndFrame()
+    {
+        last.Clear();
+        last.AddRange(current);
+        FramesDrawn++;
+    }
+
+    /// <summary>Texts drawn in the last frame.</summary>
+    public IEnumerable<string> Texts => last.Where(c => c.kind == DrawKind.Text).Select(c => c.what);
+
+    /// <summary>True when the last frame drew the texture at this asset path.</summary>
+    public bool Drew(string texturePath) => last.Any(c => c.kind == DrawKind.Texture && c.what == texturePath);
+}

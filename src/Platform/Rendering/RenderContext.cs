@@ -1,0 +1,38 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>What a renderer draws with: the backend and the camera's world-to-canvas mapping.</summary>
+public sealed class RenderContext
+{
+    internal RenderContext(IRenderBackend backend) => this.backend = backend;
+
+    public IRenderBackend backend { get; internal set; }
+
+    /// <summary>World units to canvas pixels (y flipped).</summary>
+    public Matrix3x2 worldToCanvas { get; internal set; } = Camera.DefaultWorldToCanvas;
+
+    /// <summary>Canvas pixels per world unit.</summary>
+    public float pixelsPerUnit => worldToCanvas.M11;
+
+    public Vector2 WorldToCanvas(Vector3 world) => Vector2.Transform(new Vector2(world.X, world.Y), worldToCanvas);
+
+    /// <summary>
+    /// Draws a sprite placed by a world matrix (the object's transform), tinted, optionally mirrored
+    /// about its pivot. The 3D matrix is flattened onto the xy plane, so a (0, 180, 0) turn mirrors.
+    /// </summary>
+    public void DrawSprite(Sprite sprite, in Matrix4x4 world, Color tint, bool flipX = false, bool flipY = false)
+    {
+        var r = sprite.rect;
+        float ppu = sprite.pixelsPerUnit;
+        // Texture pixel (u, v), v down from the region's top, to sprite-local world units around the pivot.
+        float sx = (flipX ? -1f : 1f) / ppu, sy = (flipY ? 1f : -1f) / ppu;
+        float ox = -sprite.pivot.X * r.width / ppu, oy = (1f - sprite.pivot.Y) * r.height / ppu;
+        if (flipX) ox = -ox;
+        if (flipY) oy = -oy;
+        var texelToLocal = new Matrix3x2(sx, 0f, 0f, sy, ox, oy);
+        var localToWorld = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        backend.DrawTexture(sprite.texture, r, texelToLocal * localToWorld * worldToCanvas, tint);
+    }
+
+    public void DrawLine(Vector3 fromWorld, Vector3 toWorld, float widthWorld, Color color)
+        => backend.DrawLine(WorldToCanvas(fromWorld), WorldToCanvas(toWorld), widthWorld * pixelsPerUnit, color);
+}

@@ -1,0 +1,56 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>The renderers of an engine, sorted for drawing without allocating each frame.</summary>
+public sealed class RendererList
+{
+    sealed class DrawOrder : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            int c = a!.layerIndex.CompareTo(b!.layerIndex);
+            if (c != 0) return c;
+            c = a.sortingOrder.CompareTo(b.sortingOrder);
+            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        }
+    }
+
+    static readonly DrawOrder order = new();
+    readonly List<Renderer> all = new();
+    readonly List<Renderer> visible = new();
+    long nextSequence;
+
+    public int Count => all.Count;
+
+    internal void Add(Renderer r)
+    {
+        if (r.registryIndex >= 0) return;
+        r.sequence = nextSequence++;
+        r.layerIndex = SortingLayers.IndexOf(r.sortingLayerName);
+        r.registryIndex = all.Count;
+        all.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        int i = r.registryIndex;
+        if (i < 0) return;
+        int last = all.Count - 1;
+        all[i] = all[last];
+        all[i].registryIndex = i;
+        all.RemoveAt(last);
+        r.registryIndex = -1;
+    }
+
+    internal void DrawAll(RenderContext ctx)
+    {
+        visible.Clear();
+        foreach (var r in all)
+            if (r.isVisible) visible.Add(r);
+        visible.Sort(order);
+        foreach (var r in visible)
+        {
+            try { r.Draw(ctx); }
+            catch (Exception e) { Debug.LogError("drawing " + r.name + " failed: " + e.Message); r.enabled = false; }
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace ClawBlocks.Platform;
+
+/// <summary>
+/// A scene load or unload running over several frames. A load whose activation is held back stops at
+/// a progress of 0.9 until <see cref="allowSceneActivation"/> is set.
+/// </summary>
+public sealed class AsyncOperation
+{
+    /// <summary>From 0 to 1; 0.9 means loaded and waiting for activation.</summary>
+    public float progress { get; internal set; }
+
+    public bool isDone { get; internal set; }
+
+    /// <summary>When false the loaded scene waits before replacing the active one.</summary>
+    public bool allowSceneActivation { get; set; } = true;
+
+    /// <summary>Called once when the operation is done.</summary>
+    public event Action<AsyncOperation>? completed;
+
+    internal string? SceneName;
+    internal bool IsUnload;
+    internal Scene? UnloadTarget;
+    internal int FramesLoading;
+
+    internal void Finish()
+    {
+        progress = 1f;
+        isDone = true;
+        completed?.Invoke(this);
+    }
+}
