@@ -268,7 +268,12 @@ public sealed class PlayerPrefsStore : IDisposable
                 log($"Settings store {FilePath} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
                 return;
             }
-            if (attempt > 0 || !moveAside(problem)) return;
+            if (attempt > 0)
+            {
+                log($"Settings store {FilePath} cannot be created ({problem}); settings are kept in memory only this session.");
+                return;
+            }
+            if (!moveAside(problem)) return;
         }
     }
 
