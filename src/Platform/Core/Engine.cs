@@ -153,6 +153,7 @@ public sealed class Engine
             go.constructing = true;
             constructed.Add(go);
         }
+        else go.UpdateActiveState(out _);
         Scenes.AddRoot(go);
     }
 

@@ -1,0 +1,70 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Platform;
+
+public class RandAndScriptTests
+{
+    [Fact]
+    public void Integer_draws_include_both_ends_and_a_seed_repeats_the_sequence()
+    {
+        Rand.Seed(7);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 400; i++) seen.Add(Rand.Range(1, 4));
+        Assert.Equal(new[] { 1, 2, 3, 4 }, seen.OrderBy(x => x));
+
+        Rand.Seed(42);
+        var a = Enumerable.Range(0, 5).Select(_ => Rand.Range(0, 1000)).ToArray();
+        Rand.Seed(42);
+        var b = Enumerable.Range(0, 5).Select(_ => Rand.Range(0, 1000)).ToArray();
+        Assert.Equal(a, b);
+    }
+
+    [Fact]
+    public void A_script_reads_every_step()
+    {
+        var steps = InputScript.Parse("# demo\nwait 1.5\ntap 400 300\nhold 100 50 0.5\nkey escape\nshot out.png\n");
+        Assert.Equal(new[] { ScriptVerb.Wait, ScriptVerb.Tap, ScriptVerb.Hold, ScriptVerb.Key, ScriptVerb.Shot }, steps.Select(s => s.verb));
+        Assert.Equal(KeyCode.Escape, steps[3].key);
+        Assert.Equal(0.5f, steps[2].seconds);
+    }
+
+    [Theory]
+    [InlineData("jump 1 2", "unknown step")]
+    [InlineData("tap 400", "tap X Y")]
+    [InlineData("tap 900 10", "canvas coordinate")]
+    [InlineData("wait soon", "seconds")]
+    [InlineData("key q", "unknown key")]
+    public void A_malformed_line_names_its_line_and_the_problem(string line, string message)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("wait 1\n" + line, "s.txt"));
+        Assert.Contains("s.txt:2:", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_scripted_tap_is_pressed_on_one_frame_and_released_on_the_next()
+    {
+        var host = new HeadlessHost();
+        var seen = new List<string>();
+        var go = new GameObject("watcher");
+        go.AddComponent<PointerWatcher>().seen = seen;
+        var player = new ScriptPlayer(InputScript.Parse("wait 0.1\ntap 10 20"), host.Input);
+        for (int i = 0; i < 20; i++)
+        {
+            player.Tick(host.Engine.Clock.RealTime);
+            host.Frame();
+        }
+        Assert.Equal(new[] { "down 10,20", "up" }, seen);
+        Assert.True(player.Finished);
+    }
+
+    sealed class PointerWatcher : Behaviour
+    {
+        public List<string> seen = new();
+        protected override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) seen.Add($"down {Input.mousePosition.X},{Input.mousePosition.Y}");
+            if (Input.GetMouseButtonUp(0)) seen.Add("up");
+        }
+    }
+}
