@@ -1,0 +1,107 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// What each event of a claw run does to the shared state and the saved keys, in one place. Callers
+/// (the menu, the target screen, the timer, the shop, the dialogs) call these and then change scene.
+/// </summary>
+public static class ClawRun
+{
+    /// <summary>The claw menu opens: the run is read back from the store.</summary>
+    public static void MenuStarts()
+    {
+        Score.currentLevel = PlayerPrefs.GetInt(ClawKeys.Level, 0);
+        Score.score = Score.scoreNew = PlayerPrefs.GetInt(ClawKeys.Score, 0);
+        ItemManager.num = PlayerPrefs.GetInt(ClawKeys.NumBoom, 0);
+    }
+
+    /// <summary>Starts a new run (only a run under way is reset).</summary>
+    public static void NewRun()
+    {
+        if (Score.currentLevel <= 0) return;
+        Score.score = Score.scoreNew = Score.currentLevel = 0;
+        PlayerPrefs.SetInt(ClawKeys.Score, 0);
+        PlayerPrefs.SetInt(ClawKeys.Level, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        ItemManager.num = 0;
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The target screen opens: the next level and its target.</summary>
+    public static void TargetScreenCreated()
+    {
+        Score.currentLevel += 1;
+        Score.scoreTargetEndless = ClawRules.TargetFor(Score.currentLevel);
+    }
+
+    /// <summary>A level scene starts.</summary>
+    public static void LevelStarts()
+    {
+        PlayerPrefs.SetInt(ClawKeys.Resume, 1);
+        ControllerApplication.numberObject = 0;
+        Hook.countCombo = 0;
+        TimeScript.paused = false;
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The level was won: the run is saved at this level.</summary>
+    public static void LevelWon()
+    {
+        PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
+        PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        raise(ClawKeys.ScoreHighest, Score.score);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The level was lost: the run steps back one level so a retry replays it.</summary>
+    public static void LevelLost()
+    {
+        Score.currentLevel -= 1;
+        PlayerPrefs.SetInt(ClawKeys.Resume, 0);
+        PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        raise(ClawKeys.LevelHighest, Score.currentLevel);
+        raise(ClawKeys.ScoreHighest, Score.score);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Leaving the shop for the next level: a checkpoint before every fifth level.</summary>
+    public static void LeaveShop()
+    {
+        if ((Score.currentLevel + 1) % 5 != 0) return;
+        PlayerPrefs.SetInt(ClawKeys.MocScore(Score.currentLevel), Score.score);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomAt(Score.currentLevel), ItemManager.num);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>A retry after a loss: the money goes back to the last win; returns the scene to open.</summary>
+    public static string RetryAfterLoss()
+    {
+        Score.score = Score.scoreNew = PlayerPrefs.GetInt(ClawKeys.Score, 0);
+        return Score.currentLevel != 0 ? "Shop" : "Target";
+    }
+
+    /// <summary>Giving up after a loss ends the run; returns the scene to open.</summary>
+    public static string GiveUp()
+    {
+        PlayerPrefs.SetInt(ClawKeys.Level, 0);
+        PlayerPrefs.SetInt(ClawKeys.Score, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        PlayerPrefs.Save();
+        return "Menu";
+    }
+
+    /// <summary>Quitting to the menu while time is left gives the level up; returns the scene to open.</summary>
+    public static string QuitToMenu()
+    {
+        Score.currentLevel -= 1;
+        PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        PlayerPrefs.Save();
+        return "Menu";
+    }
+
+    static void raise(string key, int value)
+    {
+        if (value > PlayerPrefs.GetInt(key, 0)) PlayerPrefs.SetInt(key, value);
+    }
+}

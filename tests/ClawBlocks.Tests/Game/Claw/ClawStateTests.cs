@@ -1,0 +1,106 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Game.Claw;
+
+public class ClawStateTests
+{
+    [Theory]
+    [InlineData(1, 1992)]
+    [InlineData(29, 100000)]
+    [InlineData(79, 270366)]
+    [InlineData(80, 275912)]
+    public void Tabled_levels_take_their_target_from_the_table(int level, int target)
+    {
+        ClawFixture.FreshStore();
+        Score.currentLevel = level - 1;
+        ClawRun.TargetScreenCreated();
+        Assert.Equal(level, Score.currentLevel);
+        Assert.Equal(target, Score.scoreTargetEndless);
+        Assert.False(PlayerPrefs.HasKey(ClawKeys.ScoreEndless));
+    }
+
+    [Fact]
+    public void Endless_levels_add_five_to_ten_thousand_to_the_last_endless_target_every_entry()
+    {
+        ClawFixture.FreshStore();
+        Score.currentLevel = 80;
+        ClawRun.TargetScreenCreated();
+        int first = Score.scoreTargetEndless;
+        Assert.InRange(first, 280912, 285912);
+        Assert.Equal(first, PlayerPrefs.GetInt(ClawKeys.ScoreEndless, 0));
+
+        // Losing level 81 and retrying it raises the target again.
+        ClawRun.LevelLost();
+        ClawRun.TargetScreenCreated();
+        Assert.Equal(81, Score.currentLevel);
+        Assert.InRange(Score.scoreTargetEndless - first, 5000, 10000);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(60, 60)]
+    [InlineData(61, 6)]
+    [InlineData(114, 59)]
+    [InlineData(115, 5)]
+    public void Levels_past_sixty_cycle_through_layouts_five_to_fifty_nine(int level, int layout)
+        => Assert.Equal(layout, ClawRules.LayoutNumber(level));
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1,000")]
+    [InlineData(100000, "100,000")]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(1005, "1,005")]
+    [InlineData(-5000, "-5000")]
+    public void Money_is_written_with_comma_thousands(int money, string text)
+        => Assert.Equal(text, Target.MoneyFomat(money));
+
+    [Fact]
+    public void A_win_saves_its_level_and_a_loss_saves_the_one_before()
+    {
+        ClawFixture.FreshStore();
+        Score.currentLevel = 7;
+        Score.score = 20000;
+        ClawRun.LevelWon();
+        Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+        Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
+        Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.LevelHighest, 0));
+
+        Score.currentLevel = 8;
+        Score.score = 21000;
+        ClawRun.LevelLost();
+        Assert.Equal(7, Score.currentLevel);
+        Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Resume, -1));
+        Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.LevelHighest, -1));
+        Assert.Equal(21000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
+        Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
+    }
+
+    [Fact]
+    public void Run_events_move_the_run_between_scenes()
+    {
+        ClawFixture.FreshStore();
+        PlayerPrefs.SetInt(ClawKeys.Level, 4);
+        PlayerPrefs.SetInt(ClawKeys.Score, 9000);
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 2);
+        ClawRun.MenuStarts();
+        Assert.Equal((4, 9000, 9000, 2), (Score.currentLevel, Score.score, Score.scoreNew, ItemManager.num));
+
+        ClawRun.LeaveShop();
+        Assert.Equal(9000, PlayerPrefs.GetInt("MocScore4", 0));
+        Assert.Equal(2, PlayerPrefs.GetInt("NumBoom4", 0));
+
+        Score.score = 12;
+        Assert.Equal("Shop", ClawRun.RetryAfterLoss());
+        Assert.Equal(9000, Score.score);
+
+        ClawRun.NewRun();
+        Assert.Equal((0, 0, 0), (Score.currentLevel, Score.score, ItemManager.num));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+        Assert.Equal("Target", ClawRun.RetryAfterLoss());
+    }
+}
