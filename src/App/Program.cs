@@ -1,1 +1,1 @@
-System.Console.WriteLine("ClawBlocks");
+return ClawBlocks.App.AppMain.Run(args);

@@ -1,0 +1,126 @@
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.Raylib;
+
+namespace ClawBlocks.App;
+
+/// <summary>
+/// The composition root: reads the command line, sets up the data folder, log, settings store and
+/// random seed, registers the scenes, then runs the frame loop in a window or headless. Exit codes:
+/// 0 after a normal run, 1 when the run failed (no window, screenshot not written), 2 for a command
+/// line that cannot be run (nothing has been opened then).
+/// </summary>
+public static class AppMain
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+
+    public static int Run(string[] args)
+    {
+        AppOptions o;
+        try { o = CommandLine.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine("ClawBlocks: " + e.Message);
+            if (e.ShowUsage) Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+        if (o.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+
+        string dataDir = DataFolder.Resolve(o.DataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine("ClawBlocks: cannot use the data folder " + dataDir + ": " + e.Message);
+            return ExitUsage;
+        }
+        Debug.EchoToConsole = o.Headless;
+        Debug.OpenFile(Path.Combine(dataDir, "game.log"));
+
+        var timed = new TimedRenderBackend(o.Headless ? new RecordingRenderBackend { Recording = false } : new RaylibRenderBackend());
+        var scripted = new ScriptedInput();
+        var engine = new Engine(timed, scripted);
+        string first = AppScenes.Register(engine.Scenes);
+        string scene = o.Scene ?? first;
+        if (!engine.Scenes.Exists(scene))
+        {
+            Console.Error.WriteLine("ClawBlocks: unknown scene: " + scene + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
+            Debug.CloseFile();
+            return ExitUsage;
+        }
+
+        Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
+        if (o.Seed is int seed) Rand.Seed(seed);
+        var prefs = new PlayerPrefsStore(dataDir);
+        PlayerPrefs.Store = prefs;
+
+        int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);
+
+        prefs.Close();
+        if (o.PrintPrefs) Console.Write(prefs.Dump());
+        Debug.Log("ClawBlocks stopped");
+        Debug.CloseFile();
+        return code;
+    }
+
+    static int runHeadless(AppOptions o, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene)
+    {
+        engine.Scenes.Load(scene);
+        var loop = new FrameLoop(engine, timed)
+        {
+            FrameLimit = o.Frames,
+            FixedFrameTime = true,
+            Script = o.Script,
+            ScriptInput = scripted,
+            Stats = o.Bench ? new FrameStats() : null,
+        };
+        loop.Run();
+        engine.SendQuit();
+        if (loop.Stats != null) Console.Write(loop.Stats.Report());
+        return ExitOk;
+    }
+
+    static int runWindow(AppOptions o, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene)
+    {
+        using var window = new WindowHost((RaylibRenderBackend)timed.Inner);
+        if (!window.Open(o.Fullscreen))
+        {
+            Console.Error.WriteLine("ClawBlocks: cannot open a window (is there a display?); --headless runs without one");
+            return ExitFailed;
+        }
+        scripted.Inner = window.Input;
+        var audio = engine.Module<AudioModule>();
+        if (audio != null) audio.Backend = window.Audio;
+
+        engine.Scenes.Load(scene);
+        var loop = new FrameLoop(engine, timed)
+        {
+            FrameLimit = o.Frames,
+            FixedFrameTime = o.FixedDt,
+            Script = o.Script,
+            ScriptInput = scripted,
+            TakeShot = window.SaveScreenshot,
+            BeforeFrame = window.BeforeFrame,
+            FrameSeconds = window.FrameSeconds,
+            Stats = o.Bench ? new FrameStats() : null,
+        };
+        loop.Run();
+        engine.SendQuit();
+
+        int code = ExitOk;
+        if (o.Screenshot != null)
+        {
+            var file = Path.GetFullPath(o.Screenshot);
+            if (window.SaveScreenshot(file)) Debug.Log("screenshot: wrote " + file);
+            else
+            {
+                Console.Error.WriteLine("ClawBlocks: could not write the screenshot " + file);
+                code = ExitFailed;
+            }
+        }
+        if (loop.Stats != null) Console.Write(loop.Stats.Report());
+        return code;
+    }
+}

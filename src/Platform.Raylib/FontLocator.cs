@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace ClawBlocks.Platform.Raylib;
+
+/// <summary>
+/// Finds a bold sans-serif TrueType font on the player's machine: fontconfig on Linux, the system
+/// fonts folder on Windows, then a few well-known paths. Null when none is found (the window
+/// library's built-in font is used then).
+/// </summary>
+public static class FontLocator
+{
+    /// <summary>How long fontconfig may take before it is given up, in milliseconds.</summary>
+    const int fc_match_timeout_ms = 2000;
+
+    /// <summary>Well-known font files, tried in order when the system query finds nothing.</summary>
+    public static readonly string[] KnownPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSans-Bold.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+    };
+
+    /// <summary>The font file to use, or null.</summary>
+    public static string? Find()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            if (string.IsNullOrEmpty(fonts))
+                fonts = Path.Combine(Environment.GetEnvironmentVariable("WINDIR") ?? @"C:\Windows", "Fonts");
+            foreach (var name in new[] { "arialbd.ttf", "segoeuib.ttf", "arial.ttf", "segoeui.ttf" })
+            {
+                var file = Path.Combine(fonts, name);
+                if (File.Exists(file)) return file;
+            }
+            return null;
+        }
+        var matched = AskFontconfig("sans-serif:bold");
+        if (IsUsable(matched)) return matched;
+        foreach (var path in KnownPaths)
+            if (IsUsable(path)) return path;
+        return null;
+    }
+
+    /// <summary>True for an existing TrueType or OpenType file (the font loader reads only those).</summary>
+    public static bool IsUsable(string? file)
+    {
+        if (string.IsNullOrEmpty(file) || !File.Exists(file)) return false;
+        var ext = Path.GetExtension(file).ToLowerInvariant();
+        return ext is ".ttf" or ".otf";
+    }
+
+    /// <summary>The file fontconfig picks for <paramref name="pattern"/>, or null when it is missing or fails.</summary>
+    public static string? AskFontconfig(string pattern)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                CreateNoWindow = true,
+            };
+            // An argument list, never a command line: the pattern is not interpreted by a shell.
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add(pattern);
+            using var p = Process.Start(info);
+            if (p == null) return null;
+            var output = p.StandardOutput.ReadToEndAsync();
+            if (!p.WaitForExit(fc_match_timeout_ms))
+            {
+                try { p.Kill(); } catch (InvalidOperationException) { }
+                return null;
+            }
+            var file = output.Result.Trim();
+            return p.ExitCode == 0 && file.Length > 0 ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace ClawBlocks.Platform.Raylib;
+
+/// <summary>
+/// The app's frame loop, the same with and without a window: plays the input script, steps the engine
+/// with the real frame time or a fixed 1/60 s, stops after a number of frames or when the game or the
+/// player quits, and gathers the `--bench` statistics.
+/// </summary>
+public sealed class FrameLoop
+{
+    readonly Engine engine;
+    readonly TimedRenderBackend timed;
+
+    public FrameLoop(Engine engine, TimedRenderBackend timed)
+    {
+        this.engine = engine;
+        this.timed = timed;
+    }
+
+    /// <summary>Quit after this many frames (null: until quit).</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Advance by exactly 1/60 s a frame.</summary>
+    public bool FixedFrameTime { get; init; }
+
+    /// <summary>Scripted input fed through <see cref="ScriptInput"/>.</summary>
+    public IReadOnlyList<ScriptStep>? Script { get; init; }
+
+    /// <summary>The input the script drives (it also merges the window's own input).</summary>
+    public ScriptedInput? ScriptInput { get; init; }
+
+    /// <summary>Writes a screenshot for a script's `shot FILE` step (null: such steps are skipped).</summary>
+    public Func<string, bool>? TakeShot { get; init; }
+
+    /// <summary>Runs before each frame (the window checks its full-screen key here).</summary>
+    public Action? BeforeFrame { get; init; }
+
+    /// <summary>Real seconds of the frame that just ended (the window's clock); used without a fixed frame time.</summary>
+    public Func<float>? FrameSeconds { get; init; }
+
+    /// <summary>Statistics when gathering them was asked for.</summary>
+    public FrameStats? Stats { get; init; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    public void Run()
+    {
+        ScriptPlayer? player = Script != null && ScriptInput != null
+            ? new ScriptPlayer(Script, ScriptInput, shot)
+            : null;
+        double tickMs = 1000.0 / Stopwatch.Frequency;
+        while (!engine.QuitRequested && (FrameLimit == null || FramesRun < FrameLimit))
+        {
+            BeforeFrame?.Invoke();
+            player?.Tick(engine.Clock.RealTime);
+            float dt = FixedFrameTime || FrameSeconds == null ? HeadlessHost.DefaultFrameTime : FrameSeconds();
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            engine.Step(dt);
+            long t1 = Stopwatch.GetTimestamp();
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+            FramesRun++;
+            if (Stats == null) continue;
+            long draw = timed.PresentStart - timed.DrawStart;
+            long present = timed.PresentEnd - timed.PresentStart;
+            long update = t1 - t0 - draw - present;
+            Stats.Add((float)(update * tickMs), (float)(draw * tickMs), (float)(present * tickMs), bytes1 - bytes0);
+        }
+        Stats?.Finish();
+    }
+
+    void shot(string file)
+    {
+        if (TakeShot == null)
+        {
+            Debug.Log("script: shot " + file + " skipped (screenshots need the window)");
+            return;
+        }
+        if (TakeShot(file)) Debug.Log("script: wrote " + file);
+        else Debug.LogError("script: could not write " + file);
+    }
+}

@@ -1,0 +1,51 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace ClawBlocks.Platform.Raylib;
+
+/// <summary>
+/// The window's input as the engine reads it: the mouse mapped through the letterbox onto the canvas
+/// (left button = tap and hold), Escape and Backspace as the back key, focus changes as the app going
+/// to the background and back, and the close button as quit.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    bool everFocused;
+    bool focused;
+
+    public void Poll(ref InputState state)
+    {
+        var fit = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+        // Points on the bars fall outside the canvas, so they hit nothing.
+        state.Pointer = fit.WindowToCanvas(RL.GetMousePosition());
+        state.Held = RL.IsMouseButtonDown(MouseButton.Left);
+        state.Pressed = RL.IsMouseButtonPressed(MouseButton.Left);
+        state.Released = RL.IsMouseButtonReleased(MouseButton.Left);
+
+        if (RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Backspace)) state.Press(KeyCode.Escape);
+        if (RL.IsKeyPressed(KeyboardKey.F11)) state.Press(KeyCode.F11);
+        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) state.Press(KeyCode.Return);
+        if (RL.IsKeyPressed(KeyboardKey.Space)) state.Press(KeyCode.Space);
+
+        state.FocusLost = FocusChange(RL.IsWindowFocused());
+        if (RL.WindowShouldClose()) state.QuitRequested = true;
+    }
+
+    /// <summary>
+    /// Turns the window's focus flag into a change: true when it was lost, false when it came back,
+    /// null when nothing changed. Until the window has had focus once nothing is reported, so a window
+    /// that opens behind another (or on a virtual screen with no window manager) does not start paused.
+    /// </summary>
+    public bool? FocusChange(bool isFocused)
+    {
+        if (!everFocused)
+        {
+            if (!isFocused) return null;
+            everFocused = focused = true;
+            return null;
+        }
+        if (isFocused == focused) return null;
+        focused = isFocused;
+        return !isFocused;
+    }
+}

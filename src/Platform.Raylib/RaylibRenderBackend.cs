@@ -1,0 +1,260 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace ClawBlocks.Platform.Raylib;
+
+/// <summary>
+/// Draws the engine's frames with the window library. Everything lands in an 800 × 480 render
+/// texture (the canvas); <see cref="EndFrame"/> then shows the canvas scaled to fit the window,
+/// keeping its shape, with black bars on the sides that are left over.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    // Blend factors of the canvas pass (OpenGL enums): colour is blended over what is there, while
+    // alpha adds up towards 1 so that half-transparent pictures leave an opaque canvas behind.
+    const int gl_one = 1;
+    const int gl_src_alpha = 0x0302;
+    const int gl_one_minus_src_alpha = 0x0303;
+    const int gl_func_add = 0x8006;
+
+    /// <summary>Marks a texture whose file could not be loaded, so it is not tried again every frame.</summary>
+    static readonly object load_failed = new();
+
+    readonly List<Texture> loaded = new();
+    readonly Rect[] clipStack = new Rect[32];
+    int clipDepth;
+    RenderTexture2D canvas;
+    Texture2D white;
+    RaylibFonts? fonts;
+    bool inFrame;
+
+    /// <summary>True once <see cref="Init"/> has run in an open window.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>How the canvas was fitted into the window in the last frame.</summary>
+    public Letterbox Letterbox { get; private set; } = new(1f, 0f, 0f);
+
+    /// <summary>The font file in use, or null for the built-in font.</summary>
+    public string? FontFile => fonts?.File;
+
+    /// <summary>Creates the canvas, the white picture and the fonts; call once the window is open.</summary>
+    public void Init(string? fontFile = null)
+    {
+        if (IsReady) return;
+        canvas = RL.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        RL.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var img = RL.GenImageColor(1, 1, RColor.White);
+        white = RL.LoadTextureFromImage(img);
+        RL.UnloadImage(img);
+        fonts = RaylibFonts.Load(fontFile);
+        IsReady = true;
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        if (!IsReady) return;
+        RL.BeginTextureMode(canvas);
+        RL.ClearBackground(ToRaylib(clear with { a = 1f }));
+        Rlgl.SetBlendFactorsSeparate(gl_src_alpha, gl_one_minus_src_alpha, gl_one, gl_one_minus_src_alpha, gl_func_add, gl_func_add);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        clipDepth = 0;
+        inFrame = true;
+    }
+
+    public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
+    {
+        if (!inFrame || tint.a <= 0f || !textureOf(texture, out var tex)) return;
+        float w = source.width, h = source.height;
+        var tl = Vector2.Transform(Vector2.Zero, toCanvas);
+        var bl = Vector2.Transform(new Vector2(0f, h), toCanvas);
+        var br = Vector2.Transform(new Vector2(w, h), toCanvas);
+        var tr = Vector2.Transform(new Vector2(w, 0f), toCanvas);
+        float u0 = source.x / tex.Width, v0 = source.y / tex.Height;
+        float u1 = (source.x + source.width) / tex.Width, v1 = (source.y + source.height) / tex.Height;
+        var c = ToRaylib(tint);
+
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        // A mirroring matrix (negative determinant) turns the corners the other way round; the
+        // corners are then given in the opposite order so the quad keeps its facing and is not culled.
+        if (toCanvas.GetDeterminant() >= 0f)
+        {
+            vertex(u0, v0, tl);
+            vertex(u0, v1, bl);
+            vertex(u1, v1, br);
+            vertex(u1, v0, tr);
+        }
+        else
+        {
+            vertex(u0, v0, tl);
+            vertex(u1, v0, tr);
+            vertex(u1, v1, br);
+            vertex(u0, v1, bl);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void vertex(float u, float v, Vector2 p)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        if (!inFrame || color.a <= 0f) return;
+        RL.DrawLineEx(from, to, MathF.Max(width, 1f), ToRaylib(color));
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!inFrame || color.a <= 0f || rect.width <= 0f || rect.height <= 0f) return;
+        RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), ToRaylib(color));
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, Color color)
+    {
+        if (!inFrame || fonts == null || string.IsNullOrEmpty(text) || color.a <= 0f || size <= 0f) return;
+        RL.DrawTextEx(fonts.Pick(size), text, topLeft, size, fonts.Spacing(size), ToRaylib(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0f, size);
+        // Before the window is open (objects built ahead of the first frame) an estimate stands in.
+        if (fonts == null) return new Vector2(text.Length * size * 0.55f, size);
+        return RL.MeasureTextEx(fonts.Pick(size), text, size, fonts.Spacing(size));
+    }
+
+    public void PushClip(Rect rect)
+    {
+        if (clipDepth > 0) rect = rect.Intersect(clipStack[clipDepth - 1]);
+        if (clipDepth < clipStack.Length) clipStack[clipDepth] = rect;
+        clipDepth++;
+        applyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clipDepth == 0) return;
+        clipDepth--;
+        applyClip();
+    }
+
+    void applyClip()
+    {
+        if (!inFrame) return;
+        if (clipDepth == 0)
+        {
+            RL.EndScissorMode();
+            return;
+        }
+        var r = clipStack[Math.Min(clipDepth, clipStack.Length) - 1];
+        // Canvas coordinates, y down: while drawing into the canvas texture the window library turns
+        // the rectangle into the texture's bottom-up scissor box itself.
+        int x0 = (int)MathF.Floor(r.x), y0 = (int)MathF.Floor(r.y);
+        int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
+        RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void EndFrame()
+    {
+        if (!inFrame) return;
+        inFrame = false;
+        if (clipDepth > 0) RL.EndScissorMode();
+        clipDepth = 0;
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+
+        Letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+        var dest = Letterbox.Destination;
+        RL.BeginDrawing();
+        RL.ClearBackground(RColor.Black);
+        // Render textures are stored bottom-up: a negative source height shows the canvas upright.
+        RL.DrawTexturePro(canvas.Texture, new Rectangle(0f, 0f, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
+            new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0f, RColor.White);
+        RL.EndDrawing();
+    }
+
+    /// <summary>Writes the canvas as it was at the end of the last frame to a PNG file; false on failure.</summary>
+    public bool SaveCanvas(string file)
+    {
+        if (!IsReady) return false;
+        var img = RL.LoadImageFromTexture(canvas.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref img);
+            RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            return RL.ExportImage(img, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("screenshot: cannot write " + file + ": " + e.Message);
+            return false;
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    bool textureOf(Texture texture, out Texture2D tex)
+    {
+        if (texture.handle is Texture2D cached)
+        {
+            tex = cached;
+            return true;
+        }
+        tex = default;
+        if (ReferenceEquals(texture.handle, load_failed)) return false;
+        if (ReferenceEquals(texture, Texture.whiteTexture) || texture.file == null)
+        {
+            if (!ReferenceEquals(texture, Texture.whiteTexture))
+                Debug.LogWarning("texture " + texture.path + " has no file; drawn white");
+            tex = white;
+            texture.handle = tex;
+            return true;
+        }
+        tex = RL.LoadTexture(texture.file);
+        if (!RL.IsTextureValid(tex))
+        {
+            Debug.LogError("cannot load picture " + texture.file);
+            texture.handle = load_failed;
+            return false;
+        }
+        // The art is drawn at half its file size, so mipmaps keep it smooth when scaled down.
+        RL.GenTextureMipmaps(ref tex);
+        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        texture.handle = tex;
+        loaded.Add(texture);
+        return true;
+    }
+
+    /// <summary>An engine colour (0–1 floats) as 8-bit channels.</summary>
+    public static RColor ToRaylib(Color c) => new(channel(c.r), channel(c.g), channel(c.b), channel(c.a));
+
+    static byte channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        if (!IsReady) return;
+        foreach (var t in loaded)
+        {
+            if (t.handle is Texture2D tex) RL.UnloadTexture(tex);
+            t.handle = null;
+        }
+        loaded.Clear();
+        if (Texture.whiteTexture.handle is Texture2D) Texture.whiteTexture.handle = null;
+        RL.UnloadTexture(white);
+        RL.UnloadRenderTexture(canvas);
+        fonts?.Dispose();
+        fonts = null;
+        IsReady = false;
+    }
+}

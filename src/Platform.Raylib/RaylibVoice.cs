@@ -1,0 +1,13 @@
+using Raylib_cs;
+
+namespace ClawBlocks.Platform.Raylib;
+
+/// <summary>One voice on the sound device: a copy of a decoded sound, or a stream of its own for long clips.</summary>
+internal sealed class RaylibVoice
+{
+    public Sound sound;
+    public Music music;
+    public bool streamed;
+    public bool loop;
+    public bool paused;
+}
