@@ -6,5 +6,8 @@ internal static class EngineModules
     internal static void AddDefaults(Engine engine)
     {
         // Each engine system adds itself here: physics, tweens, GUI, retained UI, audio, overlays.
+        engine.AddModule(new AudioModule());
+        engine.AddModule(new Services.ServicesModule());
+        engine.AddModule(new Services.AdOverlayModule());
     }
 }

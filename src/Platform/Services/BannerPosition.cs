@@ -1,0 +1,12 @@
+namespace ClawBlocks.Platform.Services;
+
+/// <summary>Where on the screen a banner sits.</summary>
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}
