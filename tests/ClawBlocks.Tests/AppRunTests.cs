@@ -1,0 +1,58 @@
+namespace ClawBlocks.Tests;
+
+/// <summary>The app's command line end to end, without a window: refusals happen before anything opens.</summary>
+public sealed class AppRunTests : IDisposable
+{
+    readonly string data = AppProcess.TempFolder();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void BadCommandLinesExitWithCodeTwoAndAClearMessage()
+    {
+        var script = Path.Combine(data, "bad.txt");
+        File.WriteAllText(script, "wait 1\njump 3 4\n");
+        var cases = new (string[] args, string message)[]
+        {
+            (new[] { "--bogus" }, "unknown option: --bogus"),
+            (new[] { "--frames", "x" }, "--frames: 'x' is not a whole number"),
+            (new[] { "--script", script }, script + ":2: unknown step 'jump'"),
+            (new[] { "--data-dir", data, "--scene", "NoSuchScene" }, "unknown scene: NoSuchScene (scenes: "),
+        };
+        foreach (var (args, message) in cases)
+        {
+            var r = AppProcess.Run(args);
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains(message, r.Stderr);
+        }
+        // The unknown option also shows the usage.
+        Assert.Contains("usage: ClawBlocks", AppProcess.Run(new[] { "--bogus" }).Stderr);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsage()
+    {
+        var r = AppProcess.Run(new[] { "--help" });
+        Assert.Equal(0, r.ExitCode);
+        Assert.StartsWith("usage: ClawBlocks", r.Stdout);
+    }
+
+    [Fact]
+    public void AHeadlessRunWritesItsLogAndPrintsPrefsAndFrameStatistics()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--seed", "3", "--frames", "90", "--bench", "--print-prefs" });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("bench: frames 90", r.Stdout);
+        Assert.Contains("bench: update ms mean ", r.Stdout);
+        Assert.Contains("bench: allocated bytes per frame after warm-up ", r.Stdout);
+        Assert.Contains("bench: collections after warm-up gen0 ", r.Stdout);
+        var log = File.ReadAllText(Path.Combine(data, "game.log"));
+        Assert.Contains("ClawBlocks starting headless", log);
+        Assert.Contains("ClawBlocks stopped", log);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+}

@@ -1,0 +1,51 @@
+namespace ClawBlocks.Tests;
+
+/// <summary>The real window, drawn by the graphics driver, checked through the screenshots the app writes.</summary>
+public sealed class WindowTests : IDisposable
+{
+    readonly string data = AppProcess.TempFolder();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [WindowFact]
+    public void TheAppWritesAScreenshotOfTheRunningGame()
+    {
+        var shot = Path.Combine(data, "shot.png");
+        var r = AppProcess.Run(new[] { "--data-dir", data, "--frames", "60", "--screenshot", shot });
+        Assert.True(r.ExitCode == 0, "exit " + r.ExitCode + ": " + r.Stderr);
+        var png = WindowPngReader.Read(shot);
+        Assert.Equal((800, 480), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 16, "the screenshot is nearly blank: " + png.DistinctColours() + " colours");
+        Assert.Contains("screenshot: wrote " + shot, File.ReadAllText(Path.Combine(data, "game.log")));
+    }
+
+    [WindowFact]
+    public void CanvasCoordinatesAndMirroringLandWhereTheEngineSays()
+    {
+        var shot = Path.Combine(data, "demo.png");
+        var r = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--seed", "1", "--fixed-dt", "--frames", "20", "--screenshot", shot });
+        Assert.True(r.ExitCode == 0, "exit " + r.ExitCode + ": " + r.Stderr);
+        var png = WindowPngReader.Read(shot);
+
+        static bool near((int r, int g, int b) c, (int r, int g, int b) want) =>
+            Math.Abs(c.r - want.r) <= 6 && Math.Abs(c.g - want.g) <= 6 && Math.Abs(c.b - want.b) <= 6;
+        var background = (20, 26, 43);
+        Assert.True(near(png[20, 380], background), "background " + png[20, 380]);
+
+        // The GUI button is orange (its face or its lighter look under the pointer).
+        var button = png[330, 440];
+        Assert.True(button.r > 200 && button.g is > 100 and < 190 && button.b < 90, "button " + button);
+
+        // The arrow has a notch at its tail; its mirror image (turned (0, 180, 0)) must have it on the
+        // right, at world x 3.48 (canvas 748), and nothing where an unmirrored copy would put it (682).
+        var notch = png[748, 336];
+        Assert.True(notch.b > 140 && notch.r > 90 && notch.g < 110, "mirrored notch " + notch);
+        Assert.True(near(png[680, 336], background), "unmirrored notch position " + png[680, 336]);
+        var greenNotch = png[562, 336];
+        Assert.True(greenNotch.g > 120 && greenNotch.r < 90, "notch of the arrow " + greenNotch);
+    }
+}
