@@ -8,6 +8,7 @@ if (AudioHook.TryRunAlone(args)) return Environment.ExitCode;
 string outDir = "assets";
 bool sheet = true;
 string? pagesDir = null;   // review aid: one contact page per section
+string? catalogueFile = null;   // writes the README's catalogue table
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -18,12 +19,15 @@ for (int i = 0; i < args.Length; i++)
         case "--pages" when i + 1 < args.Length:
             pagesDir = args[++i];
             break;
+        case "--catalogue" when i + 1 < args.Length:
+            catalogueFile = args[++i];
+            break;
         case "--no-sheet":
             sheet = false;
             break;
         default:
             Console.Error.WriteLine($"unknown argument: {args[i]}");
-            Console.Error.WriteLine("usage: AssetGen [--out DIR] [--no-sheet] [--pages DIR]");
+            Console.Error.WriteLine("usage: AssetGen [--out DIR] [--no-sheet] [--pages DIR] [--catalogue FILE]");
             return 2;
     }
 }
@@ -43,4 +47,5 @@ if (sheet)
     Console.WriteLine($"AssetGen: contact sheet → {file}");
 }
 if (pagesDir is not null) ContactSheet.WritePages(set, pagesDir);
+if (catalogueFile is not null) File.WriteAllText(catalogueFile, CatalogueTable.Markdown(set));
 return 0;

@@ -12,7 +12,7 @@ public static class Creatures
     {
         s.Section("Bats (face left)");
         foreach (var (kind, desc) in new[] { ("bat", "Plain bat 'bat'"), ("bat_diamond", "Bat carrying a diamond 'bat_diamond'"), ("bat_bom", "Bat carrying a bomb 'bat_bom'") })
-            s.Anim($"creatures/{kind}/fly", 4, 12, true, 0.56f, 0.46f, desc + ", flapping ('isFly')", (c, w, h, f) => Bat(c, w, h, f, kind));
+            s.Anim($"creatures/{kind}/fly", 4, 12, true, 0.58f, 0.56f, desc + ", flapping ('isFly')", (c, w, h, f) => Bat(c, w, h, f, kind));
 
         s.Section("Fat devil 'QuyBeo' (faces left)");
         s.Anim("creatures/quybeo/walk", 4, 6, true, 0.8f, 0.76f, "Fat devil waddling", (c, w, h, f) => FatDevil(c, w, h, f, false));
@@ -51,8 +51,8 @@ public static class Creatures
 
     private static void Bat(SKCanvas c, float w, float h, int f, string kind)
     {
-        float cx = w / 2, cy = h * 0.42f;
-        float[] lift = { -14, -4, 8, -4 };
+        float cx = w / 2, cy = h * 0.44f;
+        float[] lift = { -11, -3, 8, -3 };
         float l = lift[f];
         var wing = new SKColor(0x5A, 0x3A, 0x8A);
         var wingDark = new SKColor(0x30, 0x1C, 0x54);

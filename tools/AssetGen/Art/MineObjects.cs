@@ -185,25 +185,27 @@ public static class MineObjects
     private static void Claw(SKCanvas c, float w, float h, bool closed)
     {
         float cx = w / 2;
-        // Ring for the rope, then the hub, then two curved prongs.
+        // Ring for the rope, a gold hub, then two jointed arms whose hooked tips point inward.
         using (var ring = Kit.Stroke(Kit.Ink, 4.6f)) c.DrawCircle(cx, 5, 3, ring);
         using (var ring = Kit.Stroke(Steel, 2.2f)) c.DrawCircle(cx, 5, 3, ring);
-        float spread = closed ? 0.55f : 1f;
+        float open = closed ? 0.35f : 1f;
         for (int side = -1; side <= 1; side += 2)
         {
             float s = side;
-            using var prongPen = new Pen();
-            prongPen.M(cx + s * 4, 15);
-            prongPen.C(cx + s * 20 * spread, 14, cx + s * 22 * spread, 26, cx + s * 12 * spread, h - 5);
-            using var prong = prongPen.Done();
-            Kit.Limb(c, prong, SteelDark, 6f);
-            using var innerPen = new Pen();
-            innerPen.M(cx + s * 4, 15);
-            innerPen.C(cx + s * 20 * spread, 14, cx + s * 22 * spread, 26, cx + s * 12 * spread, h - 5);
-            using var inner = innerPen.Done();
-            using (var hl = Kit.Stroke(Steel, 2.6f)) c.DrawPath(inner, hl);
-            using var tip = Kit.Poly(cx + s * 12 * spread - 4, h - 8, cx + s * 12 * spread + 3, h - 7, cx + s * 12 * spread - s * 5, h - 2);
-            Kit.Body(c, tip, Steel, SteelDark, 1.6f, false, false);
+            var elbow = new SKPoint(cx + s * (7 + 10 * open), 24);
+            var tip = new SKPoint(cx + s * (2 + 9 * open), h - 4);
+            using var upper = new Pen();
+            using var up = upper.M(cx + s * 4, 15).L(elbow.X, elbow.Y).Done();
+            Kit.Limb(c, up, SteelDark, 5f);
+            using var lower = new Pen();
+            using var lo = lower.M(elbow.X, elbow.Y).Q(elbow.X + s * 3, (elbow.Y + tip.Y) / 2 + 2, tip.X, tip.Y).Done();
+            Kit.Limb(c, lo, SteelDark, 5f);
+            using (var hl = Kit.Stroke(Steel, 2f)) { c.DrawPath(up, hl); c.DrawPath(lo, hl); }
+            // The hooked tip.
+            using var hook = Kit.Poly(tip.X + s * 2.5f, tip.Y - 5, tip.X - s * 5.5f, tip.Y - 1, tip.X + s * 1.5f, tip.Y + 2.5f);
+            Kit.Body(c, hook, Steel, SteelDark, 1.6f, false, false);
+            using var joint = Kit.Circle(elbow.X, elbow.Y, 2.8f);
+            Kit.Body(c, joint, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), 1.4f, false, false);
         }
         using var hub = Kit.RoundRect(new SKRect(cx - 8, 7, cx + 8, 19), 4);
         Kit.Body(c, hub, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), Kit.Line, true);

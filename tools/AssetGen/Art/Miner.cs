@@ -36,7 +36,7 @@ public static class Miner
         s.Anim("mine/man/drag_stone", 4, 6, true, BoxW, BoxH, "Miner straining to crank up something heavy ('isDragStone')" + note, (c, w, h, f) =>
         {
             var hp = Handle(f * 90);
-            Draw(c, new Pose(1 + f % 2, new(hp.X - 8, hp.Y - 1), hp, f * 90, Face.Strain, Sweat: true, HeadDy: 2));
+            Draw(c, new Pose(1 + f % 2, new(44, 77), hp, f * 90, Face.Strain, Sweat: true, HeadDy: 2));
         }, Anchor);
         s.Anim("mine/man/crazy", 4, 8, false, BoxW, BoxH, "Miner jumping for joy ('crazy')" + note, (c, w, h, f) =>
         {
