@@ -1,0 +1,64 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Platform;
+
+public class DrawingSteadyStateTests
+{
+    static long allocatedOver(HeadlessHost host, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Animators_tweens_shimmer_particles_and_lines_add_no_allocation_per_frame_after_warm_up()
+    {
+        var host = new HeadlessHost();
+        host.Backend.Recording = false;
+        var frames = Enumerable.Range(0, 4).Select(i => DrawingTests.square("test/walk_" + i)).ToArray();
+        var blocks = new List<GameObject>();
+        for (int i = 0; i < 200; i++)
+        {
+            var go = new GameObject("block" + i);
+            go.transform.position = new Vector3(-3f + i * 0.03f, 0f, 0f);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.sprite = frames[0];
+            r.sortingOrder = i % 7;
+            blocks.Add(go);
+        }
+        var sparks = new GameObject("sparks").AddComponent<ParticleEffect>();
+        sparks.emissionRate = 0f;
+        var rope = new GameObject("rope").AddComponent<LineRenderer>();
+        rope.enabled = false;
+
+        // What the frame loop itself costs with these renderers; the components below must add nothing to it.
+        host.RunFrames(30);
+        long baseline = allocatedOver(host, 100);
+
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            var go = blocks[i];
+            var animator = go.AddComponent<SpriteAnimator>();
+            animator.AddState("walk", frames, 12f);
+            animator.AddState("idle", frames[..1], 1f);
+            animator.AddTransition("walk", "idle").When("stop", true);
+            Tween.MoveY(go.transform, 1f, 0.5f + i * 0.01f).SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutSine);
+            if (i % 20 == 0) SpriteEffect.Rainbow(go, 1f, 0f, 4);
+            if (i % 20 == 10) SpriteEffect.Golden(go, 4f);
+        }
+        Tween.Value(0f, 1f, 0.3f, _ => { }).SetLoops(-1, LoopType.Restart);
+        sparks.emissionRate = 60f;
+        sparks.startLifetime = 0.5f;
+        sparks.maxParticles = 64;
+        rope.enabled = true;
+        rope.startColor = Color.white;
+        rope.endColor = Color.gray;
+
+        host.RunFrames(60);
+        long withComponents = allocatedOver(host, 100);
+
+        Assert.Equal(baseline, withComponents);
+        Assert.True(sparks.particleCount > 0);
+    }
+}
