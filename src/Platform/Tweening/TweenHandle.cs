@@ -53,10 +53,10 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
         return this;
     }
 
-    /// <summary>Waits <paramref name="seconds"/> before starting (the start values are taken after the wait).</summary>
+    /// <summary>Waits <paramref name="seconds"/> before starting (the start values are taken after the wait); no effect once started.</summary>
     public TweenHandle SetDelay(float seconds)
     {
-        if (live is { } t) t.delayLeft = Math.Max(0f, seconds);
+        if (live is { started: false, parent: null } t) t.delayLeft = Math.Max(0f, seconds);
         return this;
     }
 

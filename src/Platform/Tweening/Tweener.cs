@@ -112,6 +112,8 @@ internal sealed class Tweener
         int loop = (int)Math.Floor(elapsed / duration);
         while (completedLoops < loop)
         {
+            // Each loop shows its end before the next begins, so a sequence's callbacks at its very end run every loop.
+            renderEnd(completedLoops);
             completedLoops++;
             onStepComplete?.Invoke();
             if (dead) return false;

@@ -377,4 +377,20 @@ public class TweenTests
         near(new Vector3(1f, 2f, 0f), go.transform.position);
         Assert.Equal(2f, go.transform.localScale.X, 4);
     }
+
+    [Fact]
+    public void A_looping_sequence_runs_its_closing_callback_every_loop()
+    {
+        var h = host();
+        int closings = 0, loopEnds = 0;
+        Tween.Sequence()
+            .Append(Tween.Value(0f, 1f, 0.5f, _ => { }))
+            .AppendCallback(() => closings++)
+            .SetLoops(3)
+            .OnStepComplete(() => loopEnds++);
+        run(h, 0.75f);
+        Assert.Equal((1, 1), (closings, loopEnds));
+        run(h, 1f);
+        Assert.Equal((3, 3), (closings, loopEnds));
+    }
 }
