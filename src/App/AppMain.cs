@@ -1,5 +1,6 @@
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Raylib;
+using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.App;
 
@@ -55,6 +56,7 @@ public static class AppMain
         if (o.Seed is int seed) Rand.Seed(seed);
         var prefs = new PlayerPrefsStore(dataDir);
         PlayerPrefs.Store = prefs;
+        Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);
 

@@ -1,3 +1,5 @@
+using ClawBlocks.Platform.Services;
+
 namespace ClawBlocks.Platform.Raylib;
 
 /// <summary>What the command line asked for. Unset options keep the defaults below.</summary>
@@ -19,7 +21,7 @@ public sealed record AppOptions
     public bool Offline { get; init; }
 
     /// <summary>`--ads`: which ad networks have fill.</summary>
-    public AdFill Ads { get; init; } = AdFill.Both;
+    public AdsFill Ads { get; init; } = AdsFill.Both;
 
     /// <summary>`--fullscreen`: start full screen (F11 switches at run time).</summary>
     public bool Fullscreen { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Platform.Raylib;
 
@@ -120,14 +121,9 @@ public static class CommandLine
         return n;
     }
 
-    static AdFill ads(string value) => value.ToLowerInvariant() switch
-    {
-        "both" => AdFill.Both,
-        "a" => AdFill.A,
-        "b" => AdFill.B,
-        "none" => AdFill.None,
-        _ => throw new CommandLineException("--ads: '" + value + "' is not one of both, a, b, none"),
-    };
+    static AdsFill ads(string value) => ServiceOptions.TryParseAdsFill(value, out var fill)
+        ? fill
+        : throw new CommandLineException("--ads: '" + value + "' is not one of both, a, b, none");
 
     static string png(string value)
     {

@@ -62,6 +62,7 @@ public sealed class FrameLoop
             long t1 = Stopwatch.GetTimestamp();
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             FramesRun++;
+            if (FramesRun == 1) logFirstFrame();
             if (Stats == null) continue;
             long draw = timed.PresentStart - timed.DrawStart;
             long present = timed.PresentEnd - timed.PresentStart;
@@ -69,6 +70,16 @@ public sealed class FrameLoop
             Stats.Add((float)(update * tickMs), (float)(draw * tickMs), (float)(present * tickMs), bytes1 - bytes0);
         }
         Stats?.Finish();
+    }
+
+    static void logFirstFrame()
+    {
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
     void shot(string file)

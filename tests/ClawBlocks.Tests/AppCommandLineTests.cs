@@ -1,5 +1,6 @@
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Raylib;
+using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Tests;
 
@@ -12,7 +13,7 @@ public sealed class AppCommandLineTests
     {
         var o = parse();
         Assert.Equal(new AppOptions(), o);
-        Assert.Equal(AdFill.Both, o.Ads);
+        Assert.Equal(AdsFill.Both, o.Ads);
         Assert.False(o.UsesFixedFrameTime);
     }
 
@@ -26,7 +27,7 @@ public sealed class AppCommandLineTests
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(3, o.Level);
         Assert.True(o.Offline);
-        Assert.Equal(AdFill.B, o.Ads);
+        Assert.Equal(AdsFill.B, o.Ads);
         Assert.True(o.Fullscreen && o.FixedDt && o.PrintPrefs && o.Bench);
         Assert.False(o.Headless);
         Assert.Equal(120, o.Frames);
@@ -40,7 +41,7 @@ public sealed class AppCommandLineTests
     {
         var o = parse("--seed=7", "--ads=none", "--data-dir=/a=b");
         Assert.Equal(7, o.Seed);
-        Assert.Equal(AdFill.None, o.Ads);
+        Assert.Equal(AdsFill.None, o.Ads);
         Assert.Equal("/a=b", o.DataDir);
     }
 

@@ -3,9 +3,10 @@ using ClawBlocks.Platform;
 namespace ClawBlocks.App.Demo;
 
 /// <summary>
-/// A scene that shows the engine working until the game's own scenes take over: coloured blocks,
-/// a turning and breathing block, a normal and a mirrored arrow, a swinging claw on a rope, rising
-/// sparks and a GUI title and button that plays a click.
+/// A scene that shows the engine and the window backend working: a board of blocks, a turning and
+/// breathing block, a normal and a mirrored arrow, two flapping bats (one mirrored), a swinging claw on a
+/// rope, rising sparks, and a GUI title and button that plays a click. The game's art is used when the
+/// assets folder has it, flat colours otherwise.
 /// </summary>
 public static class EngineDemoScene
 {
@@ -39,14 +40,22 @@ public static class EngineDemoScene
             for (int col = 0; col < 5; col++)
             {
                 var pos = board.transform.position + new Vector3((col - 2) * 0.44f, (1.5f - row) * 0.44f, 0f);
-                var b = block("Cell" + col + row, pos, new Vector3(0.38f, 0.38f, 1f), palette[board_rows[row][col] - '0'], 0);
+                int colour = board_rows[row][col] - '0';
+                var b = block("Cell" + col + row, pos, new Vector3(0.38f, 0.38f, 1f), palette[colour], 0);
+                if (art("Game/Block" + (colour + 1)) is Sprite picture) show(b, picture, 0.4f);
                 b.transform.SetParent(board.transform);
             }
 
         // The claw swinging from the top centre.
         var pivot = new GameObject("ClawPivot");
         pivot.transform.position = new Vector3(0f, 1.22f, 0f);
-        var head = arrowLike("ClawHead", Vector3.Zero, new Color(0.78f, 0.8f, 0.86f), 3, claw: true);
+        GameObject head;
+        if (art("mine/claw_open") is Sprite clawPicture)
+        {
+            head = block("ClawHead", Vector3.Zero, Vector3.One, Color.white, 3);
+            show(head, clawPicture, 0.6f);
+        }
+        else head = arrowLike("ClawHead", Vector3.Zero, new Color(0.78f, 0.8f, 0.86f), 3, claw: true);
         var swing = pivot.AddComponent<DemoSwing>();
         swing.head = head.transform;
         pivot.AddComponent<DemoRope>().end = head.transform;
@@ -68,9 +77,37 @@ public static class EngineDemoScene
         var mirrored = arrowLike("ArrowMirrored", new Vector3(3.15f, -1.15f, 0f), palette[5], 0, claw: false);
         mirrored.transform.rotation = Rotation.Euler(0f, 180f, 0f);
 
+        // Two bats facing each other: the second is the first turned (0, 180, 0).
+        var wings = new List<Sprite>();
+        for (int i = 0; i < 4; i++)
+            if (art("creatures/bat/fly_" + i) is Sprite frame) wings.Add(frame);
+        if (wings.Count > 0)
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                var bat = block(i == 0 ? "Bat" : "BatMirrored", new Vector3(i == 0 ? -3.2f : -1.9f, 1.72f, 0f), Vector3.One, Color.white, 5);
+                show(bat, wings[0], wings[0].size.Y);
+                if (i == 1) bat.transform.rotation = Rotation.Euler(0f, 180f, 0f);
+                var flap = bat.AddComponent<DemoFlap>();
+                flap.frames = wings.ToArray();
+            }
+        }
+
         var hud = new GameObject("Hud");
         hud.AddComponent<AudioSource>();
         hud.AddComponent<DemoHud>();
+    }
+
+    static Sprite? art(string path) => Resources.TryLoad<Sprite>(path);
+
+    /// <summary>Shows a picture on a block, scaled to <paramref name="height"/> world units.</summary>
+    static void show(GameObject go, Sprite picture, float height)
+    {
+        var r = go.GetComponent<DemoBlock>()!;
+        r.sprite = picture;
+        r.color = Color.white;
+        float s = height / picture.size.Y;
+        go.transform.localScale = new Vector3(s, s, 1f);
     }
 
     static GameObject block(string name, Vector3 position, Vector3 scale, Color color, int order)
