@@ -35,6 +35,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window and the sound device; false (with a log line) when there is no display.</summary>
     public bool Open(bool fullscreen)
     {
+        if (DisplayCheck.Problem() is string problem)
+        {
+            Debug.LogError("window: cannot open a window: " + problem);
+            return false;
+        }
         // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

@@ -45,15 +45,18 @@ public static class AppProcess
         }
     }
 
-    /// <summary>Runs the app with <paramref name="args"/>; it is killed after <paramref name="timeoutSeconds"/>.</summary>
-    public static Result Run(string[] args, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the app with <paramref name="args"/>; it is killed after <paramref name="timeoutSeconds"/>.
+    /// <paramref name="environment"/> sets (or, with a null value, removes) variables for the run.
+    /// </summary>
+    public static Result Run(string[] args, int timeoutSeconds = 120, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var list = new List<string> { dll() };
         list.AddRange(args);
-        return run("dotnet", list, RepoRoot, timeoutSeconds);
+        return run("dotnet", list, RepoRoot, timeoutSeconds, environment);
     }
 
-    static Result run(string exe, IEnumerable<string> args, string workDir, int timeoutSeconds)
+    static Result run(string exe, IEnumerable<string> args, string workDir, int timeoutSeconds, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(exe)
         {
@@ -63,6 +66,12 @@ public static class AppProcess
             WorkingDirectory = workDir,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (name, value) in environment)
+            {
+                if (value == null) info.Environment.Remove(name);
+                else info.Environment[name] = value;
+            }
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

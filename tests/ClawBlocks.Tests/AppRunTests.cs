@@ -55,4 +55,14 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains("ClawBlocks stopped", log);
         Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
     }
+
+    [Fact]
+    public void WithoutADisplayTheWindowIsRefusedWithAMessageNotACrash()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var r = AppProcess.Run(new[] { "--data-dir", data, "--frames", "5" },
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("cannot open a window (no display", r.Stderr);
+    }
 }
