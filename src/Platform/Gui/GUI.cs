@@ -71,31 +71,43 @@ public static class GUI
 
     // ---- labels ----
 
+    /// <summary>Draws a text in the skin's label style.</summary>
     public static void Label(Rect position, string? text) => Label(position, text, gui.skin.label);
 
+    /// <summary>Draws a text in a style: its background, then the text aligned inside the padding.</summary>
     public static void Label(Rect position, string? text, GUIStyle style) => gui.Draw(position, text, null, default, style, false, false);
 
+    /// <summary>Draws a picture at its own size (shrunk to fit), placed by the label style's alignment.</summary>
     public static void Label(Rect position, Texture? image) => Label(position, image, gui.skin.label);
 
+    /// <summary>Draws the style's background and a picture at its own size, shrunk to fit and aligned.</summary>
     public static void Label(Rect position, Texture? image, GUIStyle style) => gui.Draw(position, null, image, whole(image), style, false, false);
 
+    /// <summary>Draws a sprite at its own size (shrunk to fit) in the label style.</summary>
     public static void Label(Rect position, Sprite? sprite) => Label(position, sprite, gui.skin.label);
 
+    /// <summary>Draws the style's background and a sprite at its own size, shrunk to fit and aligned.</summary>
     public static void Label(Rect position, Sprite? sprite, GUIStyle style) => gui.Draw(position, null, sprite?.texture, sprite?.rect ?? default, style, false, false);
 
+    /// <summary>Draws the content's picture and text in a style.</summary>
     public static void Label(Rect position, GUIContent content, GUIStyle style)
         => gui.Draw(position, content.text, picture(content), source(content), style, false, false);
 
     // ---- boxes ----
 
+    /// <summary>Draws a panel in the skin's box style with a text.</summary>
     public static void Box(Rect position, string? text) => Box(position, text, gui.skin.box);
 
+    /// <summary>Draws a panel (the style's background) with a text.</summary>
     public static void Box(Rect position, string? text, GUIStyle style) => gui.Draw(position, text, null, default, style, false, false);
 
+    /// <summary>Draws a panel in the box style with a picture.</summary>
     public static void Box(Rect position, Texture? image) => Box(position, image, gui.skin.box);
 
+    /// <summary>Draws a panel with a picture at its own size, shrunk to fit.</summary>
     public static void Box(Rect position, Texture? image, GUIStyle style) => gui.Draw(position, null, image, whole(image), style, false, false);
 
+    /// <summary>Draws a panel with the content's picture and text.</summary>
     public static void Box(Rect position, GUIContent content, GUIStyle style)
         => gui.Draw(position, content.text, picture(content), source(content), style, false, false);
 
@@ -111,27 +123,35 @@ public static class GUI
 
     // ---- buttons ----
 
+    /// <summary>A button in the skin's button style; true on the frame it is clicked.</summary>
     public static bool Button(Rect position, string? text) => Button(position, text, gui.skin.button);
 
     /// <summary>True on the frame the pointer is released over the button after being pressed over it.</summary>
     public static bool Button(Rect position, string? text, GUIStyle style) => gui.Button(position, text, null, default, style, false);
 
+    /// <summary>A picture button in the skin's button style; true on the frame it is clicked.</summary>
     public static bool Button(Rect position, Texture? image) => Button(position, image, gui.skin.button);
 
+    /// <summary>A picture button in a style; true on the frame it is clicked.</summary>
     public static bool Button(Rect position, Texture? image, GUIStyle style) => gui.Button(position, null, image, whole(image), style, false);
 
+    /// <summary>A sprite button in a style; true on the frame it is clicked.</summary>
     public static bool Button(Rect position, Sprite? sprite, GUIStyle style) => gui.Button(position, null, sprite?.texture, sprite?.rect ?? default, style, false);
 
+    /// <summary>A button showing the content in a style; true on the frame it is clicked.</summary>
     public static bool Button(Rect position, GUIContent content, GUIStyle style)
         => gui.Button(position, content.text, picture(content), source(content), style, false);
 
+    /// <summary>A repeat button in the skin's button style; true while held after a press on it.</summary>
     public static bool RepeatButton(Rect position, string? text) => RepeatButton(position, text, gui.skin.button);
 
     /// <summary>True on every frame the pointer is held over the button after being pressed over it.</summary>
     public static bool RepeatButton(Rect position, string? text, GUIStyle style) => gui.Button(position, text, null, default, style, true);
 
+    /// <summary>A picture repeat button; true while held after a press on it.</summary>
     public static bool RepeatButton(Rect position, Texture? image, GUIStyle style) => gui.Button(position, null, image, whole(image), style, true);
 
+    /// <summary>A repeat button showing the content; true while held after a press on it.</summary>
     public static bool RepeatButton(Rect position, GUIContent content, GUIStyle style)
         => gui.Button(position, content.text, picture(content), source(content), style, true);
 
@@ -146,6 +166,7 @@ public static class GUI
     /// <summary>Opens a clipping group after drawing its style's background.</summary>
     public static void BeginGroup(Rect position, GUIStyle style) => gui.BeginGroup(position, style);
 
+    /// <summary>Closes the innermost group.</summary>
     public static void EndGroup() => gui.EndGroup();
 
     static Rect whole(Texture? t) => t == null ? default : new Rect(0, 0, t.width, t.height);

@@ -3,6 +3,7 @@ namespace ClawBlocks.Platform;
 /// <summary>What a GUI control shows: a text, a picture or both. Keep one around to avoid making one a frame.</summary>
 public sealed class GUIContent
 {
+    /// <summary>Empty content (shared; do not change it).</summary>
     public static readonly GUIContent none = new();
 
     public GUIContent() { }
@@ -19,6 +20,7 @@ public sealed class GUIContent
         this.image = image;
     }
 
+    /// <summary>The text shown, or null.</summary>
     public string? text { get; set; }
 
     /// <summary>A whole picture, drawn at its own size (2 file pixels per canvas pixel), shrunk to fit.</summary>

@@ -33,6 +33,7 @@ public sealed class GUIStyle
     /// <summary>A shared style that draws no background and black 14 px text (do not change it).</summary>
     public static readonly GUIStyle none = new() { name = "none" };
 
+    /// <summary>A name for logs and debugging.</summary>
     public string name { get; set; } = "";
 
     /// <summary>The look when nothing happens to the control.</summary>
@@ -59,11 +60,13 @@ public sealed class GUIStyle
     /// <summary>Asked weight and slant; drawn by the backend's font (which may have no bold face).</summary>
     public FontStyle fontStyle { get; set; }
 
+    /// <summary>Where text and pictures sit inside the padded rectangle.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Breaks text at spaces so each line fits the content width.</summary>
     public bool wordWrap { get; set; }
 
+    /// <summary>Whether content is cut at the rectangle's edges.</summary>
     public TextClipping clipping { get; set; } = TextClipping.Overflow;
 
     /// <summary>Shift of the content in canvas pixels.</summary>
@@ -79,6 +82,7 @@ public sealed class GUIStyle
         return new Vector2(size.X + padding.horizontal, size.Y + padding.vertical);
     }
 
+    /// <summary>Size of a text on one line, padding included, in canvas pixels.</summary>
     public Vector2 CalcSize(string text) => CalcSize(new GUIContent(text));
 
     /// <summary>Height the content needs at <paramref name="width"/> with this style's wrapping, padding included.</summary>

@@ -13,9 +13,13 @@ public sealed class RectOffset
         this.bottom = bottom;
     }
 
+    /// <summary>Left edge distance.</summary>
     public int left { get; set; }
+    /// <summary>Right edge distance.</summary>
     public int right { get; set; }
+    /// <summary>Top edge distance.</summary>
     public int top { get; set; }
+    /// <summary>Bottom edge distance.</summary>
     public int bottom { get; set; }
 
     /// <summary>left + right.</summary>

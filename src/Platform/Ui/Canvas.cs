@@ -16,6 +16,7 @@ public sealed class Canvas : UIBehaviour
     /// <summary>Draw order among root canvases; higher draws on top and takes the pointer first.</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>How the canvas is placed (overlay only).</summary>
     public CanvasRenderMode renderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera the canvas is bound to; kept for callers, overlay drawing does not use it.</summary>

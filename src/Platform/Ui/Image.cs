@@ -14,8 +14,10 @@ public sealed class Image : Graphic
     /// <summary>Shown instead of <see cref="sprite"/> while set (a button's pressed picture).</summary>
     public Sprite? overrideSprite { get; set; }
 
+    /// <summary>Stretched, nine-sliced or partly filled.</summary>
     public ImageType type { get; set; } = ImageType.Simple;
 
+    /// <summary>The direction a filled image grows in.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>0 fills from the left (or bottom), 1 from the right (or top).</summary>

@@ -93,8 +93,10 @@ public sealed class PageScroller : UIBehaviour, IDragHandler
         snapping = true;
     }
 
+    /// <summary>Glides to the next page (stays on the last).</summary>
     public void NextPage() => GoToPage(page + 1);
 
+    /// <summary>Glides to the previous page (stays on the first).</summary>
     public void PreviousPage() => GoToPage(page - 1);
 
     protected internal override void Update()

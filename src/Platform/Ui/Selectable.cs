@@ -15,13 +15,16 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
     /// <summary>Whether the widget reacts to the pointer.</summary>
     public bool interactable { get; set; } = true;
 
+    /// <summary>How the state shows on the target graphic.</summary>
     public UITransition transition { get; set; } = UITransition.ColorTint;
 
     /// <summary>The graphic that shows the state (usually the widget's own image).</summary>
     public Graphic? targetGraphic { get; set; }
 
+    /// <summary>State tints for the colour-tint transition.</summary>
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
 
+    /// <summary>State pictures for the sprite-swap transition.</summary>
     public SpriteState spriteState { get; set; }
 
     /// <summary>The state shown now.</summary>

@@ -13,6 +13,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Runs with the new value whenever it changes (not for <see cref="SetValueWithoutNotify"/>).</summary>
     public UIEvent<float> onValueChanged { get; private set; } = new();
 
+    /// <summary>The value at the start of the track.</summary>
     public float minValue
     {
         get => min;
@@ -23,6 +24,7 @@ public sealed class Slider : Selectable, IDragHandler
         }
     }
 
+    /// <summary>The value at the end of the track.</summary>
     public float maxValue
     {
         get => max;
@@ -36,6 +38,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Rounds the value to whole numbers (a 0/1 sound switch).</summary>
     public bool wholeNumbers { get; set; }
 
+    /// <summary>Which end of the track is the minimum.</summary>
     public SliderDirection direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>The element stretched from the start of the track to the value.</summary>
@@ -44,6 +47,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>The element placed at the value.</summary>
     public UIRect? handleRect { get; set; }
 
+    /// <summary>The value, clamped to the range and rounded with whole numbers; setting it runs onValueChanged when it changes.</summary>
     public float value
     {
         get => current;
@@ -60,6 +64,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>The slider takes the drag from the press on, without a threshold.</summary>
     public bool dragsImmediately => true;
 
+    /// <summary>Sets the value without running onValueChanged.</summary>
     public void SetValueWithoutNotify(float v) => set(v, notify: false);
 
     public override void OnPointerDown(PointerEventData e)

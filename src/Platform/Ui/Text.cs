@@ -29,6 +29,7 @@ public sealed class Text : Graphic
     /// <summary>Asked weight and slant; drawn by the backend's font (which may have no bold face).</summary>
     public FontStyle fontStyle { get; set; }
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Breaks lines at spaces to fit the width; otherwise lines run past the edges.</summary>
@@ -40,8 +41,10 @@ public sealed class Text : Graphic
     /// <summary>Shrinks (or grows) the font between the two limits so the text fits the rectangle.</summary>
     public bool resizeTextForBestFit { get; set; }
 
+    /// <summary>Smallest best-fit size, canvas pixels.</summary>
     public int resizeTextMinSize { get; set; } = 10;
 
+    /// <summary>Largest best-fit size, canvas pixels.</summary>
     public int resizeTextMaxSize { get; set; } = 40;
 
     /// <summary>Width of the text on one line at its font size, canvas pixels.</summary>

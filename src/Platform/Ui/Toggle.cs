@@ -37,6 +37,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Whether the toggle is on; setting it runs onValueChanged when it changes.</summary>
     public bool isOn
     {
         get => on;

@@ -19,6 +19,7 @@ public sealed class ToggleGroup : UIBehaviour
         return false;
     }
 
+    /// <summary>Turns every member off (each reports the change).</summary>
     public void SetAllTogglesOff()
     {
         foreach (var t in toggles.ToArray()) t.isOn = false;

@@ -9,8 +9,10 @@ public sealed class UIEvent
 {
     Action[] listeners = Array.Empty<Action>();
 
+    /// <summary>Number of listeners.</summary>
     public int listenerCount => listeners.Length;
 
+    /// <summary>Adds a listener that runs on each call.</summary>
     public void AddListener(Action listener) => listeners = [.. listeners, listener];
 
     /// <summary>Removes the last added copy of the listener, if any.</summary>
@@ -24,8 +26,10 @@ public sealed class UIEvent
         listeners = next;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners = Array.Empty<Action>();
 
+    /// <summary>Runs the listeners in order; a failing one is logged.</summary>
     public void Invoke()
     {
         var now = listeners;

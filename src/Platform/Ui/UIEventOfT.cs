@@ -5,8 +5,10 @@ public sealed class UIEvent<T>
 {
     Action<T>[] listeners = Array.Empty<Action<T>>();
 
+    /// <summary>Number of listeners.</summary>
     public int listenerCount => listeners.Length;
 
+    /// <summary>Adds a listener that runs on each call.</summary>
     public void AddListener(Action<T> listener) => listeners = [.. listeners, listener];
 
     /// <summary>Removes the last added copy of the listener, if any.</summary>
@@ -20,8 +22,10 @@ public sealed class UIEvent<T>
         listeners = next;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners = Array.Empty<Action<T>>();
 
+    /// <summary>Runs the listeners in order with the value; a failing one is logged.</summary>
     public void Invoke(T value)
     {
         var now = listeners;

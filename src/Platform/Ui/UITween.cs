@@ -32,6 +32,7 @@ public sealed class UITween
     /// <summary>Counts real time (ignores the time scale) when true.</summary>
     public bool unscaledTime { get; }
 
+    /// <summary>The shape of the progress (linear by default).</summary>
     public UIEase ease { get; set; } = UIEase.Linear;
 
     /// <summary>True until it completes or is cancelled.</summary>

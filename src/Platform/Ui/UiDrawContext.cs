@@ -7,6 +7,7 @@ public sealed class UiDrawContext
 
     internal readonly TextLayouter text;
 
+    /// <summary>Where the graphic draws.</summary>
     public IRenderBackend backend { get; internal set; } = null!;
 
     /// <summary>Where the element lies on the canvas (scale included).</summary>
