@@ -92,6 +92,8 @@ public sealed class Engine
         Clock.Advance(realSeconds);
         takeInput();
         foreach (var m in modules) m.FrameStart();
+        // A full-screen advert or service screen takes the pointer and keys; the game sees none of them.
+        if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
 
         startPending();
         for (int i = 0; i < behaviours.Count; i++)

@@ -15,6 +15,9 @@ public sealed class RendererList
     }
 
     static readonly DrawOrder order = new();
+
+    // A cached delegate: sorting with the comparer object would make a new delegate every frame.
+    static readonly Comparison<Renderer> compare = order.Compare;
     readonly List<Renderer> all = new();
     readonly List<Renderer> visible = new();
     long nextSequence;
@@ -46,7 +49,7 @@ public sealed class RendererList
         visible.Clear();
         foreach (var r in all)
             if (r.isVisible) visible.Add(r);
-        visible.Sort(order);
+        visible.Sort(compare);
         foreach (var r in visible)
         {
             try { r.Draw(ctx); }

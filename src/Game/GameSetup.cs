@@ -1,0 +1,33 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>Registers the game's scenes and starts a run where the command line asks.</summary>
+public static class GameSetup
+{
+    /// <summary>Registers every scene of the game and returns the one the app opens first.</summary>
+    public static string RegisterScenes(SceneManager scenes)
+    {
+        MineScenes.Register(scenes);
+        return "Target";
+    }
+
+    /// <summary>
+    /// Prepares the claw run for the first scene: level <paramref name="level"/> through the target screen as
+    /// if the level before had just been won, or, without a level, the saved run where it stands.
+    /// </summary>
+    public static void PrepareClawRun(int? level)
+    {
+        if (level is not int n)
+        {
+            ClawRun.MenuStarts();
+            return;
+        }
+        int won = Math.Max(0, n - 1);
+        Score.currentLevel = won;
+        Score.score = Score.scoreNew = won == 0 ? 0 : won <= ClawRules.LastTabledLevel ? ClawRules.Targets[won] : PlayerPrefs.GetInt(ClawKeys.ScoreEndless, ClawRules.Targets[ClawRules.LastTabledLevel]);
+        PlayerPrefs.SetInt(ClawKeys.Level, won);
+        PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
+        PlayerPrefs.Save();
+    }
+}

@@ -1,0 +1,170 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// The pause board of a claw level: it slides down to rest, and when released slides back up, then
+/// un-pauses the level and removes itself. Speeds are units per second.
+/// </summary>
+public sealed class MenuPauseScript : Behaviour
+{
+    public const float Speed = 15f, RestY = 0.2288681f, GoneY = 5f;
+
+    /// <summary>Sliding down (true) or up.</summary>
+    public bool down = true;
+
+    /// <summary>Resting at its place.</summary>
+    public bool stop;
+
+    /// <summary>The board spawned by the pause, with resume, menu, restart, sound and music buttons.</summary>
+    public static void RegisterTemplate()
+    {
+        Resources.Register("prefabs/boadMenu", () =>
+        {
+            var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", 10);
+            board.AddComponent<MenuPauseScript>();
+            button<BackToGame>(board, "resume", "ui/button/resume_normal", new Vector3(-1.2f, -0.15f, 0));
+            button<MainMenu>(board, "menu", "ui/button/main_menu_normal", new Vector3(0f, -0.15f, 0));
+            button<Restart>(board, "restart", "ui/button/restart_normal", new Vector3(1.2f, -0.15f, 0));
+            button<SoundOnOff>(board, "sound", "ui/button/sound_on_normal", new Vector3(-0.6f, -0.95f, 0));
+            button<MusicOnOff>(board, "music", "ui/button/music_on_normal", new Vector3(0.6f, -0.95f, 0));
+            return board;
+        });
+    }
+
+    static void button<T>(GameObject board, string name, string sprite, Vector3 at) where T : Behaviour, new()
+    {
+        var go = MineArt.Sprite(name, sprite, "UI", 11);
+        go.transform.SetParent(board.transform, false);
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.7f, 0.7f);
+        box.isTrigger = true;
+        go.AddComponent<T>();
+    }
+
+    protected override void Update()
+    {
+        var p = transform.position;
+        if (down && !stop)
+        {
+            p.Y -= Speed * Time.unscaledDeltaTime;
+            if (p.Y <= RestY)
+            {
+                p.Y = RestY;
+                stop = true;
+            }
+            transform.position = p;
+            return;
+        }
+        if (stop || down) return;
+        p.Y += Speed * Time.unscaledDeltaTime;
+        transform.position = p;
+        if (p.Y < GoneY) return;
+        TimeScript.paused = false;
+        Destroy(gameObject);
+    }
+
+    /// <summary>Lets the board slide away.</summary>
+    public void Release()
+    {
+        down = false;
+        stop = false;
+    }
+}
+
+/// <summary>Resume: the board slides away and the level goes on.</summary>
+public sealed class BackToGame : Behaviour
+{
+    protected override void OnPointerDown()
+    {
+        if (TimeScript.questionGoMenu) return;
+        var timer = TimeScript.Instance;
+        if (timer != null && timer.getTime() <= 10) SoundsEffect.Instance?.MakeTimeUpSound(true);
+        GetComponentInParent<MenuPauseScript>()?.Release();
+        wagonController.Instance?.setAnimationMan(Hook.checkDrag);
+        var wizard = GameObject.Find("Dark_Wizard")?.GetComponentInChildren<SpriteAnimator>();
+        if (wizard != null) wizard.enabled = true;
+    }
+}
+
+/// <summary>Menu: asks whether to leave for the claw menu.</summary>
+public sealed class MainMenu : Behaviour
+{
+    protected override void OnPointerDown()
+    {
+        if (TimeScript.questionGoMenu) return;
+        TimeScript.questionGoMenu = true;
+        var dialog = Resources.Load("QuestionBackMenu");
+        if (dialog != null) Instantiate(dialog);
+    }
+}
+
+/// <summary>Restart: asks whether to start the run again.</summary>
+public sealed class Restart : Behaviour
+{
+    protected override void OnPointerDown()
+    {
+        if (TimeScript.questionGoMenu) return;
+        TimeScript.questionGoMenu = true;
+        var dialog = Resources.Load("QuestionRestart");
+        if (dialog != null) Instantiate(dialog);
+    }
+}
+
+/// <summary>The sound switch of the pause board.</summary>
+public sealed class SoundOnOff : Behaviour
+{
+    Sprite? on, off;
+
+    protected override void Start()
+    {
+        on = Resources.TryLoad<Sprite>("ui/button/sound_on_normal");
+        off = Resources.TryLoad<Sprite>("ui/button/sound_off_normal");
+        show(PlayerPrefs.GetInt(ClawKeys.Sound, 1) != 0);
+    }
+
+    protected override void OnPointerDown()
+    {
+        bool nowOn = PlayerPrefs.GetInt(ClawKeys.Sound, 1) == 0;
+        PlayerPrefs.SetInt(ClawKeys.Sound, nowOn ? 1 : 0);
+        PlayerPrefs.Save();
+        SoundsEffect.enable = nowOn;
+        if (!nowOn) SoundsEffect.Instance?.stopAllSound();
+        show(nowOn);
+    }
+
+    void show(bool isOn)
+    {
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.sprite = isOn ? on : off;
+    }
+}
+
+/// <summary>The music switch of the pause board.</summary>
+public sealed class MusicOnOff : Behaviour
+{
+    Sprite? on, off;
+
+    protected override void Start()
+    {
+        on = Resources.TryLoad<Sprite>("ui/button/music_on_normal");
+        off = Resources.TryLoad<Sprite>("ui/button/music_off_normal");
+        show(PlayerPrefs.GetInt(ClawKeys.Music, 1) != 0);
+    }
+
+    protected override void OnPointerDown()
+    {
+        bool nowOn = PlayerPrefs.GetInt(ClawKeys.Music, 1) == 0;
+        PlayerPrefs.SetInt(ClawKeys.Music, nowOn ? 1 : 0);
+        PlayerPrefs.Save();
+        SoundsEffect.Instance?.MakeNhacNenSound(nowOn);
+        show(nowOn);
+    }
+
+    void show(bool isOn)
+    {
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.sprite = isOn ? on : off;
+    }
+}

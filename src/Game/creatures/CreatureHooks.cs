@@ -1,0 +1,51 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// Where the claw reaches creatures and power-up objects that may or may not be in a level: each call
+/// works on whatever behaviour the object carries and reports false when there is none.
+/// </summary>
+public static class CreatureHooks
+{
+    /// <summary>Hands a released heart to the angel; false when the heart has no heart behaviour.</summary>
+    public static bool ReleaseHeart(GameObject heart, GameObject? angel)
+    {
+        var h = heart.GetComponent<ICatchReceiver>();
+        if (h == null) return false;
+        h.OnReleased(angel);
+        return true;
+    }
+
+    /// <summary>A caught fat devil stops being a devil: its own behaviour is removed from the copy.</summary>
+    public static void RemoveFatDevilBehaviour(GameObject copy)
+    {
+        foreach (var b in copy.GetComponents<ICatchReceiver>())
+            if (b is Component c) EngineObject.Destroy(c);
+    }
+
+    /// <summary>A caught bat stops flapping; returns its behaviour.</summary>
+    public static Behaviour? StopBat(GameObject copy)
+    {
+        var b = copy.GetComponent<ICatchReceiver>();
+        b?.OnCaught();
+        return b as Behaviour;
+    }
+
+    /// <summary>Sends a mystery-bag prize to the icon row; false when no flight behaviour exists.</summary>
+    public static bool SendPrizeToIcons(GameObject item)
+    {
+        var receiver = item.GetComponent<ICatchReceiver>();
+        if (receiver == null) return false;
+        receiver.OnCaught();
+        return true;
+    }
+}
+
+/// <summary>A creature or item that reacts when the claw catches or releases it.</summary>
+public interface ICatchReceiver
+{
+    void OnCaught();
+
+    void OnReleased(GameObject? toward);
+}

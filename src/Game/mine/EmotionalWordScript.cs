@@ -1,0 +1,42 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>A rising, fading word or number; removed when it has faded out.</summary>
+public sealed class EmotionalWordScript : Behaviour
+{
+    const float rise_speed = 0.5f;
+
+    /// <summary>Set once removal has been asked for.</summary>
+    public bool destroy;
+
+    SpriteRenderer? own;
+
+    protected override void Awake() => own = GetComponent<SpriteRenderer>();
+
+    protected override void Update()
+    {
+        if (destroy) return;
+        transform.position += new Vector3(0, rise_speed * Time.deltaTime, 0);
+        if (own != null)
+        {
+            own.color = own.color.WithAlpha(own.color.a - Time.deltaTime);
+            if (own.color.a < 0f) remove();
+            return;
+        }
+        foreach (var child in transform.Children)
+        {
+            var r = child.GetComponent<SpriteRenderer>();
+            if (r == null) continue;
+            r.color = r.color.WithAlpha(r.color.a - Time.deltaTime);
+            if (r.color.a < 0f) destroy = true;
+        }
+        if (destroy) remove();
+    }
+
+    void remove()
+    {
+        destroy = true;
+        Destroy(gameObject);
+    }
+}

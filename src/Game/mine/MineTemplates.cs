@@ -1,0 +1,114 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>The templates of the claw level: timer, words, glows, sparkles, result panels, figures and digits.</summary>
+public static class MineTemplates
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        MineArt.DefineLayers();
+        SoundsEffect.RegisterTemplate();
+        ClawObjects.RegisterTemplates();
+        Resources.Register("Time", () =>
+        {
+            var go = new GameObject("Time");
+            go.AddComponent<TimeScript>();
+            return go;
+        });
+        Resources.Register("bonus", bonus);
+        Resources.Register("prefabs/Dark-BG", () => MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0));
+        Resources.Register("prefabs/win", () => MineArt.Sprite("win", "ui/result/win", "UI", 1));
+        Resources.Register("prefabs/lose", () => MineArt.Sprite("lose", "ui/result/lose", "UI", 1));
+        word("bad", "words/bad");
+        word("great", "words/great");
+        word("perfect", "words/perfect");
+        word("combo", "words/combo");
+        glow("prefabs/effectGoldBig", "effects/glow_gold_big");
+        glow("prefabs/effectGoldNormal", "effects/glow_gold_normal");
+        glow("prefabs/effectGoldSmall", "effects/glow_gold_small");
+        glow("prefabs/effectGoldGemLove", "effects/glow_gem_love");
+        glow("prefabs/effectGoldGemGreen", "effects/glow_gem_green");
+        glow("prefabs/effectGoldGemPink", "effects/glow_gem_pink");
+        glow("prefabs/effectGoldGem", "effects/glow_gem");
+        Resources.Register("prefabs/star1", () => sparkle("star1", "effects/star1").AddComponent<Star>().gameObject);
+        Resources.Register("prefabs/star2", () => sparkle("star2", "effects/star2").AddComponent<Star2>().gameObject);
+        Resources.Register("prefabs/man", idleFigure);
+        Resources.Register("prefabs/manWalk", () =>
+        {
+            var go = MineArt.Sprite("manWalk", "mine/man/walk_0", "man", 5);
+            MineArt.Animate(go, ("walk", "mine/man/walk"));
+            return go;
+        });
+        // Digits and signs of money numbers are plain sprite objects named after their picture.
+        Resources.AddResolver(path =>
+        {
+            if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
+            if (Resources.TryLoad<Sprite>(path) == null) return null;
+            return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
+        });
+        MenuPauseScript.RegisterTemplate();
+    }
+
+    /// <summary>The idle miner at his winch, with every pose of the level.</summary>
+    static GameObject idleFigure()
+    {
+        var go = MineArt.Sprite("man", "mine/man/idle_0", "man", 5);
+        go.tag = "man";
+        var a = MineArt.Animate(go,
+            ("idle", "mine/man/idle"), ("drag_gold", "mine/man/drag_gold"), ("drag_stone", "mine/man/drag_stone"),
+            ("crazy", "mine/man/crazy"), ("sad", "mine/man/sad"), ("van_noi_cong", "mine/man/van_noi_cong"),
+            ("NemMin", "mine/man/nem_min"), ("NemNC", "mine/man/nem_nc"));
+        a.AddTransition(SpriteAnimator.AnyState, "drag_gold").When("isDragGold", true);
+        a.AddTransition(SpriteAnimator.AnyState, "drag_stone").When("isDragStone", true);
+        foreach (var pulling in new[] { "drag_gold", "drag_stone" }) a.AddTransition(pulling, "idle").When("isIdle", true);
+        foreach (var reaction in new[] { "crazy", "sad", "van_noi_cong", "NemMin", "NemNC" }) a.ThenPlay(reaction, "idle");
+        return go;
+    }
+
+    static GameObject bonus()
+    {
+        var root = new GameObject("bonus");
+        root.transform.position = new Vector3(0f, 0.4f, 0f);
+        var label = new GameObject("label");
+        label.transform.SetParent(root.transform, false);
+        var back = MineArt.Sprite("back", "ui/hud/bonus", "Effects", 0);
+        back.transform.SetParent(label.transform, false);
+        var text = label.AddComponent<TextMesh>();
+        text.fontSize = 22;
+        text.color = new Color(1f, 0.93f, 0.35f);
+        text.outlineColor = new Color(0.25f, 0.12f, 0f);
+        text.sortingLayerName = "Effects";
+        text.sortingOrder = 1;
+        label.AddComponent<Bonus>().label = text;
+        return root;
+    }
+
+    static void word(string template, string sprite)
+        => Resources.Register(template, () =>
+        {
+            var go = MineArt.Sprite(template, sprite, "Effects", 5);
+            go.AddComponent<EmotionalWordScript>();
+            return go;
+        });
+
+    static void glow(string template, string sprite)
+        => Resources.Register(template, () =>
+        {
+            var go = MineArt.Sprite(template[(template.IndexOf('/') + 1)..], sprite, "Gold", -1);
+            go.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+            go.AddComponent<EffectGold>();
+            return go;
+        });
+
+    static GameObject sparkle(string name, string sprite)
+    {
+        var go = MineArt.Sprite(name, sprite, "Effects", 2);
+        go.transform.localScale = new Vector3(0f, 0f, 1f);
+        return go;
+    }
+}

@@ -1,0 +1,63 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>A gold object's value and its occasional sparkles.</summary>
+public sealed class StarForGold : Behaviour
+{
+    /// <summary>The gold's value in money.</summary>
+    public int money;
+
+    /// <summary>Seconds to the next sparkle.</summary>
+    public float delay;
+
+    /// <summary>Sparkle templates "prefabs/star1" and "prefabs/star2".</summary>
+    public Prefab? star1, star2;
+
+    /// <summary>Where the next sparkle goes.</summary>
+    public Vector3 position;
+
+    /// <summary>The value a gold of this name is worth (other names keep theirs).</summary>
+    public static int? ValueFor(string name) => name switch
+    {
+        "big-gold" => 500,
+        "small-gold" or "small-gold_DW" => 100,
+        "normal-gold" => 250,
+        _ => null,
+    };
+
+    protected override void Awake()
+    {
+        if (ValueFor(name) is int v) money = v;
+        star1 ??= Resources.Load("prefabs/star1");
+        star2 ??= Resources.Load("prefabs/star2");
+        delay = Rand.Range(3, 4);
+    }
+
+    protected override void Update()
+    {
+        if (TimeScript.paused) return;
+        delay -= Time.deltaTime;
+        if (delay > 0f) return;
+        delay = Rand.Range(6, 9);
+        sparkle();
+    }
+
+    public int getMoney() => money;
+
+    public void setMoney(int t) => money = t;
+
+    void sparkle()
+    {
+        var offset = name switch
+        {
+            "normal-gold" => new Vector3(-0.03f, 0.235f, 0f),
+            "big-gold" => new Vector3(-0.03f, 0.31f, 0f),
+            "small-gold" => new Vector3(-0.01f, 0.08f, 0f),
+            _ => Vector3.Zero,
+        };
+        position = transform.position + offset;
+        var template = Rand.Range(0, 1) == 0 ? star1 : star2;
+        Instantiate(template, position, Rotation.Euler(0, 0, Rand.Range(0, 90)), transform);
+    }
+}

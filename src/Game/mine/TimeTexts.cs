@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace ClawBlocks.Game;
+
+/// <summary>The heads-up display's texts, made again only when their number changes.</summary>
+public sealed class TimeTexts
+{
+    int timeValue = int.MinValue, levelValue = int.MinValue, moneyValue = int.MinValue;
+    string time = "", level = "", money = "";
+
+    public string Time(int seconds)
+    {
+        if (seconds != timeValue) { timeValue = seconds; time = TimeScript.TimeText(seconds); }
+        return time;
+    }
+
+    public string Level(int n)
+    {
+        if (n != levelValue) { levelValue = n; level = "Level : " + n.ToString(CultureInfo.InvariantCulture); }
+        return level;
+    }
+
+    public string Money(int m)
+    {
+        if (m != moneyValue) { moneyValue = m; money = "$ " + Target.MoneyFomat(m); }
+        return money;
+    }
+}

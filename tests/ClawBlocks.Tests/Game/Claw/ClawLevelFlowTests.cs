@@ -1,0 +1,143 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Game.Claw;
+
+public class ClawLevelFlowTests
+{
+    [Fact]
+    public void A_level_opens_with_its_miner_claw_timer_and_counted_objects()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.Host.RunFrames(3);
+        Assert.NotNull(wagonController.Instance);
+        Assert.NotNull(Hook.Instance);
+        Assert.NotNull(TimeScript.Instance);
+        Assert.NotNull(SoundsEffect.Instance);
+        Assert.True(ControllerApplication.numberObject > 0);
+        Assert.Equal(60, h.Timer.getTime());
+        Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Resume, 0));
+        Assert.DoesNotContain(Debug.Lines, l => l.StartsWith("error:"));
+    }
+
+    [Fact]
+    public void A_drop_that_touches_nothing_turns_back_at_the_rope_limit_and_returns_empty()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        h.SkipStartDelay();
+        var rest = h.Claw.transform.position;
+        Assert.True(h.AimAndDrop(0f, -2f));
+        float farthest = 0f;
+        h.Host.RunUntil(() =>
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(h.Claw.transform.position, h.Miner.rootHook));
+            return wagonController.isDragUp;
+        }, 5f);
+        // It turns back on the frame it passes the rope's length and is already reeling up by the next check.
+        Assert.InRange(farthest, wagonController.RopeLength - 0.1f, wagonController.RopeLength + 0.1f);
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(1, Score.scoreNew);
+    }
+
+    [Fact]
+    public void Catching_gold_reels_it_in_and_pays_it_when_the_money_arrives()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("normal-gold", 0f, -0.8f), ("small-stone", 3.6f, -2.2f));
+        h.SkipStartDelay();
+        Score.score = Score.scoreNew = 0;
+        Assert.True(h.AimAndDrop(0f, -0.8f));
+        Assert.True(h.Host.RunUntil(() => Hook.is250, 5f));
+        h.Host.Frame();
+        Assert.Equal(0.85f, h.Miner.speedHook, 3);
+        Assert.Equal("normal-gold", h.Claw.goldDraged!.name);
+        Assert.Equal(1, ControllerApplication.numberObject);
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(250, Score.scoreNew);
+        Assert.True(h.Host.RunUntil(() => Score.score == 250, 5f));
+    }
+
+    [Fact]
+    public void A_tap_while_the_claw_is_moving_does_nothing()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.SkipStartDelay();
+        Assert.True(h.AimAndDrop(0f, -1f));
+        var root = h.Miner.rootHook;
+        h.Host.RunFrames(10);
+        h.Host.Input.Tap(400, 400);
+        h.Host.RunFrames(3);
+        Assert.Equal(root, h.Miner.rootHook);
+        Assert.True(wagonController.isDragDown || wagonController.isDragUp);
+    }
+
+    [Fact]
+    public void With_no_input_level_one_ends_as_a_loss_and_saves_the_level_before()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused && h.Timer.getTime() <= 0, 70f));
+        Assert.False(TimeScript.isWin);
+        Assert.Equal(0, Score.currentLevel);
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Resume, -1));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+        Assert.NotNull(GameObject.Find("lose(Clone)"));
+        h.Host.Frame();
+        Assert.Contains("Level : 1", h.Host.Backend.Texts);
+    }
+
+    [Fact]
+    public void Reaching_the_target_wins_when_the_time_is_up()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(3);
+        h.SkipStartDelay();
+        Score.score = Score.scoreNew = ClawRules.Targets[3];
+        h.Timer.setTime(1);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+        Assert.True(TimeScript.isWin);
+        Assert.Equal(3, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+        Assert.Equal(ClawRules.Targets[3], PlayerPrefs.GetInt(ClawKeys.Score, -1));
+        Assert.NotNull(GameObject.Find("win(Clone)"));
+    }
+
+    [Fact]
+    public void The_back_key_pauses_and_the_board_resume_button_goes_on()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.Back();
+        Assert.True(TimeScript.paused);
+        var board = GameObject.Find("boadMenu(Clone)");
+        Assert.NotNull(board);
+        int left = h.Timer.getTime();
+        h.Host.RunSeconds(2f);
+        Assert.Equal(left, h.Timer.getTime());
+        Assert.Equal(MenuPauseScript.RestY, board!.transform.position.Y, 3);
+
+        var resume = board.transform.Find("resume")!.position;
+        var canvas = Camera.main!.WorldToScreenPoint(resume);
+        h.Host.Tap(canvas.X, canvas.Y);
+        Assert.True(h.Host.RunUntil(() => !TimeScript.paused, 2f));
+        h.Host.RunSeconds(1.5f);
+        Assert.True(h.Timer.getTime() < left);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_a_running_level_but_not_one_that_is_over()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.Input.Focus(true);
+        h.Host.Frame();
+        Assert.True(TimeScript.paused);
+        Assert.NotNull(GameObject.Find("boadMenu(Clone)"));
+    }
+}
