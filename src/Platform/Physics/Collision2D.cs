@@ -7,6 +7,11 @@ public sealed class Collision2D
     {
         this.collider = collider;
         this.otherCollider = otherCollider;
+        rigidbody = collider.attachedRigidbody;
+        otherRigidbody = otherCollider.attachedRigidbody;
+        var v = rigidbody != null ? rigidbody.velocity : Vector2.Zero;
+        var ov = otherRigidbody != null ? otherRigidbody.velocity : Vector2.Zero;
+        relativeVelocity = v - ov;
     }
 
     /// <summary>The other object's collider.</summary>
@@ -15,6 +20,16 @@ public sealed class Collision2D
     /// <summary>The receiving object's own collider.</summary>
     public Collider2D otherCollider { get; }
 
+    /// <summary>The other side's body, or null when its collider has none.</summary>
+    public Rigidbody2D? rigidbody { get; }
+
+    /// <summary>The receiving side's body, or null.</summary>
+    public Rigidbody2D? otherRigidbody { get; }
+
+    /// <summary>Velocity of the other side relative to this side when the event was made (units/s).</summary>
+    public Vector2 relativeVelocity { get; }
+
+    /// <summary>The other object.</summary>
     public GameObject gameObject => collider.gameObject;
 
     public Transform transform => collider.transform;

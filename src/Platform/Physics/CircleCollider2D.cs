@@ -1,0 +1,28 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace ClawBlocks.Platform;
+
+/// <summary>A circle centred on the object's origin plus <see cref="Collider2D.offset"/>.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    float radiusValue = 0.5f;
+
+    /// <summary>Radius in the object's local units; the larger of the x and y scales enlarges it.</summary>
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            if (radiusValue == value) return;
+            radiusValue = value;
+            MarkShapeChanged();
+        }
+    }
+
+    internal override void AddShapes(in Affine2D toBody, List<Shape> into)
+    {
+        float r = MathF.Abs(radiusValue) * toBody.MaxScale;
+        if (r < 1e-5f) return;
+        into.Add(new CircleShape(r, 1f) { Position = toBody.Apply(offset).ToAether() });
+    }
+}
