@@ -55,14 +55,15 @@ public abstract class Collider2D : Component
     public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
 
     /// <summary>The world-space box around the shape (empty at the object's position while not simulated).</summary>
-    public Bounds bounds
+    public Bounds2D bounds
     {
         get
         {
             module?.Sync();
             if (live && fixtures.Count > 0 && Physics2DModule.FixtureBounds(fixtures, out var lo, out var hi))
-                return Bounds.FromMinMax(lo, hi, transform.position.Z);
-            return new Bounds(transform.position, Vector3.Zero);
+                return new Bounds2D(lo, hi);
+            var p = transform.position;
+            return new Bounds2D(new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
         }
     }
 

@@ -186,17 +186,19 @@ public class PhysicsTests
 
     // ---- dynamic bodies ----
 
-    [Fact]
-    public void A_dynamic_box_falls_under_gravity_and_lands_on_a_static_box()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)] // slow frames are split into steps of at most 1/60 s
+    public void A_dynamic_box_falls_under_gravity_and_lands_on_a_static_box(float frameTime)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(frameTime);
         var ground = new GameObject("ground");
         ground.AddComponent<BoxCollider2D>().size = new Vector2(4f, 1f); // top at y = 0.5
         ground.AddComponent<Probe>();
         var box = make("box", new Vector2(0f, 3f), Kind.Dynamic, size: 0.5f);
         box.GetComponent<Rigidbody2D>()!.gravityScale = 1f;
 
-        host.RunFrames(30);
+        host.RunSeconds(0.5f);
         // Half a second of free fall: 3 − ½ · 9.81 · 0.5² ≈ 1.77 (the stepper lands a little lower).
         Assert.InRange(xy(box).Y, 1.70f, 1.80f);
         Assert.Empty(log(box));
