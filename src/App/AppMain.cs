@@ -1,3 +1,4 @@
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Raylib;
 using ClawBlocks.Platform.Services;
@@ -57,6 +58,8 @@ public static class AppMain
         var prefs = new PlayerPrefsStore(dataDir);
         PlayerPrefs.Store = prefs;
         Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
+        // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
+        GameSetup.PrepareClawRun(o.Level);
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);
 

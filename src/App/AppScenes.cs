@@ -1,17 +1,17 @@
 using ClawBlocks.App.Demo;
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 
 namespace ClawBlocks.App;
 
-/// <summary>The scenes the app can open, in build order: the first one is where the app starts.</summary>
+/// <summary>The scenes the app can open: the game's, then the engine demo (the window tests open it by name).</summary>
 public static class AppScenes
 {
-    /// <summary>Registers every scene and returns the name of the first.</summary>
+    /// <summary>Registers every scene and returns the name of the one the app opens first.</summary>
     public static string Register(SceneManager scenes)
     {
-        // The game's scenes come first once they exist (its boot scene opens the app); until then the
-        // engine demo is the first scene.
+        string first = GameSetup.RegisterScenes(scenes);
         EngineDemoScene.Register(scenes);
-        return EngineDemoScene.Name;
+        return first;
     }
 }

@@ -120,6 +120,7 @@ public static class MineScenes
         lamp.transform.position = new Vector3(cx + 1.1f, 2.0f, 0);
         var body = lamp.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
+        MineArt.Circle(lamp, 0.15f).isTrigger = true;
         var c = lamp.AddComponent<OpenGameController>();
         c.manWalk = man;
         c.dat = ground;

@@ -22,7 +22,7 @@ public sealed class OpenGameController : Behaviour
     readonly List<Rigidbody2D> layers = new();
     Rigidbody2D? body;
     float timer;
-    bool loading;
+    bool loading, landed;
 
     protected override void Awake()
     {
@@ -59,13 +59,21 @@ public sealed class OpenGameController : Behaviour
             foreach (var l in layers) l.velocity = Vector2.Zero;
             moveLeft = false;
             speed = 5f;
-            if (body != null) body.gravityScale = 0.5f;
+            if (body != null)
+            {
+                body.gravityScale = 0.5f;
+                body.WakeUp();
+            }
             return;
         }
         if (body == null) return;
-        if (transform.position.Y > floor_y) return;
-        body.gravityScale = 0f;
-        body.velocity = new Vector2(0, rise_speed);
+        if (!landed)
+        {
+            if (transform.position.Y > floor_y) return;
+            landed = true;
+            body.gravityScale = 0f;
+            body.velocity = new Vector2(0, rise_speed);
+        }
         timer += Time.deltaTime;
         if (timer >= wait_after && !loading)
         {
