@@ -18,6 +18,7 @@ public sealed class FrameStats
     readonly List<float> present = new(4096);
     long allocatedAfterWarmup;
     int framesAfterWarmup;
+    int allocatingFrames;
     readonly int[] collectionsAtStart = new int[3];
     readonly int[] collectionsAtWarmup = new int[3];
     readonly int[] collectionsAtEnd = new int[3];
@@ -41,6 +42,7 @@ public sealed class FrameStats
         {
             allocatedAfterWarmup += allocatedBytes;
             framesAfterWarmup++;
+            if (allocatedBytes > 0) allocatingFrames++;
         }
     }
 
@@ -52,6 +54,9 @@ public sealed class FrameStats
 
     /// <summary>Mean bytes allocated per frame after the warm-up (0 when the run was not longer than it).</summary>
     public double AllocatedPerFrame => framesAfterWarmup == 0 ? 0 : (double)allocatedAfterWarmup / framesAfterWarmup;
+
+    /// <summary>Frames after the warm-up that allocated anything (scene loads and spawned objects do; steady frames do not).</summary>
+    public int AllocatingFrames => allocatingFrames;
 
     public static double Mean(IReadOnlyList<float> values)
     {
@@ -81,6 +86,7 @@ public sealed class FrameStats
         s.Append(ci, $"bench: draw ms mean {Mean(draw):0.000} p99 {Percentile(draw, 99):0.000}\n");
         s.Append(ci, $"bench: present ms mean {Mean(present):0.000} p99 {Percentile(present, 99):0.000}\n");
         s.Append(ci, $"bench: allocated bytes per frame after warm-up {AllocatedPerFrame:0.0} (over {framesAfterWarmup} frames, warm-up {Math.Min(WarmupFrames, Frames)})\n");
+        s.Append(ci, $"bench: frames that allocated after warm-up {allocatingFrames} of {framesAfterWarmup}\n");
         s.Append(ci, $"bench: collections after warm-up gen0 {collectionsAtEnd[0] - collectionsAtWarmup[0]} gen1 {collectionsAtEnd[1] - collectionsAtWarmup[1]} gen2 {collectionsAtEnd[2] - collectionsAtWarmup[2]}");
         s.Append(ci, $" (whole run gen0 {collectionsAtEnd[0] - collectionsAtStart[0]} gen1 {collectionsAtEnd[1] - collectionsAtStart[1]} gen2 {collectionsAtEnd[2] - collectionsAtStart[2]})\n");
         return s.ToString();

@@ -16,8 +16,8 @@ public partial class Score : Behaviour
         ScoreBGStyle2 = ClawStyles.Image("ui/hud/score_bg2");
         ScoreStyle = ClawStyles.Image("ui/hud/score_fill");
         MoneyStyle = ClawStyles.Image("ui/hud/money_icon");
-        fontStyle = ClawStyles.Text(15, ClawStyles.Cream, TextAnchor.MiddleLeft);
-        targetFontStyle = ClawStyles.Text(15, ClawStyles.Cream, TextAnchor.MiddleRight);
+        fontStyle = ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleLeft);
+        targetFontStyle = ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleRight);
     }
 
     protected override void Update()

@@ -8,8 +8,12 @@ public sealed class TimeTexts
     int timeValue = int.MinValue, levelValue = int.MinValue, moneyValue = int.MinValue;
     string time = "", level = "", money = "";
 
+    /// <summary>The clock's texts for every second a level can show (60 + clock power-up + videos), made once.</summary>
+    static readonly string[] clockTexts = Enumerable.Range(0, 180).Select(TimeScript.TimeText).ToArray();
+
     public string Time(int seconds)
     {
+        if (seconds >= 0 && seconds < clockTexts.Length) return clockTexts[seconds];
         if (seconds != timeValue) { timeValue = seconds; time = TimeScript.TimeText(seconds); }
         return time;
     }

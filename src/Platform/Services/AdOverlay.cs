@@ -54,6 +54,9 @@ public sealed class AdOverlay
     /// <summary>The banners visible now, drawn under any full-screen advert.</summary>
     public IEnumerable<IBannerAd> VisibleBanners => banners.Where(b => b.IsVisible);
 
+    /// <summary>Every banner, shown or not (drawing walks this list without allocating).</summary>
+    internal IReadOnlyList<IBannerAd> AllBanners => banners;
+
     /// <summary>
     /// True while the game must ignore the pointer and keys: an advert or the leaderboard screen is
     /// up, a press that began over it is still held, or it closed during this frame.

@@ -43,7 +43,9 @@ public sealed class AdOverlayModule : EngineModule
     protected internal override void DrawUi(IRenderBackend backend)
     {
         if (Services.OverlayIfConfigured is not AdOverlay ad || Services.LeaderboardIfConfigured is not LeaderboardOverlay board) return;
-        foreach (var banner in ad.VisibleBanners.OfType<DesktopBannerAd>()) drawBanner(backend, banner);
+        var banners = ad.AllBanners;
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i] is DesktopBannerAd banner && banner.IsVisible) drawBanner(backend, banner);
         if (ad.IsShowing) drawAdvert(backend, ad);
         else if (board.IsShowing) drawLeaderboard(backend, board);
     }
