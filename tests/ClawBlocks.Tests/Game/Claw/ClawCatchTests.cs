@@ -1,0 +1,115 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Game.Claw;
+
+public class ClawCatchTests
+{
+    static GameObject thing(string name, float x, float y, string tag = "Untagged")
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.transform.position = new Vector3(x, y, 0);
+        MineArt.Circle(go, 0.2f);
+        return go;
+    }
+
+    [Theory]
+    [InlineData("QuyAnTrom")]
+    [InlineData("gold_an_trom(Clone)")]
+    public void The_thief_and_its_gold_never_stop_the_claw(string name)
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        thing(name, 0f, -0.6f);
+        h.SkipStartDelay();
+        Assert.True(h.AimAndDrop(0f, -0.6f));
+        h.Host.RunSeconds(0.6f);
+        Assert.True(wagonController.isDragDown);
+        Assert.Null(h.Claw.goldDraged);
+    }
+
+    [Fact]
+    public void Touching_dynamite_blows_it_up_and_the_claw_returns_empty()
+    {
+        var h = new ClawLevelHarness();
+        bool blasted = false;
+        Resources.Register("prefabs/bum", () => { blasted = true; return new GameObject("bum"); });
+        h.OpenLevel(1);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        var barrel = thing("boom", 0f, -0.6f);
+        h.SkipStartDelay();
+        Assert.True(h.AimAndDrop(0f, -0.6f));
+        Assert.True(h.Host.RunUntil(() => wagonController.isDragUp, 3f));
+        h.Host.Frame();
+        Assert.True(barrel.IsDestroyed);
+        Assert.True(blasted);
+        Assert.Null(h.Claw.goldDraged);
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(1, Score.scoreNew);
+    }
+
+    [Fact]
+    public void A_caught_fat_devil_does_not_count_but_a_bag_does()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("mystery-bag", 0f, -0.6f), ("big-gold", 3.5f, -2.2f));
+        int before = ControllerApplication.numberObject;
+        h.SkipStartDelay();
+        Assert.True(h.AimAndDrop(0f, -0.6f));
+        Assert.True(h.Host.RunUntil(() => Hook.isBag, 3f));
+        Assert.Equal(before - 1, ControllerApplication.numberObject);
+        Assert.True(h.WaitForReturn());
+
+        thing("QuyBeo", 0f, -0.6f);
+        int now = ControllerApplication.numberObject;
+        Assert.True(h.AimAndDrop(0f, -0.6f));
+        Assert.True(h.Host.RunUntil(() => EngineObject.Alive(h.Claw.goldDraged), 3f));
+        Assert.Equal("QuyBeo", h.Claw.goldDraged!.name);
+        Assert.Equal(now, ControllerApplication.numberObject);
+    }
+
+    [Fact]
+    public void Gold_circling_a_wizard_stops_in_the_claw_and_the_wizard_loses_one()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        new GameObject("lightningBallBase").transform.position = new Vector3(0f, -1.2f, 0f);
+        var gem = ClawObjects.Place("pink-gem", new Vector3(0f, -0.6f, 0f))!;
+        gem.AddComponent<gold>();
+        gold.count = 3;
+        ControllerApplication.numberObject = ControllerApplication.CountCatchables();
+        h.SkipStartDelay();
+        TimeScript.paused = true;
+        var at = gem.transform.position;
+        h.Host.RunSeconds(0.5f);
+        Assert.Equal(at, gem.transform.position);
+        TimeScript.paused = false;
+        h.Host.RunSeconds(0.5f);
+        Assert.NotEqual(at, gem.transform.position);
+
+        gem.GetComponent<gold>()!.isDrag = true;
+        var stopped = gem.transform.position;
+        h.Host.RunSeconds(0.5f);
+        Assert.Equal(stopped, gem.transform.position);
+    }
+
+    [Fact]
+    public void The_super_claw_light_shows_while_swinging_and_goes_at_the_first_contact()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("normal-gold", 0f, -0.6f), ("big-gold", 3.5f, -2.2f));
+        InstanceItem.isSuperClawItem = true;
+        h.SkipStartDelay();
+        h.Host.Frame();
+        var light = h.Claw.render!;
+        Assert.True(Vector3.Distance(light.GetPosition(0), light.GetPosition(1)) > 4f);
+        Assert.True(h.AimAndDrop(0f, -0.6f));
+        Assert.True(h.Host.RunUntil(() => Hook.is250, 3f));
+        h.Host.Frame();
+        Assert.True(Vector3.Distance(light.GetPosition(0), light.GetPosition(1)) < 0.01f);
+    }
+}
