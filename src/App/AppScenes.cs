@@ -12,6 +12,7 @@ public static class AppScenes
     {
         string first = GameSetup.RegisterScenes(scenes);
         EngineDemoScene.Register(scenes);
+        SpriteBenchScene.Register(scenes);
         return first;
     }
 }

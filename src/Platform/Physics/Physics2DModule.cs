@@ -754,7 +754,9 @@ public sealed class Physics2DModule : EngineModule
         var rb = self.attachedRigidbody;
         Collision2D? collision = kind is EventKind.CollisionEnter or EventKind.CollisionExit ? new Collision2D(other, self) : null;
         dispatchContact(go, kind, other, collision);
-        if (rb != null && rb.gameObject != go) dispatchContact(rb.gameObject, kind, other, collision);
+        // A body never touches itself: a handler may have just made the other side part of this body
+        // (a catch parented under the claw), and then the body's object hears nothing of the pair.
+        if (rb != null && rb.gameObject != go && other.attachedRigidbody != rb) dispatchContact(rb.gameObject, kind, other, collision);
     }
 
     void dispatchContact(GameObject go, EventKind kind, Collider2D other, Collision2D? collision)
