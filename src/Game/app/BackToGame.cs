@@ -1,0 +1,18 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>Resume: the board slides away and the level goes on.</summary>
+public sealed class BackToGame : Behaviour
+{
+    protected override void OnPointerDown()
+    {
+        if (TimeScript.questionGoMenu) return;
+        var timer = TimeScript.Instance;
+        if (timer != null && timer.getTime() <= 10) SoundsEffect.Instance?.MakeTimeUpSound(true);
+        GetComponentInParent<MenuPauseScript>()?.Release();
+        wagonController.Instance?.setAnimationMan(Hook.checkDrag);
+        var wizard = GameObject.Find("Dark_Wizard")?.GetComponentInChildren<SpriteAnimator>();
+        if (wizard != null) wizard.enabled = true;
+    }
+}
