@@ -57,6 +57,16 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void ALevelPlayedWithNoInputEndsAsALossAndSavesTheRunBeforeIt()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--fixed-dt", "--level", "1", "--frames", "5000", "--print-prefs", "--data-dir", data });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var prefs = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("Resume=0", prefs);
+        Assert.Contains("Level=0", prefs);
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowIsRefusedWithAMessageNotACrash()
     {
         if (!OperatingSystem.IsLinux()) return;
