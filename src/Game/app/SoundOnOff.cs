@@ -1,32 +1,15 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
-/// <summary>The sound switch of the pause board.</summary>
-public sealed class SoundOnOff : Behaviour
+/// <summary>The sound switch of the pause board: off silences the effects and stops those playing.</summary>
+public sealed class SoundOnOff : SwitchButton
 {
-    Sprite? on, off;
+    protected override string Key => ClawKeys.Sound;
+    protected override string OnSprite => "ui/button/sound_on_normal";
+    protected override string OffSprite => "ui/button/sound_off_normal";
 
-    protected override void Start()
+    protected override void Switched(bool nowOn)
     {
-        on = Resources.TryLoad<Sprite>("ui/button/sound_on_normal");
-        off = Resources.TryLoad<Sprite>("ui/button/sound_off_normal");
-        show(PlayerPrefs.GetInt(ClawKeys.Sound, 1) != 0);
-    }
-
-    protected override void OnPointerDown()
-    {
-        bool nowOn = PlayerPrefs.GetInt(ClawKeys.Sound, 1) == 0;
-        PlayerPrefs.SetInt(ClawKeys.Sound, nowOn ? 1 : 0);
-        PlayerPrefs.Save();
         SoundsEffect.enable = nowOn;
         if (!nowOn) SoundsEffect.Instance?.stopAllSound();
-        show(nowOn);
-    }
-
-    void show(bool isOn)
-    {
-        var r = GetComponent<SpriteRenderer>();
-        if (r != null) r.sprite = isOn ? on : off;
     }
 }

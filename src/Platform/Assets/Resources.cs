@@ -47,14 +47,9 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : class
     {
-        object? found = typeof(T) == typeof(Prefab) ? loadTemplate(path)
-            : typeof(T) == typeof(Sprite) ? loadSprite(path)
-            : typeof(T) == typeof(Texture) ? loadTexture(path)
-            : typeof(T) == typeof(TextAsset) ? loadText(path)
-            : typeof(T) == typeof(AudioClip) ? loadClip(path)
-            : null;
+        var found = TryLoad<T>(path);
         if (found == null) Debug.LogWarning("asset not found: " + path + " (" + typeof(T).Name + ")");
-        return found as T;
+        return found;
     }
 
     /// <summary>A template by path, as <c>Resources.Load("prefabs/x")</c> reads in the game.</summary>

@@ -20,18 +20,7 @@ public sealed class RenderContext
     /// about its pivot. The 3D matrix is flattened onto the xy plane, so a (0, 180, 0) turn mirrors.
     /// </summary>
     public void DrawSprite(Sprite sprite, in Matrix4x4 world, Color tint, bool flipX = false, bool flipY = false)
-    {
-        var r = sprite.rect;
-        float ppu = sprite.pixelsPerUnit;
-        // Texture pixel (u, v), v down from the region's top, to sprite-local world units around the pivot.
-        float sx = (flipX ? -1f : 1f) / ppu, sy = (flipY ? 1f : -1f) / ppu;
-        float ox = -sprite.pivot.X * r.width / ppu, oy = (1f - sprite.pivot.Y) * r.height / ppu;
-        if (flipX) ox = -ox;
-        if (flipY) oy = -oy;
-        var texelToLocal = new Matrix3x2(sx, 0f, 0f, sy, ox, oy);
-        var localToWorld = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
-        backend.DrawTexture(sprite.texture, r, texelToLocal * localToWorld * worldToCanvas, tint);
-    }
+        => backend.DrawTexture(sprite.texture, sprite.rect, SpriteDrawing.TexelToLocal(sprite, flipX, flipY) * SpriteDrawing.Flatten(world) * worldToCanvas, tint);
 
     public void DrawLine(Vector3 fromWorld, Vector3 toWorld, float widthWorld, Color color)
         => backend.DrawLine(WorldToCanvas(fromWorld), WorldToCanvas(toWorld), widthWorld * pixelsPerUnit, color);
