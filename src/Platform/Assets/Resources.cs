@@ -40,6 +40,9 @@ public static class Resources
 
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
 
+    /// <summary>The paths of the registered templates.</summary>
+    public static IEnumerable<string> TemplatePaths => templates.Keys;
+
     /// <summary>True when an asset of any kind exists at the path.</summary>
     public static bool Exists(string path)
         => templates.ContainsKey(path) || fileFor(path, ".png") != null || fileFor(path, ".wav") != null
