@@ -143,7 +143,7 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     /// <summary>Network B started an advert: nothing to do.</summary>
     public void OnDidStart(string placementId) { }
 
-    /// <summary>Network B reported an error: nothing to do (a failed show ends in <see cref="OnDidFinish"/>'s caller).</summary>
+    /// <summary>Network B reported an error: nothing to do.</summary>
     public void OnDidError(string message) { }
 
     /// <summary>

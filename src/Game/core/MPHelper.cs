@@ -12,8 +12,8 @@ public static partial class MPHelper
     const double millions_from = 1_000_000d;
     const double billions_from = 1_000_000_000d;
 
-    /// <summary>The "en-US" culture; kept for callers, the formats here use the running culture.</summary>
-    public static readonly CultureInfo usCul = CultureInfo.GetCultureInfo("en-US");
+    /// <summary>The "en-US" culture (the invariant one where the machine has no culture data); the formats here use the running culture.</summary>
+    public static readonly CultureInfo usCul = usCulture();
 
     /// <summary>Player pictures by id (empty; nothing fills it yet).</summary>
     public static readonly Dictionary<string, Texture> CacheAvatar = new(StringComparer.Ordinal);
@@ -56,4 +56,11 @@ public static partial class MPHelper
 
     /// <summary>A coin or star count grouped with no decimals ("#,0") in the running culture.</summary>
     public static string FormatGameMoney(double num) => num.ToString("#,0", CultureInfo.CurrentCulture);
+
+    // A machine without culture data must not take the online test down with this class.
+    static CultureInfo usCulture()
+    {
+        try { return CultureInfo.GetCultureInfo("en-US"); }
+        catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+    }
 }
