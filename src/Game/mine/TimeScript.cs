@@ -208,15 +208,22 @@ public partial class TimeScript : Behaviour
             GUI.Label(new Rect(310, 260, 155, 45), texts.Money(Score.score), fontStyleScoreTime);
             if (GUI.Button(new Rect(273, 320, 82, 82), "", moreStyle)) askGoMenu("QuestionBackMenu");
             if (GUI.Button(new Rect(370, 320, 82, 82), "", faceStyle)) LeaderBoard();
-            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene("Shop");
+            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene(ClawScenes.Next("Shop"));
             return;
         }
         if (GUI.Button(new Rect(273, 380, 82, 82), "", moreStyle)) askGoMenu("QuestionTryAgain");
         if (GUI.Button(new Rect(370, 380, 82, 82), "", faceStyle)) LeaderBoard();
         if (GUI.Button(new Rect(467, 380, 82, 82), "", replayStyle))
         {
-            questionTryAgain = true;
-            spawn("TryAgain");
+            if (Resources.HasTemplate("TryAgain"))
+            {
+                questionTryAgain = true;
+                spawn("TryAgain");
+                return;
+            }
+            // Until the try-again dialog exists, the replay button retries the lost level at once.
+            Debug.Log("TryAgain dialog not built yet; retrying the level");
+            SceneManager.LoadScene(ClawScenes.Next(ClawRun.RetryAfterLoss()));
         }
     }
 

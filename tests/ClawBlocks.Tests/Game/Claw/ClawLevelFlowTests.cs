@@ -140,4 +140,33 @@ public class ClawLevelFlowTests
         Assert.True(TimeScript.paused);
         Assert.NotNull(GameObject.Find("boadMenu(Clone)"));
     }
+
+    [Fact]
+    public void After_a_win_continue_opens_the_next_target_and_after_a_loss_replay_retries_the_level()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(3);
+        h.SkipStartDelay();
+        Score.score = Score.scoreNew = ClawRules.Targets[3];
+        h.Timer.setTime(1);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+        h.Host.Frame();
+        h.Host.Tap(467 + 41, 320 + 41);
+        h.Host.Frame();
+        Assert.Equal("Target", SceneManager.GetActiveScene().name);
+        Assert.Equal(4, Score.currentLevel);
+
+        h.OpenLevel(4);
+        h.SkipStartDelay();
+        Score.score = Score.scoreNew = ClawRules.Targets[3] + 5;
+        h.Timer.setTime(1);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+        Assert.False(TimeScript.isWin);
+        h.Host.Frame();
+        h.Host.Tap(467 + 41, 380 + 41);
+        h.Host.Frame();
+        Assert.Equal("Target", SceneManager.GetActiveScene().name);
+        Assert.Equal(4, Score.currentLevel);
+        Assert.Equal(ClawRules.Targets[3], Score.score);
+    }
 }
