@@ -9,6 +9,8 @@ public static class GameSetup
     public static string RegisterScenes(SceneManager scenes)
     {
         MineScenes.Register(scenes);
+        ClawLayouts.Register();
+        Chap.RegisterScene(scenes);
         return "Target";
     }
 

@@ -2,24 +2,65 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>Spawns the layout of the current level ("Levels/lv" + layout number).</summary>
+/// <summary>
+/// Spawns the layout of the current level ("Levels/lv" + layout number) when the level is created, and the
+/// angel when it starts: her introduction on level 5, the angel herself on every level from 6 on.
+/// </summary>
 public partial class ManagerLevels : Behaviour
 {
+    /// <summary>The angel's introduction, spawned on level 5, and where.</summary>
+    public const string AngelIntroTemplate = "angelItemZoom";
+    public static readonly Vector3 AngelIntroAt = new(0f, 1.5f, 0f);
+
+    /// <summary>The angel, spawned on every level from 6 on, and where (she floats above the surface).</summary>
+    public const string AngelTemplate = "thienthan";
+    public static readonly Vector3 AngelAt = new(0f, 2f, -1f);
+
+    /// <summary>The first level with the angel's introduction; later levels have the angel herself.</summary>
+    public const int AngelIntroLevel = 5;
+
+    /// <summary>The layout spawned for this level (null when the practice layout stood in).</summary>
+    public GameObject? layout;
+
     protected override void Awake()
     {
-        int layout = ClawRules.LayoutNumber(Score.currentLevel);
-        var template = Resources.TryLoad<Prefab>("Levels/lv" + layout);
-        if (template != null) Instantiate(template);
-        else
+        int number = ClawRules.LayoutNumber(Score.currentLevel);
+        string path = ClawLayouts.PathOf(number);
+        var template = Resources.TryLoad<Prefab>(path);
+        if (template != null)
         {
-            Debug.Log("layout Levels/lv" + layout + " not found; using the practice layout");
-            PracticeLayout.Spawn();
+            layout = Instantiate(template);
+            return;
         }
+        Debug.LogError("level " + Score.currentLevel + ": layout " + path + " is not available; the practice layout is used");
+        PracticeLayout.Spawn();
     }
 
     protected override void Start()
     {
         ClawAdverts.HideBanner();
         AnalyticsScreenLog.LogScreen("Level " + Score.currentLevel + " Screen");
+        PlaceAngel(Score.currentLevel);
+    }
+
+    /// <summary>The angel's template for a level and where it goes; null before level 5.</summary>
+    public static (string template, Vector3 at)? AngelFor(int level)
+        => level == AngelIntroLevel ? (AngelIntroTemplate, AngelIntroAt)
+            : level > AngelIntroLevel ? (AngelTemplate, AngelAt)
+            : null;
+
+    /// <summary>Spawns the angel of a level when her template exists; returns the object, or null.</summary>
+    public static GameObject? PlaceAngel(int level)
+    {
+        if (AngelFor(level) is not var (template, at)) return null;
+        var prefab = Resources.TryLoad<Prefab>(template);
+        if (prefab == null)
+        {
+            Debug.Log("level " + level + ": angel template " + template + " is not built; no angel");
+            return null;
+        }
+        var angel = Instantiate(prefab, at, Quaternion.Identity);
+        if (angel != null && template == AngelTemplate) angel.name = AngelTemplate;
+        return angel;
     }
 }

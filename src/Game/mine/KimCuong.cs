@@ -1,0 +1,26 @@
+using System.Globalization;
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.UI;
+
+namespace ClawBlocks.Game;
+
+/// <summary>The diamond balance (and, where wanted, the run's saved money) shown in the menu and the shop.</summary>
+public sealed class KimCuong : Behaviour
+{
+    /// <summary>The label on this label's own object.</summary>
+    public Text? text;
+
+    /// <summary>A second diamond label, and the money label; either may be absent.</summary>
+    public Text? lblDiamond, lblGold;
+
+    protected override void Awake() => text ??= GetComponent<Text>();
+
+    protected override void Update()
+    {
+        if (lblGold != null) lblGold.text = PlayerPrefs.GetInt(ClawKeys.Score, 0).ToString(CultureInfo.InvariantCulture);
+        // While the get-diamonds popup is open the balance is about to change: show nothing.
+        string diamonds = MenuController.isCoin ? "" : MenuController.getKimCuong.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = diamonds;
+        if (lblDiamond != null) lblDiamond.text = diamonds;
+    }
+}

@@ -1,0 +1,153 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.LevelGen;
+
+/// <summary>
+/// A player for the claw level in the headless host, through the real input: each frame the claw swings
+/// idle, it looks at what lies in the mine, picks the drop worth most money per second (see
+/// <see cref="ClawPlanner"/>), and taps in the mine when the claw points where that drop should go. It
+/// uses no power-up. Each level is played from a fresh run whose score stands at the level's previous target.
+/// </summary>
+public sealed class ClawBot
+{
+    /// <summary>Where the bot taps: a canvas point in the mine, clear of every button.</summary>
+    public static readonly Vector2 TapAt = new(400f, 440f);
+
+    /// <summary>A level that has not ended after this long (game seconds) is given up.</summary>
+    const float give_up_seconds = 120f;
+
+    readonly HeadlessHost host;
+    float previousAngle = float.NaN;
+    int direction = -1;
+
+    public ClawBot(HeadlessHost host) => this.host = host;
+
+    /// <summary>Told of each drop, when set.</summary>
+    public static Action<string>? Trace;
+
+    /// <summary>Drops made so far.</summary>
+    public int Drops { get; private set; }
+
+    /// <summary>Plays level <paramref name="level"/> (its own layout) in a fresh host from its previous target, with a seeded random source.</summary>
+    public static BotResult PlayFresh(int level, int seed)
+    {
+        var host = new HeadlessHost();
+        host.Backend.Recording = false;
+        PlayerPrefs.Store = PlayerPrefsStore.InMemory();
+        ResetRun();
+        Rand.Seed(seed);
+        GameSetup.RegisterScenes(host.Engine.Scenes);
+        var bot = new ClawBot(host);
+        return bot.Play(level, LayoutDesigner.StartScore(level));
+    }
+
+    /// <summary>Opens level <paramref name="level"/> with the run's score at <paramref name="startScore"/> and plays it to the end.</summary>
+    public BotResult Play(int level, int startScore)
+    {
+        Score.currentLevel = level - 1;
+        Score.score = Score.scoreNew = startScore;
+        ClawRun.TargetScreenCreated();
+        int needed = Score.scoreTargetEndless - startScore;
+        host.LoadScene("Levels");
+        PlayToEnd();
+        return new BotResult(level, needed, Score.score - startScore, Drops, TimeScript.isWin && Score.score >= Score.scoreTargetEndless);
+    }
+
+    /// <summary>Plays the running level until its result is up (or the give-up time).</summary>
+    public void PlayToEnd()
+    {
+        int frames = (int)(give_up_seconds / host.FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            var timer = TimeScript.Instance;
+            if (TimeScript.paused && timer != null && timer.getTime() <= 0) return;
+            Step();
+            host.Frame();
+        }
+    }
+
+    /// <summary>Looks at the level before a frame and taps when the claw points at the best drop.</summary>
+    public void Step()
+    {
+        var miner = wagonController.Instance;
+        var claw = Hook.Instance;
+        var timer = TimeScript.Instance;
+        if (miner == null || claw == null || timer == null || TimeScript.paused || ControllerApplication.delay > 0f) return;
+        var pivot = new Vector2(miner.transform.position.X, miner.transform.position.Y);
+        var c = claw.transform.position;
+        float angle = ClawGeometry.AngleOf(pivot, new Vector2(c.X, c.Y));
+        if (!float.IsNaN(previousAngle) && MathF.Abs(angle - previousAngle) > 1e-4f) direction = angle > previousAngle ? 1 : -1;
+        previousAngle = angle;
+        if (wagonController.isDragDown || wagonController.isDragUp || wagonController.DelayDraged || wagonController.isMove) return;
+        if (EngineObject.Alive(claw.goldDraged) || host.Input.Busy) return;
+
+        var things = Observe(claw);
+        if (things.Count == 0) return;
+        var planner = new ClawPlanner(pivot);
+        float left = timer.getTime() - timer.t;
+        float speed = wagonController.SwingSpeedFor(timer.getTime());
+        bool spinach = InstanceItem.SpinachActive;
+        var now = planner.Evaluate(things, angle, 0f, Hook.countCombo, left, spinach);
+        if (now is not ClawPlanner.Drop here) return;
+        var best = planner.Best(things, angle, direction, speed, Hook.countCombo, left, spinach, speed * host.FrameTime);
+        // Drop when what the claw points at now is the best thing to take (or as good as the best).
+        if (best is ClawPlanner.Drop b && b.thingId != here.thingId && here.utility < b.utility * 0.999f) return;
+        host.Input.Tap(TapAt.X, TapAt.Y);
+        Drops++;
+        Trace?.Invoke($"{left,5:0.0}s left: drop at {angle,6:0.0}° for {here.name} ({here.travel:0.00} away), combo {Hook.countCombo}, score {Score.scoreNew}");
+    }
+
+    /// <summary>What lies in the mine: every catchable, unbroken rock and the circling gold with its centre.</summary>
+    public static List<PlanThing> Observe(Hook claw)
+    {
+        var things = new List<PlanThing>();
+        int id = 0;
+        foreach (var tag in ControllerApplication.CatchTags)
+            foreach (var go in GameObject.FindGameObjectsWithTag(tag))
+            {
+                if (carried(go, claw) || go.GetComponent<CircleCollider2D>() is not CircleCollider2D circle) continue;
+                int money = go.GetComponent<StarForGold>()?.getMoney() ?? ClawPlanner.MoneyOf(go.name);
+                Vector2? centre = null;
+                if (go.GetComponent<gold>() is gold g && !g.isDrag) centre = flat(g.point);
+                else if (go.GetComponent<gold_left>() is gold_left gl && !gl.isDrag) centre = flat(gl.point);
+                things.Add(new PlanThing(id++, go.name, flat(go.transform.position), circle.radius * go.transform.lossyScale.X, money, centre));
+            }
+        foreach (var rock in EngineObject.FindObjectsOfType<Break>())
+        {
+            if (rock.isBreak || rock.GetComponent<CircleCollider2D>() is not CircleCollider2D circle) continue;
+            things.Add(new PlanThing(id++, LayoutCatalog.Rock, flat(rock.transform.position), circle.radius * rock.transform.lossyScale.X, 0));
+        }
+        return things;
+    }
+
+    /// <summary>Puts the claw game's shared state back to a fresh app start.</summary>
+    public static void ResetRun()
+    {
+        Score.score = Score.scoreNew = 1;
+        Score.currentLevel = 0;
+        Score.scoreTargetEndless = ClawRules.Targets[0];
+        Score.isIncrease = false;
+        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
+        ControllerApplication.numberObject = 0;
+        ControllerApplication.delay = ControllerApplication.StartDelay;
+        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
+        Hook.clear();
+        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
+        Hook.isQuyNC = false;
+        Hook.quync = null;
+        Hook.openLight = true;
+        InstanceItem.ClearAll();
+        ItemManager.num = 0;
+        MenuController.isCoin = false;
+    }
+
+    static bool carried(GameObject go, Hook claw)
+    {
+        for (var t = go.transform.parent; t != null; t = t.parent)
+            if (t == claw.transform) return true;
+        return false;
+    }
+
+    static Vector2 flat(Vector3 v) => new(v.X, v.Y);
+}
