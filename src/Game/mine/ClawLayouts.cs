@@ -62,16 +62,33 @@ public static class ClawLayouts
                 Debug.Log("layout lv" + layout.layout + ": " + entry.ObjectName + " skipped, template " + entry.template + " is not built");
                 continue;
             }
-            var rotation = entry.rotation == 0f ? Quaternion.Identity : Rotation.Euler(0, 0, entry.rotation);
-            var go = EngineObject.Instantiate(template, new Vector3(entry.x, entry.y, 0f), rotation, root);
+            var at = new Vector3(entry.x, entry.y, 0f);
+            var go = spawn(entry, template, at, root);
             if (go == null) continue;
-            go.name = entry.ObjectName;
+            if (entry.rotation != 0f) go.transform.rotation = Rotation.Euler(0, 0, entry.rotation);
             if (entry.scale is float s) go.transform.localScale = new Vector3(s, s, 1f);
             if (entry.orbit == LayoutOrbit.Right) go.AddComponent<gold>();
             else if (entry.orbit == LayoutOrbit.Left) go.AddComponent<gold_left>();
             placed++;
         }
         return placed;
+    }
+
+    /// <summary>
+    /// Makes one object under its layout name. A catchable is made by name, as a gold's value comes from
+    /// its name when it is created; any other template is spawned and then named.
+    /// </summary>
+    static GameObject? spawn(ClawLayoutEntry entry, Prefab template, Vector3 at, Transform root)
+    {
+        string name = entry.ObjectName;
+        if (template.path == ClawObjects.TemplatePrefix + name && ClawObjects.Place(name, at) is GameObject made)
+        {
+            made.transform.SetParent(root, true);
+            return made;
+        }
+        var go = EngineObject.Instantiate(template, at, Quaternion.Identity, root);
+        if (go != null) go.name = name;
+        return go;
     }
 
     static Prefab? resolve(string path)

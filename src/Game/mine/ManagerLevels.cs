@@ -51,16 +51,19 @@ public partial class ManagerLevels : Behaviour
 
     /// <summary>Spawns the angel of a level when her template exists; returns the object, or null.</summary>
     public static GameObject? PlaceAngel(int level)
+        => AngelFor(level) is var (template, at) ? SpawnAngel(template, at, template == AngelTemplate ? AngelTemplate : null) : null;
+
+    /// <summary>Spawns an angel template at a point (named, when a name is given), or logs that it is not built yet.</summary>
+    public static GameObject? SpawnAngel(string template, Vector3 at, string? name)
     {
-        if (AngelFor(level) is not var (template, at)) return null;
         var prefab = Resources.TryLoad<Prefab>(template);
         if (prefab == null)
         {
-            Debug.Log("level " + level + ": angel template " + template + " is not built; no angel");
+            Debug.Log("level " + Score.currentLevel + ": angel template " + template + " is not built; no angel");
             return null;
         }
         var angel = Instantiate(prefab, at, Quaternion.Identity);
-        if (angel != null && template == AngelTemplate) angel.name = AngelTemplate;
+        if (angel != null && name != null) angel.name = name;
         return angel;
     }
 }

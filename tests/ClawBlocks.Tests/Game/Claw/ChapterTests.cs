@@ -1,0 +1,85 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.UI;
+
+namespace ClawBlocks.Tests.Game.Claw;
+
+/// <summary>The chapter screen, and the two small labels shown around the levels.</summary>
+public class ChapterTests
+{
+    static ClawLevelHarness openChapter(int lastLevelWon)
+    {
+        var h = new ClawLevelHarness();
+        Score.currentLevel = lastLevelWon;
+        h.Host.LoadScene("Chap");
+        return h;
+    }
+
+    [Theory]
+    [InlineData(0, "Chap/chap1")]
+    [InlineData(3, "Chap/chap2")]
+    [InlineData(30, "Chap/chap3")]
+    [InlineData(60, "Chap/chap4")]
+    [InlineData(1, null)]
+    [InlineData(5, null)]
+    [InlineData(61, null)]
+    public void The_chapter_picture_follows_the_last_level_won(int lastLevelWon, string? picture)
+    {
+        var h = openChapter(lastLevelWon);
+        var shown = GameObject.Find("chap");
+        Assert.Equal(picture, shown?.GetComponent<SpriteRenderer>()?.sprite?.name);
+        if (picture != null) Assert.True(h.Host.Backend.Drew(picture));
+        Assert.NotNull(SoundsEffect.Instance);
+    }
+
+    [Fact]
+    public void After_five_seconds_the_target_screen_follows()
+    {
+        var h = openChapter(3);
+        h.Host.RunSeconds(Chap.ShowSeconds - 0.1f);
+        Assert.Equal("Chap", SceneManager.GetActiveScene().name);
+        h.Host.RunSeconds(0.2f);
+        Assert.Equal("Target", SceneManager.GetActiveScene().name);
+        Assert.Equal(4, Score.currentLevel);
+    }
+
+    [Fact]
+    public void The_skip_button_opens_the_target_screen_at_once()
+    {
+        var h = openChapter(0);
+        var skip = Chap.SkipRect;
+        h.Host.Tap(skip.x + skip.width / 2, skip.y + skip.height / 2, 3);
+        Assert.Equal("Target", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, Score.currentLevel);
+    }
+
+    [Theory]
+    [InlineData(false, "17")]
+    [InlineData(true, "")]
+    public void The_diamond_labels_show_the_balance_unless_the_diamond_popup_is_open(bool popupOpen, string shown)
+    {
+        var h = new ClawLevelHarness();
+        PlayerPrefs.SetInt(ClawKeys.Score, 12345);
+        MenuController.getKimCuong = 17;
+        MenuController.isCoin = popupOpen;
+        var go = new GameObject("diamonds");
+        var own = go.AddComponent<Text>();
+        var k = go.AddComponent<KimCuong>();
+        k.lblDiamond = new GameObject("lblDiamond").AddComponent<Text>();
+        k.lblGold = new GameObject("lblGold").AddComponent<Text>();
+        h.Host.Frame();
+        Assert.Same(own, k.text);
+        Assert.Equal(shown, own.text);
+        Assert.Equal(shown, k.lblDiamond.text);
+        Assert.Equal("12345", k.lblGold.text);
+    }
+
+    [Fact]
+    public void The_level_number_label_reads_level_1_in_the_top_right_corner()
+    {
+        var h = new ClawLevelHarness();
+        new GameObject("label").AddComponent<LevelNumberLabel>();
+        h.Host.Frame();
+        Assert.Contains("LEVEL 1", h.Host.Backend.Texts);
+    }
+}
