@@ -52,7 +52,9 @@ public static class ClawObjects
         var go = MineArt.Sprite(name, sprite, "Gold");
         go.tag = tag;
         MineArt.Circle(go, radius);
-        if (StarForGold.ValueFor(name) != null) go.AddComponent<StarForGold>();
+        // The value is set here too: a copy spawned from a template wakes named "...(Clone)", which the
+        // name rule of StarForGold does not know.
+        if (StarForGold.ValueFor(name) is int value) go.AddComponent<StarForGold>().money = value;
         return go;
     }
 }
