@@ -60,6 +60,7 @@ public static class AppMain
         Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
         // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
         GameSetup.PrepareClawRun(o.Level);
+        GameSetup.CreateRunObjects();
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);
 

@@ -15,6 +15,17 @@ public static class GameSetup
     }
 
     /// <summary>
+    /// Creates the objects that live for the whole run and must be up before any screen asks for them:
+    /// the remote settings (so the first delivery of the remote configuration is not missed) and the
+    /// ads manager with its network wrappers.
+    /// </summary>
+    public static void CreateRunObjects()
+    {
+        RemoteSettingSaveGame.GetInstance();
+        _ = AdsManager.Instance;
+    }
+
+    /// <summary>
     /// Prepares the claw run for the first scene: level <paramref name="level"/> through the target screen as
     /// if the level before had just been won, or, without a level, the saved run where it stands.
     /// </summary>

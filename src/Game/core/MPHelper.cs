@@ -27,7 +27,7 @@ public static partial class MPHelper
     /// <summary>True when the platform reports the network reachable through a carrier's data network or a local area network.</summary>
     public static bool checkInternetAvail()
     {
-        if (!Services.IsConfigured) return false;
+        // The first use of a service sets the desktop stand-ins up (online unless the app was started offline).
         return Services.Connectivity.Reachability is NetworkReachability.ViaCarrierDataNetwork or NetworkReachability.ViaLocalAreaNetwork;
     }
 
