@@ -3,8 +3,10 @@ using ClawBlocks.Platform;
 namespace ClawBlocks.Game;
 
 /// <summary>Resume: the board slides away and the level goes on.</summary>
-public sealed class BackToGame : Behaviour
+public sealed class BackToGame : SpriteButton
 {
+    protected override bool HoverIgnored => TimeScript.questionGoMenu;
+
     protected override void OnPointerDown()
     {
         if (TimeScript.questionGoMenu) return;

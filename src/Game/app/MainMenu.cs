@@ -1,15 +1,13 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Menu: asks whether to leave for the claw menu.</summary>
-public sealed class MainMenu : Behaviour
+public sealed class MainMenu : SpriteButton
 {
+    protected override bool HoverIgnored => TimeScript.questionGoMenu;
+
     protected override void OnPointerDown()
     {
         if (TimeScript.questionGoMenu) return;
-        TimeScript.questionGoMenu = true;
-        var dialog = Resources.Load("QuestionBackMenu");
-        if (dialog != null) Instantiate(dialog);
+        ClawDialogs.Ask("QuestionBackMenu");
     }
 }

@@ -53,6 +53,7 @@ public sealed class MenuPauseScript : Behaviour
             {
                 p.Y = RestY;
                 stop = true;
+                down = false;
             }
             transform.position = p;
             return;
@@ -65,10 +66,6 @@ public sealed class MenuPauseScript : Behaviour
         Destroy(gameObject);
     }
 
-    /// <summary>Lets the board slide away.</summary>
-    public void Release()
-    {
-        down = false;
-        stop = false;
-    }
+    /// <summary>Lets a resting board slide away (a board still sliding in comes to rest first).</summary>
+    public void Release() => stop = false;
 }

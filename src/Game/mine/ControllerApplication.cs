@@ -48,7 +48,7 @@ public partial class ControllerApplication : Behaviour
     protected override void Update()
     {
         if (delay > 0f) delay -= Time.deltaTime;
-        if (!isLoad)
+        if (!isLoad && !Engine.Current.Scenes.isLoading)
         {
             isLoad = true;
             numberObject += CountCatchables();

@@ -165,7 +165,7 @@ public partial class Hook : Behaviour
     {
         if (render == null) return;
         var miner = minerPosition();
-        render.SetPosition(0, transform.position);
+        render.SetPosition(0, miner);
         if (on)
         {
             var d = transform.position - miner;
@@ -173,11 +173,7 @@ public partial class Hook : Behaviour
             var unit = d.LengthSquared() > 0f ? Vector3.Normalize(d) : new Vector3(0, -1, 0);
             render.SetPosition(1, transform.position + unit * light_length);
         }
-        else
-        {
-            render.SetPosition(0, miner);
-            render.SetPosition(1, miner);
-        }
+        else render.SetPosition(1, miner);
     }
 
     void touched(GameObject other)

@@ -157,8 +157,7 @@ public partial class TimeScript : Behaviour
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
         if (questionGoMenu || questionTryAgain || times > 0 || MenuController.isCoin) return;
-        questionGoMenu = true;
-        spawn("QuestionBackMenu");
+        ClawDialogs.Ask("QuestionBackMenu");
     }
 
     void timeUp()
@@ -227,11 +226,7 @@ public partial class TimeScript : Behaviour
         }
     }
 
-    void askGoMenu(string dialog)
-    {
-        questionGoMenu = true;
-        spawn(dialog);
-    }
+    static void askGoMenu(string dialog) => ClawDialogs.Ask(dialog);
 
     static void stopMinerAnimator()
     {

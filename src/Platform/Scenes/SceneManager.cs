@@ -33,6 +33,9 @@ public sealed class SceneManager
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
+    /// <summary>True while a scene load (at once or in the background) or an unload is under way.</summary>
+    public bool isLoading => pendingLoad != null || operations.Count > 0;
+
     public IEnumerable<string> Names => builders.Keys;
 
     // Static-style access as the game code reads it.

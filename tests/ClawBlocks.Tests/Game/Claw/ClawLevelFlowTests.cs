@@ -169,4 +169,50 @@ public class ClawLevelFlowTests
         Assert.Equal(4, Score.currentLevel);
         Assert.Equal(ClawRules.Targets[3], Score.score);
     }
+
+    [Fact]
+    public void A_question_that_is_not_built_yet_leaves_the_pause_board_and_result_panel_usable()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.Back();
+        var board = GameObject.Find("boadMenu(Clone)")!;
+        h.Host.RunSeconds(0.5f);
+        tapOn(h, board.transform.Find("menu")!);
+        Assert.False(TimeScript.questionGoMenu);
+        tapOn(h, board.transform.Find("resume")!);
+        Assert.True(h.Host.RunUntil(() => !TimeScript.paused, 2f));
+
+        Score.score = Score.scoreNew = ClawRules.Targets[2];
+        h.Timer.setTime(1);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+        h.Host.Frame();
+        h.Host.Tap(273 + 41, 320 + 41);
+        h.Host.Back();
+        Assert.False(TimeScript.questionGoMenu);
+        Assert.Contains("$ " + Target.MoneyFomat(Score.score), h.Host.Backend.Texts);
+    }
+
+    [Fact]
+    public void Resume_while_the_board_slides_in_does_nothing_until_it_rests()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.Back();
+        var pause = GameObject.Find("boadMenu(Clone)")!.GetComponent<MenuPauseScript>()!;
+        pause.Release();
+        h.Host.RunSeconds(1f);
+        Assert.True(pause.stop);
+        Assert.True(TimeScript.paused);
+        pause.Release();
+        Assert.True(h.Host.RunUntil(() => !TimeScript.paused, 2f));
+    }
+
+    static void tapOn(ClawLevelHarness h, Transform button)
+    {
+        var at = Camera.main!.WorldToScreenPoint(button.position);
+        h.Host.Tap(at.X, at.Y);
+    }
 }
