@@ -11,7 +11,7 @@ public sealed class Svf
     /// <summary>Low-pass output of the last processed sample.</summary>
     public double Low { get; private set; }
 
-    /// <summary>Band-pass output of the last processed sample, unity gain at the centre.</summary>
+    /// <summary>Band-pass output of the last processed sample, a gain of 1 at the centre.</summary>
     public double Band { get; private set; }
 
     /// <summary>High-pass output of the last processed sample.</summary>
