@@ -122,25 +122,7 @@ public sealed class ClawBot
     }
 
     /// <summary>Puts the claw game's shared state back to a fresh app start.</summary>
-    public static void ResetRun()
-    {
-        Score.score = Score.scoreNew = 1;
-        Score.currentLevel = 0;
-        Score.scoreTargetEndless = ClawRules.Targets[0];
-        Score.isIncrease = false;
-        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
-        ControllerApplication.numberObject = 0;
-        ControllerApplication.delay = ControllerApplication.StartDelay;
-        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
-        Hook.clear();
-        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
-        Hook.isQuyNC = false;
-        Hook.quync = null;
-        Hook.openLight = true;
-        InstanceItem.ClearAll();
-        ItemManager.num = 0;
-        MenuController.isCoin = false;
-    }
+    public static void ResetRun() => ClawRun.ResetToAppStart();
 
     static bool carried(GameObject go, Hook claw)
     {

@@ -8,6 +8,31 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ClawRun
 {
+    /// <summary>Puts the run's shared state back to its values at app start (tools and tests that play many runs in one process).</summary>
+    public static void ResetToAppStart()
+    {
+        Score.score = Score.scoreNew = 1;
+        Score.currentLevel = 0;
+        Score.scoreTargetEndless = ClawRules.Targets[0];
+        Score.isIncrease = false;
+        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
+        TimeScript.Instance = null;
+        ControllerApplication.numberObject = 0;
+        ControllerApplication.delay = ControllerApplication.StartDelay;
+        ControllerApplication.showLeft = ControllerApplication.showRight = true;
+        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
+        wagonController.Instance = null;
+        Hook.Instance = null;
+        Hook.clear();
+        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
+        Hook.isQuyNC = false;
+        Hook.quync = null;
+        Hook.openLight = true;
+        InstanceItem.ClearAll();
+        ItemManager.num = 0;
+        MenuController.isCoin = false;
+    }
+
     /// <summary>The claw menu opens: the run is read back from the store.</summary>
     public static void MenuStarts()
     {

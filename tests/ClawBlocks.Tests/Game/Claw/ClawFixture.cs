@@ -14,27 +14,5 @@ public static class ClawFixture
         return store;
     }
 
-    public static void ResetStatics()
-    {
-        Score.score = Score.scoreNew = 1;
-        Score.currentLevel = 0;
-        Score.scoreTargetEndless = 900;
-        Score.isIncrease = false;
-        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
-        TimeScript.Instance = null;
-        ControllerApplication.numberObject = 0;
-        ControllerApplication.delay = 1f;
-        ControllerApplication.showLeft = ControllerApplication.showRight = true;
-        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
-        wagonController.Instance = null;
-        Hook.Instance = null;
-        Hook.clear();
-        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
-        Hook.isQuyNC = false;
-        Hook.quync = null;
-        Hook.openLight = true;
-        InstanceItem.ClearAll();
-        ItemManager.num = 0;
-        MenuController.isCoin = false;
-    }
+    public static void ResetStatics() => ClawRun.ResetToAppStart();
 }
