@@ -1,7 +1,7 @@
 namespace ClawBlocks.Platform.Services;
 
 /// <summary>Network A's banner on the desktop: a strip at its screen position, shown once loaded unless hidden.</summary>
-public sealed class DesktopBannerAd : IBannerAd
+public sealed class DesktopBannerAd : DesktopNetworkAAd, IBannerAd
 {
     /// <summary>A standard banner's size in canvas pixels.</summary>
     public static readonly Vector2 StandardSize = new(320f, 50f);
@@ -12,27 +12,17 @@ public sealed class DesktopBannerAd : IBannerAd
     const float canvas_width = 800f;
     const float canvas_height = 480f;
 
-    readonly DesktopAdContext ctx;
-    bool loaded;
-    bool loading;
     bool hidden;
-    bool destroyed;
 
-    internal DesktopBannerAd(DesktopAdContext ctx, string adUnitId, BannerSize size, BannerPosition position)
+    internal DesktopBannerAd(DesktopAdContext ctx, string adUnitId, BannerSize size, BannerPosition position) : base(ctx, adUnitId)
     {
-        this.ctx = ctx;
-        AdUnitId = adUnitId;
         Size = size;
         Position = position;
         ctx.Overlay.AddBanner(this);
     }
 
-    public string AdUnitId { get; }
     public BannerSize Size { get; }
     public BannerPosition Position { get; }
-
-    public event Action? Loaded;
-    public event Action<string>? FailedToLoad;
 
     // The desktop strip cannot be clicked through, so these three are never raised.
     public event Action? Opening { add { } remove { } }
@@ -58,29 +48,6 @@ public sealed class DesktopBannerAd : IBannerAd
             };
             return new Rect(x, top ? 0f : canvas_height - h, w, h);
         }
-    }
-
-    public void Load(AdRequest request)
-    {
-        if (destroyed || loading) return;
-        if (string.IsNullOrEmpty(AdUnitId))
-        {
-            ctx.Dispatcher.Next(() => { if (!destroyed) FailedToLoad?.Invoke("No ad unit id"); });
-            return;
-        }
-        loading = true;
-        ctx.Dispatcher.After(ctx.LoadSeconds, () =>
-        {
-            loading = false;
-            if (destroyed) return;
-            var failure = ctx.LoadFailure(networkA: true);
-            if (failure == null)
-            {
-                loaded = true;
-                Loaded?.Invoke();
-            }
-            else FailedToLoad?.Invoke(failure);
-        });
     }
 
     public void Show() => hidden = false;
