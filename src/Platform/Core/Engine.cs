@@ -91,7 +91,7 @@ public sealed class Engine
         current = this;
         Clock.Advance(realSeconds);
         takeInput();
-        foreach (var m in modules) m.FrameStart();
+        runModules(ModuleHook.FrameStart);
         // A full-screen advert or service screen takes the pointer and keys; the game sees none of them.
         if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
 
@@ -107,9 +107,9 @@ public sealed class Engine
         Coroutines.Step();
         Scheduler.Step();
         runPosted();
-        foreach (var m in modules) m.AfterUpdate();
+        runModules(ModuleHook.AfterUpdate);
 
-        foreach (var m in modules) m.PhysicsStep(Clock.DeltaTime);
+        runModules(ModuleHook.PhysicsStep);
 
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -122,7 +122,7 @@ public sealed class Engine
         processDestroyQueue();
         Scenes.EndOfFrame();
         compact();
-        foreach (var m in modules) m.EndOfFrame();
+        runModules(ModuleHook.EndOfFrame);
 
         draw();
     }
@@ -142,7 +142,7 @@ public sealed class Engine
     public void SendQuit()
     {
         forEachLive(b => b.OnApplicationQuit(), "OnApplicationQuit");
-        foreach (var m in modules) m.Quit();
+        runModules(ModuleHook.Quit);
     }
 
     // ---- objects ----
@@ -416,8 +416,8 @@ public sealed class Engine
         renderContext.backend = Backend;
         renderContext.worldToCanvas = cam?.worldToCanvas ?? Camera.DefaultWorldToCanvas;
         Renderers.DrawAll(renderContext);
-        foreach (var m in modules) m.DrawWorld(renderContext);
-        foreach (var m in modules) m.BeginGui(Backend);
+        runModules(ModuleHook.DrawWorld);
+        runModules(ModuleHook.BeginGui);
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -425,9 +425,50 @@ public sealed class Engine
             try { b.OnGUI(); }
             catch (Exception e) { report(b, "OnGUI", e); }
         }
-        foreach (var m in modules) m.EndGui(Backend);
-        foreach (var m in modules) m.DrawUi(Backend);
+        runModules(ModuleHook.EndGui);
+        runModules(ModuleHook.DrawUi);
         Backend.EndFrame();
+    }
+
+    enum ModuleHook
+    {
+        FrameStart,
+        AfterUpdate,
+        PhysicsStep,
+        EndOfFrame,
+        DrawWorld,
+        BeginGui,
+        EndGui,
+        DrawUi,
+        Quit,
+    }
+
+    /// <summary>Runs one hook of every module; a module that fails is logged and the frame goes on.</summary>
+    void runModules(ModuleHook hook)
+    {
+        for (int i = 0; i < modules.Count; i++)
+        {
+            var m = modules[i];
+            try
+            {
+                switch (hook)
+                {
+                    case ModuleHook.FrameStart: m.FrameStart(); break;
+                    case ModuleHook.AfterUpdate: m.AfterUpdate(); break;
+                    case ModuleHook.PhysicsStep: m.PhysicsStep(Clock.DeltaTime); break;
+                    case ModuleHook.EndOfFrame: m.EndOfFrame(); break;
+                    case ModuleHook.DrawWorld: m.DrawWorld(renderContext); break;
+                    case ModuleHook.BeginGui: m.BeginGui(Backend); break;
+                    case ModuleHook.EndGui: m.EndGui(Backend); break;
+                    case ModuleHook.DrawUi: m.DrawUi(Backend); break;
+                    case ModuleHook.Quit: m.Quit(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogError(m.GetType().Name + "." + hook + " failed: " + e);
+            }
+        }
     }
 
     // ---- lifecycle helpers ----

@@ -290,4 +290,20 @@ public class EngineCoreTests
         Assert.Null(Resources.Load<Sprite>("../../etc/passwd"));
         Assert.True(Debug.Contains("prefabs/doesNotExist"));
     }
+
+    sealed class FailingModule : EngineModule
+    {
+        protected override void AfterUpdate() => throw new InvalidOperationException("module boom");
+    }
+
+    [Fact]
+    public void A_failing_engine_system_is_logged_and_the_frame_goes_on()
+    {
+        var host = new HeadlessHost();
+        host.Engine.AddModule(new FailingModule());
+        var probe = new GameObject("p").AddComponent<Probe>();
+        host.RunFrames(2);
+        Assert.Contains("LateUpdate@2", probe.log);
+        Assert.True(Debug.Contains("FailingModule.AfterUpdate failed"));
+    }
 }
