@@ -38,6 +38,9 @@ public static class Debug
         lock (gate) lines.Clear();
     }
 
+    /// <summary>A log file larger than this at start is kept as "game.log.1" and a new one begins.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     /// <summary>Starts appending to <paramref name="path"/>; a file that cannot be opened is skipped.</summary>
     public static void OpenFile(string path)
     {
@@ -46,6 +49,8 @@ public static class Debug
             CloseFile();
             try
             {
+                var existing = new FileInfo(path);
+                if (existing.Exists && existing.Length > MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
