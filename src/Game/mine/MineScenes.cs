@@ -97,14 +97,14 @@ public static class MineScenes
         camera(new Vector3(6.5f, 0, -10));
         const float cx = 6.5f;
         MineArt.Sprite("layer4", "opengame/layer4", "Background", 0).transform.position = new Vector3(cx, 0, 0);
-        for (int i = 0; i < 3; i++)
-        {
-            layer("layer1", "opengame/layer1", 1, new Vector3(cx - 8f + 8f * i, 0.9f, 0));
-            layer("layer2", "opengame/layer2", 2, new Vector3(cx - 8f + 8f * i, 0.0f, 0));
-            layer("layer3", "opengame/layer3", 3, new Vector3(cx - 8f + 8f * i, -0.9f, 0));
-        }
+        // One wide picture per layer: the layers drift right by about 1.4 units during the walk, so each
+        // starts shifted left and stretched to 10 units, covering the view from start to end.
+        layer("layer1", "opengame/layer1", 1, new Vector3(cx - 0.75f, 0.9f, 0));
+        layer("layer2", "opengame/layer2", 2, new Vector3(cx - 0.75f, 0.0f, 0));
+        layer("layer3", "opengame/layer3", 3, new Vector3(cx - 0.75f, -0.9f, 0));
         var ground = MineArt.Sprite("dat", "opengame/ground", "Default", 4);
-        ground.transform.position = new Vector3(cx, -1.9f, 0);
+        ground.transform.position = new Vector3(cx - 0.75f, -1.9f, 0);
+        ground.transform.localScale = new Vector3(1.25f, 1f, 1f);
         ground.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
 
         var man = EngineObject.Instantiate(Resources.Load("prefabs/manWalk"), new Vector3(11.5f, -1.05f, 0), Quaternion.Identity);
@@ -116,7 +116,8 @@ public static class MineScenes
         light.transform.position = new Vector3(cx - 2.5f, 1.2f, 0);
         light.AddComponent<lightOpenGame>();
 
-        var lamp = MineArt.Sprite("openGame", "mine/claw_open", "man", 6);
+        // The controller's own body is an unseen timer: it drops, bobs up, and a second later opens the level.
+        var lamp = new GameObject("openGame");
         lamp.transform.position = new Vector3(cx + 1.1f, 2.0f, 0);
         var body = lamp.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
@@ -131,6 +132,7 @@ public static class MineScenes
         var go = MineArt.Sprite(tag, sprite, "Background", order);
         go.tag = tag;
         go.transform.position = at;
+        go.transform.localScale = new Vector3(1.25f, 1f, 1f);
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
     }
 }
