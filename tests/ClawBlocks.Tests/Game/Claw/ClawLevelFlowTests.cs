@@ -215,4 +215,22 @@ public class ClawLevelFlowTests
         var at = Camera.main!.WorldToScreenPoint(button.position);
         h.Host.Tap(at.X, at.Y);
     }
+
+    [Theory]
+    [InlineData(0, "openGame")]
+    [InlineData(1, "Levels")]
+    public void The_target_screen_leads_to_the_walk_in_before_level_one_and_straight_to_the_mine_otherwise(int won, string next)
+    {
+        var h = new ClawLevelHarness();
+        Score.currentLevel = won;
+        h.Host.LoadScene("Target");
+        Assert.Equal(won + 1, Score.currentLevel);
+        Assert.Equal(ClawRules.Targets[won + 1], Score.scoreTargetEndless);
+        h.Host.RunSeconds(1.9f);
+        Assert.Equal("Target", SceneManager.GetActiveScene().name);
+        h.Host.RunSeconds(0.2f);
+        Assert.Equal(next, SceneManager.GetActiveScene().name);
+        // The walk-in opens the mine by itself a few seconds later.
+        Assert.True(h.Host.RunUntil(() => SceneManager.GetActiveScene().name == "Levels", 8f));
+    }
 }
