@@ -29,7 +29,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled and on an active object.</summary>
-    public bool isActiveAndEnabled => enabledSelf && !IsDestroyPending && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => enabledSelf && !IsDestroyed && gameObject.activeInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -75,7 +75,7 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => gameObject.engine.Coroutines.StopAll(this);
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, unless the behaviour is gone or disabled.</summary>
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, unless the behaviour is gone or its object is inactive.</summary>
     public void Invoke(Action action, float delaySeconds) => gameObject.engine.Scheduler.Add(this, action, delaySeconds, -1f);
 
     /// <summary>Calls <paramref name="action"/> after a delay and then every <paramref name="repeatSeconds"/>.</summary>

@@ -58,8 +58,11 @@ public sealed class Engine
     public IRenderBackend Backend { get; set; }
     public IInputSource? InputSource { get; set; }
 
-    /// <summary>This frame's input snapshot.</summary>
+    /// <summary>This frame's input snapshot as the game sees it (empty while an advert covers the screen).</summary>
     public InputState InputFrame { get; private set; }
+
+    /// <summary>This frame's input as the devices reported it, for the overlays that sit above the game.</summary>
+    public InputState RawInputFrame { get; private set; }
 
     /// <summary>Set when the player closed the window or the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
@@ -91,8 +94,10 @@ public sealed class Engine
         current = this;
         Clock.Advance(realSeconds);
         takeInput();
+        // A full-screen advert or service screen takes the pointer and keys: the overlay reads the raw
+        // input, the GUI, the UI, pointer events and behaviours see none of it (also in the frame it closes).
+        if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
         runModules(ModuleHook.FrameStart);
-        // A full-screen advert or service screen takes the pointer and keys; the game sees none of them.
         if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
 
         startPending();
@@ -120,7 +125,8 @@ public sealed class Engine
         }
 
         processDestroyQueue();
-        Scenes.EndOfFrame();
+        try { Scenes.EndOfFrame(); }
+        catch (Exception e) { Debug.LogError("scene load failed: " + e); }
         compact();
         runModules(ModuleHook.EndOfFrame);
 
@@ -288,14 +294,14 @@ public sealed class Engine
             return top?.transform.Find(parts[1])?.gameObject;
         }
         foreach (var go in objects)
-            if (go != null && !go.IsDestroyPending && go.name == name && go.activeInHierarchy) return go;
+            if (go != null && go.name == name && go.activeInHierarchy) return go;
         return null;
     }
 
     internal GameObject? FindWithTag(string tag)
     {
         foreach (var go in objects)
-            if (go != null && !go.IsDestroyPending && go.tag == tag && go.activeInHierarchy) return go;
+            if (go != null && go.tag == tag && go.activeInHierarchy) return go;
         return null;
     }
 
@@ -303,7 +309,7 @@ public sealed class Engine
     {
         var list = new List<GameObject>();
         foreach (var go in objects)
-            if (go != null && !go.IsDestroyPending && go.tag == tag && go.activeInHierarchy) list.Add(go);
+            if (go != null && go.tag == tag && go.activeInHierarchy) list.Add(go);
         return list.ToArray();
     }
 
@@ -311,9 +317,9 @@ public sealed class Engine
     {
         foreach (var go in objects)
         {
-            if (go == null || go.IsDestroyPending || (!includeInactive && !go.activeInHierarchy)) continue;
+            if (go == null || (!includeInactive && !go.activeInHierarchy)) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.IsDestroyPending) return t;
+                if (c is T t) return t;
         }
         return null;
     }
@@ -323,9 +329,9 @@ public sealed class Engine
         var list = new List<T>();
         foreach (var go in objects)
         {
-            if (go == null || go.IsDestroyPending || (!includeInactive && !go.activeInHierarchy)) continue;
+            if (go == null || (!includeInactive && !go.activeInHierarchy)) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.IsDestroyPending) list.Add(t);
+                if (c is T t) list.Add(t);
         }
         return list.ToArray();
     }
@@ -335,7 +341,7 @@ public sealed class Engine
         Camera? first = null;
         foreach (var go in objects)
         {
-            if (go == null || go.IsDestroyPending || !go.activeInHierarchy) continue;
+            if (go == null || !go.activeInHierarchy) continue;
             foreach (var c in go.components)
             {
                 if (c is not Camera cam || !cam.enabled) continue;
@@ -353,6 +359,7 @@ public sealed class Engine
         var s = new InputState { Pointer = InputFrame.Pointer };
         InputSource?.Poll(ref s);
         InputFrame = s;
+        RawInputFrame = s;
         if (s.FocusLost is bool lost) SendApplicationPause(lost);
         if (s.QuitRequested) QuitRequested = true;
     }
@@ -374,7 +381,8 @@ public sealed class Engine
 
     void runPosted()
     {
-        while (posted.TryDequeue(out var a))
+        // Only what was posted before this drain: a callback that posts again runs next frame.
+        for (int n = posted.Count; n > 0 && posted.TryDequeue(out var a); n--)
         {
             try { a(); }
             catch (Exception e) { Debug.LogError("service callback failed: " + e); }
@@ -626,7 +634,7 @@ public sealed class Engine
         dst.transform.CopyLocalFrom(src.transform);
         foreach (var c in src.components)
         {
-            if (c is Transform || c.IsDestroyPending) continue;
+            if (c is Transform) continue;
             var copy = (Component)memberwiseClone.Invoke(c, null)!;
             resetEngineState(copy);
             map[c] = copy;
@@ -641,8 +649,7 @@ public sealed class Engine
         }
         foreach (var child in src.transform.children)
         {
-            if (child.IsDestroyPending) continue;
-            var c = cloneTree(child.gameObject, map);
+                        var c = cloneTree(child.gameObject, map);
             c.transform.SetParent(dst.transform, false);
             c.transform.CopyLocalFrom(child);
         }
@@ -673,12 +680,18 @@ public sealed class Engine
             {
                 if (map.TryGetValue(eo, out var mapped)) f.SetValue(dst, mapped);
             }
-            else if (v is Array arr && arr.GetType().GetElementType() is Type et && !et.IsPrimitive)
+            else if (v is Array arr)
             {
                 var copy = (Array)arr.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+                if (arr.GetType().GetElementType() is Type et && !et.IsValueType)
+                    for (int i = 0; i < copy.Length; i++)
+                        if (copy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
                 f.SetValue(dst, copy);
+            }
+            else if (v.GetType().IsGenericType && (v.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>) || v.GetType().GetGenericTypeDefinition() == typeof(HashSet<>)))
+            {
+                // The copy gets its own collection with the same entries (the copy constructors keep the comparer's defaults).
+                f.SetValue(dst, Activator.CreateInstance(v.GetType(), v));
             }
             else if (v is System.Collections.IList list && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {

@@ -90,14 +90,14 @@ public sealed class GameObject : EngineObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyPending) return t;
+            if (c is T t) return t;
         return null;
     }
 
     public Component? GetComponent(Type type)
     {
         foreach (var c in components)
-            if (type.IsInstanceOfType(c) && !c.IsDestroyPending) return c;
+            if (type.IsInstanceOfType(c)) return c;
         return null;
     }
 
@@ -111,7 +111,7 @@ public sealed class GameObject : EngineObject
     {
         var list = new List<T>();
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyPending) list.Add(t);
+            if (c is T t) list.Add(t);
         return list.ToArray();
     }
 
@@ -171,7 +171,7 @@ public sealed class GameObject : EngineObject
     {
         if (!includeInactive && !go.activeInHierarchy) return;
         foreach (var c in go.components)
-            if (c is T t && !c.IsDestroyPending) list.Add(t);
+            if (c is T t) list.Add(t);
         foreach (var child in go.transform.children)
             collect(child.gameObject, list, includeInactive);
     }

@@ -72,8 +72,9 @@ public sealed class Transform : Component
         set
         {
             if (parentTransform == null) { localPos = value; return; }
-            Matrix4x4.Invert(parentTransform.localToWorldMatrix, out var inv);
-            localPos = Vector3.Transform(value, inv);
+            if (Matrix4x4.Invert(parentTransform.localToWorldMatrix, out var inv)) localPos = Vector3.Transform(value, inv);
+            // A parent scaled to zero has no inverse: keep the offset unscaled rather than storing NaN.
+            else localPos = Vector3.Transform(value - parentTransform.position, Quaternion.Inverse(parentTransform.rotation));
         }
     }
 
@@ -114,8 +115,7 @@ public sealed class Transform : Component
     {
         get
         {
-            Matrix4x4.Invert(localToWorldMatrix, out var inv);
-            return inv;
+            return Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
         }
     }
 
@@ -191,7 +191,7 @@ public sealed class Transform : Component
         {
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part && !c.IsDestroyPending) { next = c; break; }
+                if (c.gameObject.name == part) { next = c; break; }
             if (next == null) return null;
             t = next;
         }

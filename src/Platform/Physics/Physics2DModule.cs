@@ -749,7 +749,8 @@ public sealed class Physics2DModule : EngineModule
 
     void deliverSide(EventKind kind, Collider2D self, Collider2D other)
     {
-        if (self.gameObject.IsDestroyed) return;
+        // An object on its way out (destroyed this frame) hears no more contacts; the other side still does.
+        if (self.gameObject.IsDestroyed || self.gameObject.IsDestroyPending) return;
         var go = self.gameObject;
         var rb = self.attachedRigidbody;
         Collision2D? collision = kind is EventKind.CollisionEnter or EventKind.CollisionExit ? new Collision2D(other, self) : null;

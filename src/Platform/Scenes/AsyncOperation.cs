@@ -26,6 +26,7 @@ public sealed class AsyncOperation
     {
         progress = 1f;
         isDone = true;
-        completed?.Invoke(this);
+        try { completed?.Invoke(this); }
+        catch (Exception e) { Debug.LogError("scene operation callback failed: " + e); }
     }
 }

@@ -145,15 +145,20 @@ public sealed class SceneManager
         active = new Scene(name);
         engine.Clock.SceneStartTime = engine.Clock.GameTime;
         engine.Construct(() => builders[name](active));
-        sceneLoaded?.Invoke(active);
+        try { sceneLoaded?.Invoke(active); }
+        catch (Exception e) { Debug.LogError("scene loaded callback failed: " + e); }
     }
 
     void unload(Scene scene)
     {
         if (!scene.isLoaded) return;
         scene.isLoaded = false;
-        foreach (var root in scene.roots.ToArray())
-            engine.DestroyNow(root);
+        // Objects made while the scene goes (in OnDisable or OnDestroy) belong to it and go too; a few
+        // passes, so an object that keeps making objects cannot hold the unload forever.
+        for (int pass = 0; pass < 4 && scene.roots.Count > 0; pass++)
+            foreach (var root in scene.roots.ToArray())
+                engine.DestroyNow(root);
+        if (scene.roots.Count > 0) Debug.LogWarning("scene " + scene.name + ": objects made while it unloaded were left");
         scene.roots.Clear();
         if (scene == active) active = new Scene("");
     }

@@ -30,7 +30,7 @@ public sealed class AdOverlayModule : EngineModule
     {
         if (Services.OverlayIfConfigured is not AdOverlay ad || Services.LeaderboardIfConfigured is not LeaderboardOverlay board) return;
         ad.Step(engine.Clock.UnscaledDeltaTime);
-        var input = engine.InputFrame;
+        var input = engine.RawInputFrame;
         bool up = ad.IsShowing || board.IsShowing;
         ad.TrackInput(input, engine.Clock.FrameCount, up);
         if (!up) return;

@@ -47,7 +47,7 @@ public sealed class WaitWhile
     public Func<bool> condition { get; }
 }
 
-/// <summary>Waits until the end of the frame (after late update).</summary>
+/// <summary>Waits one frame (the sequence goes on at the next frame's timed-sequence step).</summary>
 public sealed class WaitForEndOfFrame
 {
 }

@@ -21,9 +21,16 @@ public sealed class CoroutineRunner
     internal Coroutine Start(Behaviour? owner, IEnumerator routine)
     {
         var co = new Coroutine { owner = owner, startFrame = engine.Clock.FrameCount };
+        if (owner != null && !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning("a timed sequence cannot start on the inactive object " + owner.gameObject.name);
+            co.isDone = true;
+            return co;
+        }
         co.stack.Push(routine);
         // The first step runs at once, as callers expect code before the first yield to run now.
         if (advance(co)) added.Add(co);
+        else co.isDone = true;
         return co;
     }
 
@@ -57,7 +64,15 @@ public sealed class CoroutineRunner
                 continue;
             }
             if (co.startFrame == engine.Clock.FrameCount) continue;
-            if (!ready(co)) continue;
+            bool isReady;
+            try { isReady = ready(co); }
+            catch (Exception e)
+            {
+                Debug.LogError("timed sequence condition failed: " + e);
+                co.isDone = true;
+                continue;
+            }
+            if (!isReady) continue;
             co.waiting = null;
             if (!advance(co)) co.isDone = true;
         }

@@ -68,10 +68,13 @@ public class EngineCoreTests
         var probe = go.AddComponent<Probe>();
         host.Frame();
         EngineObject.Destroy(go);
+        // Until the end of the frame the object is still there to be found and asked.
         Assert.False(go.IsDestroyed);
-        Assert.Null(GameObject.Find("doomed"));
+        Assert.Same(go, GameObject.Find("doomed"));
+        Assert.Same(probe, go.GetComponent<Probe>());
         host.Frame();
         Assert.True(go.IsDestroyed);
+        Assert.Null(GameObject.Find("doomed"));
         Assert.Equal("OnDestroy", probe.log[^1]);
         Assert.Equal("OnDisable", probe.log[^2]);
     }
@@ -305,5 +308,75 @@ public class EngineCoreTests
         host.RunFrames(2);
         Assert.Contains("LateUpdate@2", probe.log);
         Assert.True(Debug.Contains("FailingModule.AfterUpdate failed"));
+    }
+
+    sealed class Quick : Behaviour
+    {
+        public bool parentDone;
+        protected override void Start() => StartCoroutine(parent());
+        System.Collections.IEnumerator parent()
+        {
+            yield return StartCoroutine(noWait());
+            parentDone = true;
+        }
+        static System.Collections.IEnumerator noWait() { yield break; }
+    }
+
+    [Fact]
+    public void A_sequence_that_ends_in_its_first_step_does_not_hold_up_the_one_waiting_for_it()
+    {
+        var host = new HeadlessHost();
+        var q = new GameObject("q").AddComponent<Quick>();
+        host.RunFrames(3);
+        Assert.True(q.parentDone);
+    }
+
+    sealed class Leaver : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("ghost");
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_unloads_go_with_it_and_failing_callbacks_do_not_stop_the_frame()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register("A", _ => new GameObject("a").AddComponent<Leaver>());
+        host.Engine.Scenes.Register("B", _ => new GameObject("b"));
+        host.Engine.Scenes.sceneLoaded += _ => throw new InvalidOperationException("listener boom");
+        host.LoadScene("A");
+        host.LoadScene("B");
+        host.LoadScene("A");
+        host.LoadScene("B");
+        Assert.Null(GameObject.Find("ghost"));
+        Assert.NotNull(GameObject.Find("b"));
+        Assert.True(Debug.Contains("scene loaded callback failed"));
+
+        int polls = 0;
+        var w = new GameObject("w").AddComponent<Probe>();
+        w.StartCoroutine(waitBad(() => ++polls > 1 ? throw new InvalidOperationException("cond") : false));
+        host.RunFrames(3);
+        Assert.True(Debug.Contains("timed sequence condition failed"));
+    }
+
+    static System.Collections.IEnumerator waitBad(Func<bool> c)
+    {
+        yield return new WaitUntil(c);
+    }
+
+    [Fact]
+    public void A_posted_callback_that_posts_again_runs_on_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        int runs = 0;
+        void again()
+        {
+            runs++;
+            host.Engine.Post(again);
+        }
+        host.Engine.Post(again);
+        host.Frame();
+        Assert.Equal(1, runs);
+        host.Frame();
+        Assert.Equal(2, runs);
     }
 }

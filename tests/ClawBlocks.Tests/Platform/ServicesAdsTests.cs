@@ -274,4 +274,20 @@ public sealed class ServicesAdsTests : IDisposable
         }
         Assert.False(fx.Overlay.IsShowing);
     }
+
+    [Fact]
+    public void ATapOnAnAdvertDoesNotReachAUiButtonBeneathIt()
+    {
+        var ad = loadedRewarded();
+        var clicks = new List<string>();
+        var canvas = UiFixture.Canvas();
+        UiFixture.Button("buy", canvas, new Rect(300, 180, 200, 120), clicks);
+        ad.Show();
+        fx.Host.Frame();
+        Assert.True(fx.Overlay.IsShowing);
+        fx.Host.Tap(400, 240);
+        fx.Host.RunFrames(3);
+        Assert.Empty(clicks);
+        Assert.True(fx.Overlay.IsShowing);
+    }
 }

@@ -71,4 +71,36 @@ public class TransformTests
         claw.transform.Translate(Vector3.UnitY * -1f);
         near(new Vector3(1, 0, 0), claw.transform.position);
     }
+
+    [Fact]
+    public void A_child_of_a_parent_scaled_to_zero_keeps_a_usable_position()
+    {
+        _ = new HeadlessHost();
+        var number = new GameObject("money");
+        number.transform.localScale = new Vector3(0f, 0f, 1f);
+        var digit = new GameObject("digit");
+        digit.transform.SetParent(number.transform, true);
+        digit.transform.position = new Vector3(1f, 2f, 0f);
+        number.transform.localScale = Vector3.One;
+        Assert.False(float.IsNaN(digit.transform.localPosition.X));
+        near(new Vector3(1f, 2f, 0f), digit.transform.position);
+    }
+
+    sealed class Counts : ClawBlocks.Platform.Behaviour
+    {
+        public int[] marks = { 1, 2, 3 };
+        public Dictionary<string, int> byName = new() { ["a"] = 1 };
+    }
+
+    [Fact]
+    public void A_live_copy_gets_its_own_arrays_and_dictionaries()
+    {
+        _ = new HeadlessHost();
+        var original = new GameObject("o").AddComponent<Counts>();
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<Counts>()!;
+        copy.marks[0] = 9;
+        copy.byName["a"] = 9;
+        Assert.Equal(1, original.marks[0]);
+        Assert.Equal(1, original.byName["a"]);
+    }
 }
