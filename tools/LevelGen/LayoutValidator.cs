@@ -19,7 +19,8 @@ public static class LayoutValidator
     {
         var problems = new List<string>();
         string where = "lv" + number.ToString(CultureInfo.InvariantCulture);
-        if (layout.layout != number) problems.Add($"{where}: the file says layout {layout.layout}");
+        // What the game's loader itself refuses (template, name, number, positions, scale).
+        problems.AddRange(ClawLayouts.Check(layout, number).Select(p => where + ": " + p));
         var balls = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var e in layout.objects)
             if (e.ObjectName is LayoutTemplates.BallRight or LayoutTemplates.BallLeft) balls[e.ObjectName] = new Vector2(e.x, e.y);

@@ -7,13 +7,22 @@ namespace ClawBlocks.Game;
 /// <summary>
 /// Turns the layout files assets/Levels/lvN.json into the templates "Levels/lv" + N (N = 1 to 60). A layout
 /// names each object's template; an object whose template is not built (yet) is skipped with a log line,
-/// so a layout may already hold creatures that arrive later. A missing or malformed file is logged as an
-/// error and yields no template, which makes the level fall back to the practice layout.
+/// so a layout may already hold creatures that arrive later. A file is read strictly: besides its JSON
+/// shape, its number must be its own, it must hold something to catch, every template must be a catchable,
+/// the rock or one of <see cref="LayoutTemplates.Creatures"/>, a name (if any) the template's own, and every
+/// position inside the mine with a finite turn and a positive scale. A missing or malformed file is one
+/// logged error and yields no template, which makes the level fall back to the practice layout.
 /// </summary>
 public static class ClawLayouts
 {
     /// <summary>The asset path of a layout without its number.</summary>
     public const string PathPrefix = "Levels/lv";
+
+    /// <summary>The mine's walls and floor, world units: the camera's view below the surface.</summary>
+    public const float MineLeft = -4f, MineRight = 4f, MineFloor = -2.4f;
+
+    /// <summary>The highest an object may lie, world units: the surface the miner stands on.</summary>
+    public const float MineTop = wagonController.SurfaceY;
 
     static bool registered;
 
@@ -39,16 +48,66 @@ public static class ClawLayouts
             Debug.LogError("layout " + path + ": assets/" + path + ".json not found");
             return null;
         }
+        string file = "assets/" + path + ".json";
+        ClawLayout layout;
         try
         {
-            return GameJson.Deserialize<ClawLayout>(text.text, "assets/" + path + ".json");
+            layout = GameJson.Deserialize<ClawLayout>(text.text, file);
         }
         catch (GameJsonException e)
         {
             Debug.LogError("layout " + path + ": " + e.Message);
             return null;
         }
+        var problems = Check(layout, number);
+        if (problems.Count == 0) return layout;
+        string more = problems.Count > 1 ? " (and " + problems.Count.ToString(CultureInfo.InvariantCulture) + " more problems)" : "";
+        Debug.LogError("layout " + path + ": " + file + ": " + problems[0] + more);
+        return null;
     }
+
+    /// <summary>
+    /// What is wrong with the content of layout file <paramref name="number"/>, each a readable line with the
+    /// JSON path of the field ("$.objects[2].x: ..."); empty when the layout may be placed.
+    /// </summary>
+    public static List<string> Check(ClawLayout layout, int number)
+    {
+        var problems = new List<string>();
+        if (layout.layout != number)
+            problems.Add("$.layout: the file of layout " + number.ToString(CultureInfo.InvariantCulture) + " says layout " + layout.layout.ToString(CultureInfo.InvariantCulture));
+        if (layout.objects.Count == 0)
+        {
+            problems.Add("$.objects: the layout holds no objects");
+            return problems;
+        }
+        bool catchable = false;
+        for (int i = 0; i < layout.objects.Count; i++)
+        {
+            var e = layout.objects[i];
+            string at = "$.objects[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+            string? own = LayoutTemplates.ObjectNameOf(e.template);
+            if (own == null)
+            {
+                problems.Add(at + ".template: \"" + e.template + "\" is not a catchable, the rock or a creature a layout may place");
+                continue;
+            }
+            if (e.template != LayoutTemplates.BreakRock && ClawObjects.Kinds.ContainsKey(own)) catchable = true;
+            if (e.name != null && e.name != own)
+                problems.Add(at + ".name: \"" + e.name + "\" is not the name " + e.template + " makes (\"" + own + "\"; leave the name out)");
+            if (!float.IsFinite(e.x) || e.x < MineLeft || e.x > MineRight)
+                problems.Add(at + ".x: " + show(e.x) + " is outside the mine (" + show(MineLeft) + " to " + show(MineRight) + ")");
+            if (!float.IsFinite(e.y) || e.y < MineFloor || e.y > MineTop)
+                problems.Add(at + ".y: " + show(e.y) + " is outside the mine (" + show(MineFloor) + " to " + show(MineTop) + ")");
+            if (!float.IsFinite(e.rotation))
+                problems.Add(at + ".rotation: " + show(e.rotation) + " is not a finite number of degrees");
+            if (e.scale is float s && (!float.IsFinite(s) || s <= 0f))
+                problems.Add(at + ".scale: " + show(s) + " is not a finite number above 0");
+        }
+        if (!catchable && problems.Count == 0) problems.Add("$.objects: the layout holds nothing to catch");
+        return problems;
+    }
+
+    static string show(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>Places the objects of a layout as children of <paramref name="root"/>; returns how many were placed.</summary>
     public static int Place(ClawLayout layout, Transform root)

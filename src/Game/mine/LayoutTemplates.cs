@@ -18,6 +18,30 @@ public static class LayoutTemplates
     /// <summary>Names of the two lightning balls.</summary>
     public const string BallRight = "lightningBallBase", BallLeft = "lightningBallBaseLeft";
 
+    /// <summary>
+    /// The creatures, hazards and lightning balls a layout may place, each by a template named like its
+    /// object. Those not built yet are skipped when a layout is placed; nothing else outside
+    /// "mine/objects/" may stand in a layout.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Creatures = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "QuyBeo", "quy_nam_cham", "bat", "bat_diamond", "bat_bom", "boom", "Dark_Wizard", "Dark_WizardLeft", "angelItem",
+        BallRight, BallLeft,
+    };
+
+    /// <summary>
+    /// The object name a layout template makes: the catchable's or the rock's name for "mine/objects/" + name,
+    /// the template itself for a creature; null for a template no layout may hold.
+    /// </summary>
+    public static string? ObjectNameOf(string template)
+    {
+        if (Creatures.Contains(template)) return template;
+        if (!template.StartsWith(ClawObjects.TemplatePrefix, StringComparison.Ordinal)) return null;
+        string name = template[ClawObjects.TemplatePrefix.Length..];
+        return ClawObjects.Kinds.ContainsKey(name) || BreakRock == template ? name : null;
+    }
+
+    /// <summary>Registers the rock, and the two balls unless a wizard's own ball templates came first.</summary>
     public static void Register()
     {
         Resources.Register(BreakRock, breakRock);

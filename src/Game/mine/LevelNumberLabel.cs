@@ -14,6 +14,7 @@ public sealed class LevelNumberLabel : Behaviour
 
     const float canvas_width = 800f;
 
+    /// <summary>Style of the label: 20 px cream text, centred in its box.</summary>
     public GUIStyle fontStyleLevel = ClawStyles.Text(20, ClawStyles.Cream, TextAnchor.MiddleCenter);
 
     protected override void OnGUI()

@@ -8,12 +8,16 @@ namespace ClawBlocks.Game;
 /// </summary>
 public partial class ManagerLevels : Behaviour
 {
-    /// <summary>The angel's introduction, spawned on level 5, and where.</summary>
+    /// <summary>The angel's introduction, spawned on level 5.</summary>
     public const string AngelIntroTemplate = "angelItemZoom";
+
+    /// <summary>Where the angel's introduction is spawned, world units (just above the surface).</summary>
     public static readonly Vector3 AngelIntroAt = new(0f, 1.5f, 0f);
 
-    /// <summary>The angel, spawned on every level from 6 on, and where (she floats above the surface).</summary>
+    /// <summary>The angel, spawned on every level from 6 on.</summary>
     public const string AngelTemplate = "thienthan";
+
+    /// <summary>Where the angel is spawned, world units: she floats above the surface, in front of the mine (z −1).</summary>
     public static readonly Vector3 AngelAt = new(0f, 2f, -1f);
 
     /// <summary>The first level with the angel's introduction; later levels have the angel herself.</summary>

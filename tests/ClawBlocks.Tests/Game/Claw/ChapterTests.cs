@@ -75,11 +75,18 @@ public class ChapterTests
     }
 
     [Fact]
-    public void The_level_number_label_reads_level_1_in_the_top_right_corner()
+    public void The_level_number_label_reads_level_1_centred_in_its_100_pixel_box_at_the_top_right()
     {
         var h = new ClawLevelHarness();
-        new GameObject("label").AddComponent<LevelNumberLabel>();
+        var label = new GameObject("label").AddComponent<LevelNumberLabel>();
         h.Host.Frame();
-        Assert.Contains("LEVEL 1", h.Host.Backend.Texts);
+        var text = Assert.Single(h.Host.Backend.LastFrame, c => c.kind == DrawKind.Text && c.what == "LEVEL 1");
+        var box = new Rect(700f, 0f, 100f, 100f);
+        // Centred in the box, as the style's middle-centre anchor asks, and wholly inside it.
+        Assert.Equal(box.x + box.width / 2f, text.position.X + text.size.X / 2f, 1);
+        Assert.Equal(box.y + box.height / 2f, text.position.Y + text.size.Y / 2f, 1);
+        Assert.True(text.position.X >= box.x && text.position.X + text.size.X <= box.xMax);
+        Assert.True(text.position.Y >= box.y && text.position.Y + text.size.Y <= box.yMax);
+        Assert.Equal(label.fontStyleLevel.normal.textColor, text.color);
     }
 }

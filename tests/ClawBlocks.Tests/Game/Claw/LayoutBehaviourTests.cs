@@ -9,16 +9,19 @@ public class LayoutBehaviourTests
 {
     static readonly Vector3 rockAt = new(0f, -1.2f, 0f);
 
-    static ClawLevelHarness levelWithRock()
+    static ClawLevelHarness levelWithRock(float turn = 0f)
     {
         var h = new ClawLevelHarness();
         h.OpenLevel(1);
         // One object out of the claw's way keeps the level from ending early.
         h.ReplaceLayout(("small-stone", 3.6f, -2.2f));
-        EngineObject.Instantiate(Resources.Load(LayoutTemplates.BreakRock), rockAt, Quaternion.Identity);
+        EngineObject.Instantiate(Resources.Load(LayoutTemplates.BreakRock), rockAt, Rotation.Euler(0, 0, turn));
         h.SkipStartDelay();
         return h;
     }
+
+    static List<GameObject> gemsLying()
+        => ControllerApplication.CatchTags.SelectMany(GameObject.FindGameObjectsWithTag).Where(g => g.name is "gem2" or "gem_love").ToList();
 
     [Fact]
     public void A_rock_breaks_once_sends_the_claw_back_empty_and_leaves_a_gem_for_a_later_drop()
@@ -35,8 +38,7 @@ public class LayoutBehaviourTests
         Assert.Equal(Break.BreakState, rock.animation!.currentStateName);
 
         Assert.True(h.WaitForReturn());
-        var gems = ControllerApplication.CatchTags.SelectMany(GameObject.FindGameObjectsWithTag).Where(g => g.name is "gem2" or "gem_love").ToList();
-        var gem = Assert.Single(gems);
+        var gem = Assert.Single(gemsLying());
         Assert.Equal("diamond", gem.tag);
         Assert.Equal(rockAt, gem.transform.position);
         Assert.Equal(before + 1, ControllerApplication.numberObject);
@@ -48,6 +50,49 @@ public class LayoutBehaviourTests
         Assert.Equal(Hook.RockGemPay, Score.scoreNew);
         Assert.Equal(before, ControllerApplication.numberObject);
         Assert.False(EngineObject.Alive(gem));
+    }
+
+    [Fact]
+    public void A_turned_rock_leaves_its_gem_unturned_where_it_stood()
+    {
+        var h = levelWithRock(turn: 35f);
+        var rock = EngineObject.FindObjectOfType<Break>()!;
+        Assert.Equal(35f, rock.transform.eulerAngles.Z, 2);
+        Assert.True(h.AimAndDrop(rockAt.X, rockAt.Y));
+        Assert.True(h.Host.RunUntil(() => rock.isBreak, 3f));
+        var gem = Assert.Single(gemsLying());
+        Assert.Equal(Quaternion.Identity, gem.transform.rotation);
+        Assert.Equal(rockAt, gem.transform.position);
+    }
+
+    [Fact]
+    public void The_claw_entering_a_broken_rock_again_changes_nothing()
+    {
+        var h = levelWithRock();
+        var rock = EngineObject.FindObjectOfType<Break>()!;
+        Assert.True(h.AimAndDrop(rockAt.X, rockAt.Y));
+        Assert.True(h.Host.RunUntil(() => rock.isBreak, 3f));
+        Assert.True(h.WaitForReturn());
+        Assert.True(EngineObject.Alive(rock));
+        int count = ControllerApplication.numberObject;
+        float delay = rock.delay;
+        string state = rock.animation!.currentStateName;
+
+        // The claw is on its way down again when it meets the broken rock (as on a drop through its dust).
+        wagonController.isDragDown = true;
+        wagonController.isDragUp = false;
+        var enter = typeof(Break).GetMethod("OnTriggerEnter2D", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var claw = h.Claw.GetComponent<Collider2D>();
+        Assert.Equal("hook", claw?.gameObject.name);
+        enter.Invoke(rock, new object[] { claw! });
+
+        Assert.True(wagonController.isDragDown);
+        Assert.False(wagonController.isDragUp);
+        Assert.Single(gemsLying());
+        Assert.Equal(count, ControllerApplication.numberObject);
+        Assert.Equal(delay, rock.delay);
+        Assert.Equal(state, rock.animation.currentStateName);
+        wagonController.isDragDown = false;
     }
 
     [Fact]

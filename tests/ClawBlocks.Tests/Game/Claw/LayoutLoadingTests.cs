@@ -74,12 +74,8 @@ public class LayoutLoadingTests
         h.Host.Frame();
     }
 
-    [Theory]
-    [InlineData(null, "not found")]
-    [InlineData("{ \"layout\": 7, \"objects\": [ { \"template\": \"mine/objects/big-gold\", \"x\": 1, \"y\": -1, \"speed\": 3 } ] }", "speed")]
-    [InlineData("{ \"layout\": 7, \"objects\": [ { \"template\": \"mine/objects/big-gold\", \"x\": 1, \"y\": -1, \"orbit\": \"Around\" } ] }", "orbit")]
-    [InlineData("{ \"layout\": 7, \"objects\": [ ", "lv7.json")]
-    public void A_missing_or_malformed_layout_is_a_logged_error_and_the_level_opens_with_the_practice_layout(string? content, string named)
+    /// <summary>Opens level 7 with <paramref name="content"/> as its layout file (none when null) in a scratch assets folder.</summary>
+    static void withLayout7(string? content, Action<ClawLevelHarness> check)
     {
         string realRoot = Resources.Root;
         string temp = Path.Combine(Path.GetTempPath(), "clawblocks-layouts-" + Guid.NewGuid().ToString("N"));
@@ -90,18 +86,88 @@ public class LayoutLoadingTests
             Resources.Root = temp;
             var h = new ClawLevelHarness();
             h.OpenLevel(7);
-            Assert.Contains(Debug.Lines, l => l.StartsWith("error:") && l.Contains("Levels/lv7") && l.Contains(named));
-            Assert.Contains(Debug.Lines, l => l.StartsWith("error:") && l.Contains("practice layout"));
-            Assert.Equal(PracticeLayout.Objects.Length, ControllerApplication.numberObject);
-            Assert.NotNull(Hook.Instance);
-            h.SkipStartDelay();
-            Assert.True(h.AimAndDrop(0.6f, -1.6f));
+            check(h);
         }
         finally
         {
             Resources.Root = realRoot;
             Directory.Delete(temp, true);
         }
+    }
+
+    const string gold = "{ \"template\": \"mine/objects/big-gold\", \"x\": 1, \"y\": -1 }";
+
+    static string layout7(params string[] objects) => "{ \"layout\": 7, \"objects\": [ " + string.Join(", ", objects.Append(gold)) + " ] }";
+
+    public static TheoryData<string?, string> MalformedLayouts => new()
+    {
+        // Unreadable files.
+        { null, "not found" },
+        { layout7("{ \"template\": \"mine/objects/big-gold\", \"x\": 1, \"y\": -1, \"speed\": 3 }"), "speed" },
+        { layout7("{ \"template\": \"mine/objects/big-gold\", \"x\": 1, \"y\": -1, \"orbit\": \"Around\" }"), "orbit" },
+        { "{ \"layout\": 7, \"objects\": [ ", "lv7.json" },
+        { "{ \"layout\": 7, \"objects\": null }", "objects" },
+        // Whole-file content.
+        { "{ \"layout\": 7 }", "$.objects: the layout holds no objects" },
+        { "{ \"layout\": 7, \"objects\": [] }", "$.objects: the layout holds no objects" },
+        { "{ \"layout\": 8, \"objects\": [ " + gold + " ] }", "$.layout: the file of layout 7 says layout 8" },
+        { "{ \"objects\": [ " + gold + " ] }", "$.layout: the file of layout 7 says layout 0" },
+        { "{ \"layout\": 7, \"objects\": [ { \"template\": \"boom\", \"x\": 1, \"y\": -1 } ] }", "nothing to catch" },
+        // Templates: layouts (itself and another), a registered template that is no layout object, unknown names.
+        { layout7("{ \"template\": \"Levels/lv7\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template: \"Levels/lv7\" is not" },
+        { layout7("{ \"template\": \"Levels/lv14\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template: \"Levels/lv14\"" },
+        { layout7("{ \"template\": \"Time\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template: \"Time\"" },
+        { layout7("{ \"template\": \"prefabs/gem2\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template: \"prefabs/gem2\"" },
+        { layout7("{ \"template\": \"mine/objects/gold-mountain\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template" },
+        { layout7("{ \"template\": \"mine/objects/\", \"x\": 0, \"y\": -1 }"), "$.objects[0].template" },
+        // Names: the claw's, one contradicting the template, a creature's under a catchable.
+        { layout7("{ \"template\": \"mine/objects/big-gold\", \"name\": \"hook\", \"x\": 0, \"y\": -1 }"), "$.objects[0].name: \"hook\"" },
+        { layout7("{ \"template\": \"mine/objects/big-gold\", \"name\": \"pink-gem\", \"x\": 0, \"y\": -1 }"), "$.objects[0].name: \"pink-gem\"" },
+        { layout7("{ \"template\": \"boom\", \"name\": \"big-gold\", \"x\": 0, \"y\": -1 }"), "$.objects[0].name" },
+        // Positions, turn and scale.
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 4.5, \"y\": -1 }"), "$.objects[0].x: 4.5 is outside the mine" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": -4.01, \"y\": -1 }"), "$.objects[0].x" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": 1.5 }"), "$.objects[0].y: 1.5 is outside the mine" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -2.5 }"), "$.objects[0].y" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 1e39, \"y\": -1 }"), "objects[0].x" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"rotation\": 1e39 }"), "objects[0].rotation" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": 0 }"), "$.objects[0].scale: 0 is not" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": -2 }"), "$.objects[0].scale" },
+        { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": 1e39 }"), "objects[0].scale" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedLayouts))]
+    public void A_missing_or_malformed_layout_is_one_logged_error_and_the_level_opens_with_the_practice_layout(string? content, string named)
+        => withLayout7(content, h =>
+        {
+            var errors = Debug.Lines.Where(l => l.StartsWith("error:") && l.Contains("Levels/lv7") && !l.Contains("practice layout")).ToList();
+            var error = Assert.Single(errors);
+            Assert.Contains(named, error);
+            Assert.Contains(Debug.Lines, l => l.StartsWith("error:") && l.Contains("practice layout"));
+            Assert.Equal(PracticeLayout.Objects.Length, ControllerApplication.numberObject);
+            Assert.NotNull(Hook.Instance);
+            h.SkipStartDelay();
+            Assert.True(h.AimAndDrop(0.6f, -1.6f));
+        });
+
+    [Fact]
+    public void A_file_naming_a_creature_that_is_not_built_yet_places_the_rest_and_logs_the_skip()
+        => withLayout7(layout7("{ \"template\": \"QuyBeo\", \"x\": -1, \"y\": -1 }", "{ \"template\": \"mine/objects/small-gold\", \"x\": -2, \"y\": -2, \"scale\": 1.5, \"rotation\": 20 }"), h =>
+        {
+            Assert.DoesNotContain(Debug.Lines, l => l.StartsWith("error:"));
+            Assert.True(Debug.Contains("layout lv7: QuyBeo skipped, template QuyBeo is not built"));
+            var spawned = EngineObject.FindObjectOfType<ManagerLevels>()!.layout!;
+            Assert.Equal(2, spawned.transform.childCount);
+            Assert.Equal(2, ControllerApplication.numberObject);
+        });
+
+    [Fact]
+    public void The_level_tools_know_the_same_creatures_as_the_loader()
+    {
+        Assert.Equal(LayoutTemplates.Creatures.OrderBy(n => n, StringComparer.Ordinal), LayoutCatalog.Others.Keys.OrderBy(n => n, StringComparer.Ordinal));
+        foreach (var name in LayoutCatalog.RequiredTags.Keys.Where(n => !LayoutCatalog.IsOther(n)).Append(LayoutCatalog.Rock))
+            Assert.Equal(name, LayoutTemplates.ObjectNameOf(LayoutCatalog.TemplateOf(name)));
     }
 
     [Fact]
