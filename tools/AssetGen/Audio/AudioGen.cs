@@ -25,9 +25,9 @@ public static class AudioGen
         foreach (var clip in PuzzleSounds.Build())
             files.Add((Path.Combine("Sounds", "puzzle", clip.FileName), clip));
         files.Add((Path.Combine("Sounds", "click.wav"), new SoundClip("click.wav", ClawSounds.Click(new XorShift32(0xC11C)), false)));
-        files.Add((Path.Combine("Music", "claw_level.wav"), new SoundClip("claw_level.wav", clawLevel, true)));
-        files.Add((Path.Combine("Music", "claw_menu.wav"), new SoundClip("claw_menu.wav", clawMenu, true)));
-        files.Add((Path.Combine("Music", "hub.wav"), new SoundClip("hub.wav", hub, true)));
+        files.Add((Path.Combine("Music", "claw_level.wav"), new SoundClip("claw_level.wav", clawLevel, true, Music: true)));
+        files.Add((Path.Combine("Music", "claw_menu.wav"), new SoundClip("claw_menu.wav", clawMenu, true, Music: true)));
+        files.Add((Path.Combine("Music", "hub.wav"), new SoundClip("hub.wav", hub, true, Music: true)));
 
         foreach (var (path, clip) in files)
             WavFile.Write(Path.Combine(outDir, path), Master(clip));
@@ -35,7 +35,9 @@ public static class AudioGen
 
     /// <summary>
     /// The clip ready to write: one-shots lose their inaudible tail and get short fades so they
-    /// start and end at zero, and everything is normalised to <see cref="Dsp.PeakDb"/>. A loop whose seam would click is refused.
+    /// start and end at zero; then every clip is brought to its loudness (<see cref="Loudness.EffectRmsDb"/>
+    /// or, for music, <see cref="Loudness.MusicRmsDb"/> RMS) with its peak at most <see cref="Dsp.PeakDb"/>.
+    /// A loop whose seam would click is refused.
     /// </summary>
     public static double[] Master(SoundClip clip)
     {
@@ -45,7 +47,7 @@ public static class AudioGen
             samples = Dsp.TrimTail(samples);
             Dsp.FadeEdges(samples, OneShotFadeIn, OneShotFadeOut);
         }
-        Dsp.Normalise(samples);
+        samples = Loudness.Apply(samples, clip.Music ? Loudness.MusicRmsDb : Loudness.EffectRmsDb, clip.Loops);
         if (clip.Loops && !Dsp.SeamIsSmooth(samples))
             throw new InvalidOperationException($"Loop {clip.FileName} clicks where its end meets its start");
         return samples;

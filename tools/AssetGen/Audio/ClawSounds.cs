@@ -19,7 +19,7 @@ public static class ClawSounds
         var rng = new XorShift32(0xC1A77);
         return new List<SoundClip>
         {
-            new("00_nhacnen.wav", levelMusic, true),
+            new("00_nhacnen.wav", levelMusic, true, Music: true),
             new("01_thatrungvat.wav", CatchGold(), false),
             new("02_keongoam.wav", ReelWhirr(rng), true),
             new("03_thangoam.wav", ClawDrop(rng), false),
@@ -34,7 +34,7 @@ public static class ClawSounds
             new("12_gaptrungda.wav", CatchStone(rng), false),
             new("13_onggiachay.wav", Footsteps(rng), true),
             new("14_onggiagaptrungda.wav", MinerUhOh(rng), false),
-            new("15_nhacmenu.wav", menuMusic, true),
+            new("15_nhacmenu.wav", menuMusic, true, Music: true),
             new("16_quyanvang.wav", Munching(rng), true),
             new("17_win.wav", WinFanfare(rng), false),
             new("18_lose.wav", LoseJingle(), false),
