@@ -1,3 +1,4 @@
+using ClawBlocks.AssetGen.Art;
 using SkiaSharp;
 
 namespace ClawBlocks.AssetGen;
@@ -55,16 +56,17 @@ public static class ContactSheet
         using var surface = SKSurface.Create(info);
         var c = surface.Canvas;
         c.Clear(new SKColor(0x3C, 0x3F, 0x4A));
-        using var typeface = LabelTypeface();
-        using var labelFont = new SKFont(typeface, 11);
-        using var headFont = new SKFont(typeface, 22) { Embolden = true };
-        using var textPaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xEE, 0xEE, 0xEE) };
-        using var headPaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xD7, 0x5A) };
+        using var textPaint = Kit.Stroke(new SKColor(0xEE, 0xEE, 0xEE), 1.2f);
+        using var headPaint = Kit.Stroke(new SKColor(0xFF, 0xD7, 0x5A), 2.2f);
         using var cellPaint = new SKPaint { IsAntialias = false, Color = new SKColor(0x8C, 0x94, 0xA3) };
         using var cellPaint2 = new SKPaint { IsAntialias = false, Color = new SKColor(0x9C, 0xA4, 0xB3) };
 
         foreach (var (title, hy) in headings)
-            c.DrawText(title, 12, hy + 25, SKTextAlign.Left, headFont, headPaint);
+        {
+            string t = Printable(title);
+            using var path = Letters.Path(t, 12 + Letters.Width(t, 15) / 2, hy + 17, 15);
+            c.DrawPath(path, headPaint);
+        }
 
         var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
         foreach (var (def, x, py) in placements)
@@ -82,38 +84,48 @@ public static class ContactSheet
             float dw = image.Width * scale, dh = image.Height * scale;
             var dst = SKRect.Create(x + (Cell - dw) / 2, py + (Cell - dh) / 2, dw, dh);
             c.DrawImage(image, dst, sampling);
-            DrawLabel(c, def, x, py + Cell, labelFont, textPaint);
+            DrawLabel(c, def, x, py + Cell, textPaint);
         }
         c.Flush();
         using var snap = surface.Snapshot();
         File.WriteAllBytes(file, SpriteWriter.Png(snap));
     }
 
-    // Labels are for review only: use a font found on this machine, else Skia's default.
-    private static SKTypeface LabelTypeface()
+    // Labels use the generator's own stroke lettering (capitals only), so the sheet is the same bytes on every machine.
+    private const float LabelCap = 7f;
+
+    // Maps text to characters the lettering has: capitals, '×' → 'x', '−' → '-', '…' → "...", others → '?'.
+    private static string Printable(string text)
     {
-        string[] candidates =
+        var sb = new System.Text.StringBuilder();
+        foreach (char ch in text.Replace("…", "...").ToUpperInvariant())
         {
-            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-            "/usr/share/fonts/TTF/DejaVuSans.ttf",
-            "C:\\Windows\\Fonts\\arial.ttf",
-        };
-        foreach (var f in candidates)
-            if (File.Exists(f) && SKTypeface.FromFile(f) is { } tf) return tf;
-        return SKTypeface.Default;
+            char m = ch switch { '×' => 'x', '−' or '–' or '—' => '-', _ => ch };
+            sb.Append(Letters.Has(m) ? m : '?');
+        }
+        return sb.ToString();
     }
 
-    private static void DrawLabel(SKCanvas c, SpriteDef def, int x, int y, SKFont font, SKPaint paint)
+    private static void DrawLabel(SKCanvas c, SpriteDef def, int x, int y, SKPaint paint)
     {
-        string text = def.Path;
+        string size = $"{def.Width:0.##}×{def.Height:0.##}";
+        string text = Printable(def.Path);
         // Break long paths at the last '/' so they fit in two lines.
-        string line1 = text, line2 = $"{def.Width:0.##}×{def.Height:0.##} u";
-        if (font.MeasureText(text) > Cell - 6)
+        string line1 = text, line2 = Printable(size + " u");
+        if (Letters.Width(text, LabelCap) > Cell - 8)
         {
             int cut = text.LastIndexOf('/');
-            if (cut > 0) { line1 = text[..(cut + 1)]; line2 = text[(cut + 1)..] + $"  {def.Width:0.##}×{def.Height:0.##}"; }
+            if (cut > 0) { line1 = text[..(cut + 1)]; line2 = text[(cut + 1)..] + "  " + Printable(size); }
         }
-        c.DrawText(line1, x + Cell / 2f, y + 10, SKTextAlign.Center, font, paint);
-        c.DrawText(line2, x + Cell / 2f, y + 23, SKTextAlign.Center, font, paint);
+        Line(c, line1, x + Cell / 2f, y + 6, paint);
+        Line(c, line2, x + Cell / 2f, y + 19, paint);
+    }
+
+    // One centred label line, shrunk to fit the cell if it is long.
+    private static void Line(SKCanvas c, string text, float cx, float cy, SKPaint paint)
+    {
+        float cap = Math.Min(LabelCap, (Cell - 8) / Letters.DesignWidth(text) * 10);
+        using var path = Letters.Path(text, cx, cy, cap);
+        c.DrawPath(path, paint);
     }
 }

@@ -34,8 +34,14 @@ for (int i = 0; i < args.Length; i++)
 
 Directory.CreateDirectory(outDir);
 var set = Catalog.Build();
+var cutOff = SpriteWriter.WriteAll(set, outDir);
+if (cutOff.Count > 0)
+{
+    Console.Error.WriteLine($"AssetGen: {cutOff.Count} sprites run into the edge of their box; nothing written:");
+    foreach (var line in cutOff) Console.Error.WriteLine("  " + line);
+    return 1;
+}
 Catalog.RemoveStale(set, outDir);
-SpriteWriter.WriteAll(set, outDir);
 Console.WriteLine($"AssetGen: {set.Sprites.Count} sprites, {set.Animations.Count} animations → {outDir}");
 
 AudioHook.Run(outDir);

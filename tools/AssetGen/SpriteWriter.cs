@@ -35,18 +35,30 @@ public static class SpriteWriter
         return data.ToArray();
     }
 
-    /// <summary>Renders every sprite of the set under <paramref name="outDir"/> and writes sprites.json and animations.json.</summary>
-    public static void WriteAll(SpriteSet set, string outDir)
+    /// <summary>Renders every sprite of the set under <paramref name="outDir"/> and writes sprites.json and animations.json.
+    /// Nothing is written when a sprite's art runs into the edge of its box (see <see cref="EdgeCheck"/>); the
+    /// offending sprites are returned instead.</summary>
+    public static IReadOnlyList<string> WriteAll(SpriteSet set, string outDir)
     {
-        Parallel.ForEach(set.Sprites, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, def =>
+        var pngs = new byte[set.Sprites.Count][];
+        var problems = new string?[set.Sprites.Count];
+        Parallel.For(0, set.Sprites.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
-            using var image = Render(def);
-            string file = Path.Combine(outDir, def.Path + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, Png(image));
+            using var image = Render(set.Sprites[i]);
+            problems[i] = EdgeCheck.Problem(set.Sprites[i], image);
+            pngs[i] = Png(image);
         });
+        var found = problems.OfType<string>().ToList();
+        if (found.Count > 0) return found;
+        for (int i = 0; i < pngs.Length; i++)
+        {
+            string file = Path.Combine(outDir, set.Sprites[i].Path + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, pngs[i]);
+        }
         File.WriteAllText(Path.Combine(outDir, "sprites.json"), PivotJson(set), new UTF8Encoding(false));
         File.WriteAllText(Path.Combine(outDir, "animations.json"), AnimationJson(set), new UTF8Encoding(false));
+        return found;
     }
 
     private static string F(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);

@@ -105,7 +105,7 @@ public static class ClawUi
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "Music toggle, on ('musicOn')"),
             ("music_off", UiKit.BlueBtn, Icon.MusicOff, "Music toggle, off ('musicOff')"),
             ("yes", UiKit.GreenBtn, Icon.Check, "Dialog yes button"),
-            ("no", UiKit.RedBtn, Icon.Close, "Dialog no button"),
+            ("no", UiKit.RedBtn, Icon.No, "Dialog no button: a bold \"NO\" (the close button has the X)"),
             ("close", UiKit.RedBtn, Icon.Close, "Dialog close button"),
             ("help", UiKit.PurpleBtn, Icon.Help, "Settings help button"),
             ("info", UiKit.PurpleBtn, Icon.Info, "Settings info button"),

@@ -108,6 +108,15 @@ public static class Creatures
 
     private static void FatDevil(SKCanvas c, float w, float h, int f, bool eating)
     {
+        // Drawn at 92 % about the feet so the horns stay inside the box top.
+        c.Save();
+        c.Scale(0.92f, 0.92f, w / 2, h - 1);
+        FatDevilBody(c, w, h, f, eating);
+        c.Restore();
+    }
+
+    private static void FatDevilBody(SKCanvas c, float w, float h, int f, bool eating)
+    {
         float cx = w / 2, bob = f % 2 == 0 ? 0 : -1.5f;
         float step = f switch { 0 => 3, 2 => -3, _ => 0 };
         var red = DevilRed;
@@ -120,7 +129,7 @@ public static class Creatures
         using var body = Kit.Oval(cx, h * 0.58f + bob, w * 0.36f, h * 0.36f);
         Kit.Body(c, body, Kit.Light(red, 0.3f), Kit.Dark(red, 0.2f));
         using (var belly = Kit.Oval(cx - 2, h * 0.66f + bob, w * 0.22f, h * 0.22f)) Kit.Body(c, belly, new SKColor(0xFF, 0xD8, 0xB0), new SKColor(0xF0, 0xA0, 0x80), 1.6f, false);
-        Horns(c, cx, h * 0.3f + bob, 30, Cream, new SKColor(0xC8, 0xA8, 0x80));
+        Horns(c, cx, h * 0.3f + bob, 26, Cream, new SKColor(0xC8, 0xA8, 0x80));
         // Face looks left: eyes and mouth shifted left.
         float fy = h * 0.42f + bob;
         Kit.Eye(c, cx - 12, fy, 5, -0.6f, 0.1f);
@@ -178,7 +187,7 @@ public static class Creatures
             Kit.Eye(c, cx + 3, cy - 2, 3, -0.7f, 0);
         }
         using (var grin = Kit.Stroke(Kit.Ink, 1.6f)) c.DrawArc(new SKRect(cx - 10, cy + 2, cx + 2, cy + 9), 20, 130, false, grin);
-        if (mode == 1) LootSack(c, cx - 4, cy + 22, 18);
+        if (mode == 1) LootSack(c, cx - 4, cy + 17, 17);
         if (mode == 2)
         {
             // Ice crust over the hit thief.
@@ -200,6 +209,15 @@ public static class Creatures
 
     private static void MagnetDevil(SKCanvas c, float w, float h, int f, bool pulling)
     {
+        // Drawn at 90 % towards the left edge, so the pulling waves and sparkle in front of the magnet fit in the box.
+        c.Save();
+        c.Scale(0.9f, 0.9f, 0, h / 2);
+        MagnetDevilBody(c, w, h, f, pulling);
+        c.Restore();
+    }
+
+    private static void MagnetDevilBody(SKCanvas c, float w, float h, int f, bool pulling)
+    {
         // Faces right: a teal devil on a little cloud holding a big magnet out in front.
         float cx = w * 0.42f, cy = h * 0.5f + (f % 2 == 0 ? 0 : -1.5f);
         var green = new SKColor(0x30, 0xC0, 0x90);
@@ -216,14 +234,14 @@ public static class Creatures
         Kit.Rotated(c, 90, mx, my, () => Miner.Magnet(c, mx, my, 24));
         if (pulling)
         {
-            // Pulling waves in front of the magnet's poles.
+            // Pulling waves spreading out in front of the magnet, fainter as they grow.
             for (int i = 0; i < 3; i++)
             {
-                float r = 6 + ((i * 5 + f * 2) % 15);
-                using var wave = Kit.Stroke(Kit.A(Yellow, (byte)(230 - r * 10)), 1.8f);
-                c.DrawArc(new SKRect(mx + 12 - r, my - r, mx + 12 + r, my + r), -50, 100, false, wave);
+                float r = 9 + ((i * 2 + f * 1.5f) % 6);
+                using var wave = Kit.Stroke(Kit.A(Yellow, (byte)(235 - (r - 9) * 30)), 1.8f);
+                c.DrawArc(new SKRect(mx + 4 - r, my - r, mx + 4 + r, my + r), -50, 100, false, wave);
             }
-            Kit.Twinkle(c, mx + 14, my - 8 + f * 4, 4, Yellow);
+            Kit.Twinkle(c, mx + 13, my - 8 + f * 4, 4, Yellow);
         }
     }
 
@@ -299,7 +317,7 @@ public static class Creatures
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8;
-            float r = i % 2 == 0 ? w * 0.46f : w * 0.3f;
+            float r = i % 2 == 0 ? w * 0.4f : w * 0.27f;
             Kit.Limb(c, w / 2, h / 2, w / 2 + MathF.Cos(a) * r, h / 2 + MathF.Sin(a) * r, SKColors.White, 2.4f, 1f);
         }
         Kit.Twinkle(c, w / 2, h / 2, w * 0.2f, SKColors.White);

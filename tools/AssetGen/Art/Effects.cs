@@ -10,11 +10,16 @@ public static class Effects
     public static void Register(SpriteSet s)
     {
         s.Section("Effects: sparkles, glows, blasts, frost");
-        s.Add("effects/star1", 0.26f, 0.26f, "Gold sparkle 'prefabs/star1' (grows then shrinks)", (c, w, h) => Kit.Twinkle(c, w / 2, h / 2, w * 0.46f, GoldLight));
-        s.Add("effects/star2", 0.26f, 0.26f, "Spinning gold sparkle 'prefabs/star2'", (c, w, h) =>
+        s.Add("effects/star1", 0.26f, 0.26f, "Gold sparkle 'prefabs/star1' (grows then shrinks): warm yellow star, white-hot centre", (c, w, h) =>
         {
-            Kit.Twinkle(c, w / 2, h / 2, w * 0.46f, Yellow);
-            Kit.Rotated(c, 45, w / 2, h / 2, () => Kit.Twinkle(c, w / 2, h / 2, w * 0.28f, SKColors.White));
+            Kit.Glow(c, w / 2, h / 2, w * 0.42f, Gold, 150);
+            GoldSparkle(c, w / 2, h / 2, w * 0.44f);
+        });
+        s.Add("effects/star2", 0.26f, 0.26f, "Spinning gold sparkle 'prefabs/star2': a gold star over a smaller crossed one", (c, w, h) =>
+        {
+            Kit.Glow(c, w / 2, h / 2, w * 0.42f, Gold, 150);
+            Kit.Rotated(c, 45, w / 2, h / 2, () => GoldSparkle(c, w / 2, h / 2, w * 0.27f));
+            GoldSparkle(c, w / 2, h / 2, w * 0.44f);
         });
         foreach (var (name, size, color, desc) in new (string, float, SKColor, string)[]
                  {
@@ -28,7 +33,7 @@ public static class Effects
         s.Add("effects/exp2", 1.0f, 1.0f, "Blast ring 'exp2': orange fireball", (c, w, h) => Ring(c, w, h, 1));
         s.Add("effects/exp3", 1.0f, 1.0f, "Blast ring 'exp3': white-hot core and smoke", (c, w, h) => Ring(c, w, h, 2));
         s.Add("items/ice", 0.7f, 0.6f, "Frost 'items/ice' encasing a frozen diamond bat", (c, w, h) => Frost(c, w, h));
-        s.Add("items/snow", 0.14f, 0.14f, "Snowflake 'items/snow' shed by the frost", (c, w, h) => Flake(c, w / 2, h / 2, w * 0.42f));
+        s.Add("items/snow", 0.14f, 0.14f, "Snowflake 'items/snow' shed by the frost", (c, w, h) => Flake(c, w / 2, h / 2, w * 0.36f));
         s.Add("effects/holy_particle", 0.3f, 0.3f, "Particle of 'Particles/holyExplosionBase': golden light mote", (c, w, h) => { Kit.Glow(c, w / 2, h / 2, w / 2, Yellow, 230); Kit.Twinkle(c, w / 2, h / 2, w * 0.35f, SKColors.White); });
         s.Add("effects/point_of_interest", 0.5f, 0.5f, "Particle of 'Particles/pointOfInterestBase': pulsing ring", (c, w, h) =>
         {
@@ -43,6 +48,18 @@ public static class Effects
             using var p = Kit.Shaded(Kit.Horizontal(new SKRect(0, 0, w, h), Kit.A(Yellow, 0), Kit.A(Yellow, 170), Kit.A(SKColors.White, 240), Kit.A(Yellow, 170), Kit.A(Yellow, 0)));
             c.DrawRect(0, 0, w, h, p);
         });
+    }
+
+    /// <summary>A golden four-pointed sparkle of radius r: white-hot centre, warm yellow body, orange-gold tips and rim.</summary>
+    public static void GoldSparkle(SKCanvas c, float cx, float cy, float r)
+    {
+        using var star = Kit.TwinklePath(cx, cy, r, 0.16f);
+        using (var fill = Kit.Shaded(Kit.Radial(new SKPoint(cx, cy), r,
+                   new[] { SKColors.White, new SKColor(0xFF, 0xF6, 0xA8), Yellow, Gold, GoldDark }, new[] { 0f, 0.14f, 0.34f, 0.62f, 1f })))
+            c.DrawPath(star, fill);
+        Kit.Outline(c, star, Math.Max(0.7f, r * 0.07f), Kit.A(new SKColor(0xC0, 0x64, 0x00), 220));
+        using var core = Kit.Shaded(Kit.Radial(new SKPoint(cx, cy), r * 0.22f, SKColors.White, Kit.A(SKColors.White, 0)));
+        c.DrawCircle(cx, cy, r * 0.22f, core);
     }
 
     private static void Rays(SKCanvas c, float w, float h, SKColor color)

@@ -232,16 +232,22 @@ public static class Kit
         c.DrawCircle(cx, cy, r, paint);
     }
 
-    /// <summary>A four-pointed twinkle star.</summary>
-    public static void Twinkle(SKCanvas c, float cx, float cy, float r, SKColor color, byte alpha = 255)
+    /// <summary>The outline of a four-pointed twinkle star of radius r with pinched sides.</summary>
+    public static SKPath TwinklePath(float cx, float cy, float r, float pinch = 0.12f)
     {
         using var pen = new Pen();
-        using var p = pen.M(cx, cy - r)
-            .Q(cx + r * 0.12f, cy - r * 0.12f, cx + r, cy)
-            .Q(cx + r * 0.12f, cy + r * 0.12f, cx, cy + r)
-            .Q(cx - r * 0.12f, cy + r * 0.12f, cx - r, cy)
-            .Q(cx - r * 0.12f, cy - r * 0.12f, cx, cy - r)
+        return pen.M(cx, cy - r)
+            .Q(cx + r * pinch, cy - r * pinch, cx + r, cy)
+            .Q(cx + r * pinch, cy + r * pinch, cx, cy + r)
+            .Q(cx - r * pinch, cy + r * pinch, cx - r, cy)
+            .Q(cx - r * pinch, cy - r * pinch, cx, cy - r)
             .Z().Done();
+    }
+
+    /// <summary>A four-pointed twinkle star: white, in a glow of <paramref name="color"/>.</summary>
+    public static void Twinkle(SKCanvas c, float cx, float cy, float r, SKColor color, byte alpha = 255)
+    {
+        using var p = TwinklePath(cx, cy, r);
         Glow(c, cx, cy, r * 0.7f, color, (byte)(alpha * 0.6f));
         using var paint = Fill(SKColors.White.WithAlpha(alpha));
         c.DrawPath(p, paint);

@@ -60,8 +60,17 @@ public static class Letters
         ['='] = (6, "M0.6 3.4 L5.4 3.4 M0.6 6.6 L5.4 6.6"),
         [','] = (2, "M1.2 9 L0.6 10.6"),
         ['x'] = (5, "M0.7 3.5 L4.3 9.5 M4.3 3.5 L0.7 9.5"),
+        ['('] = (3.4f, "M2.8 -0.2 C0.4 2.5 0.4 7.5 2.8 10.2"),
+        [')'] = (3.4f, "M0.6 -0.2 C3 2.5 3 7.5 0.6 10.2"),
+        ['_'] = (5.6f, "M0.3 10 L5.3 10"),
+        ['\''] = (2, "M1 0.3 L1 2.8"),
+        [';'] = (2, "M1 3 L1 3.1 M1.2 8 L0.6 10.6"),
+        ['°'] = (4, "M2 0.6 C3.4 0.6 3.4 3.4 2 3.4 C0.6 3.4 0.6 0.6 2 0.6 Z"),
         [' '] = (2.5f, ""),
     };
+
+    /// <summary>Whether the lettering has a glyph for <paramref name="ch"/>.</summary>
+    public static bool Has(char ch) => Glyphs.ContainsKey(ch);
 
     /// <summary>Width of a text in design units (cap height 10).</summary>
     public static float DesignWidth(string text)

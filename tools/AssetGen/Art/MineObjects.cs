@@ -54,13 +54,15 @@ public static class MineObjects
 
     private static void Bone(SKCanvas c, float w, float h)
     {
-        float r = h * 0.24f;
+        // Knobs of radius 0.21 h, two a side: the bone is 0.84 h tall, leaving room for its outline and a short shadow.
+        float r = h * 0.21f, cy = h / 2 - 0.6f;
         using var pen = new Pen();
-        using var p = pen.Circle(r + 3, h / 2 - r * 0.8f, r).Circle(r + 3, h / 2 + r * 0.8f, r)
-            .Circle(w - r - 3, h / 2 - r * 0.8f, r).Circle(w - r - 3, h / 2 + r * 0.8f, r)
-            .Rect(new SKRect(r + 3, h / 2 - r * 0.75f, w - r - 3, h / 2 + r * 0.75f)).Done();
+        using var p = pen.Circle(r + 3, cy - r * 0.8f, r).Circle(r + 3, cy + r * 0.8f, r)
+            .Circle(w - r - 3, cy - r * 0.8f, r).Circle(w - r - 3, cy + r * 0.8f, r)
+            .Rect(new SKRect(r + 3, cy - r * 0.75f, w - r - 3, cy + r * 0.75f)).Done();
         using var union = p.Simplify() ?? new SKPath(p);
-        Kit.Body(c, union, new SKColor(0xFF, 0xFC, 0xEE), new SKColor(0xD8, 0xC8, 0xA0));
+        Kit.Shadow(c, union, 1.2f, 1f);
+        Kit.Body(c, union, new SKColor(0xFF, 0xFC, 0xEE), new SKColor(0xD8, 0xC8, 0xA0), Kit.Line, false);
     }
 
     private static void Skull(SKCanvas c, float w, float h)
@@ -94,7 +96,8 @@ public static class MineObjects
 
     private static void Barrel(SKCanvas c, float w, float h)
     {
-        var body = new SKRect(5, h * 0.14f, w - 5, h - 5);
+        // The body starts a fifth of the way down so the fuse and its spark fit above it.
+        var body = new SKRect(5, h * 0.2f, w - 5, h - 5);
         using var p = Kit.Svg($"M{body.Left + 4} {body.Top} L{body.Right - 4} {body.Top} C{body.Right + 3} {body.MidY} {body.Right + 3} {body.MidY} {body.Right - 4} {body.Bottom} L{body.Left + 4} {body.Bottom} C{body.Left - 3} {body.MidY} {body.Left - 3} {body.MidY} {body.Left + 4} {body.Top} Z");
         Kit.Shadow(c, p);
         using (var f = Kit.Shaded(Kit.Horizontal(body, RedDark, Red, new SKColor(0xFF, 0x7A, 0x6A), Red, RedDark))) c.DrawPath(p, f);
@@ -112,10 +115,11 @@ public static class MineObjects
         Letters.DrawFit(c, "TNT", new SKRect(label.Left + 2, label.Top + 1, label.Right - 2, label.Bottom - 1), Red, RedDark, Kit.Ink);
         Kit.Outline(c, p);
         // Fuse with a spark on top.
-        using var fuse = Kit.Svg($"M{w / 2} {body.Top} C{w / 2 + 2} {h * 0.07f} {w / 2 + 8} {h * 0.09f} {w / 2 + 10} {h * 0.04f}");
+        float sparkY = h * 0.1f;
+        using var fuse = Kit.Svg($"M{w / 2} {body.Top} C{w / 2 + 2} {h * 0.14f} {w / 2 + 7} {h * 0.15f} {w / 2 + 9} {sparkY}");
         Kit.Limb(c, fuse, new SKColor(0x6A, 0x50, 0x3A), 2f, 1.2f);
-        Kit.Glow(c, w / 2 + 10, h * 0.04f, 7, Orange, 230);
-        Kit.Twinkle(c, w / 2 + 10, h * 0.04f, 5, Yellow);
+        Kit.Glow(c, w / 2 + 9, sparkY, 5.5f, Orange, 230);
+        Kit.Twinkle(c, w / 2 + 9, sparkY, 4.2f, Yellow);
         Kit.Shine(c, p, 100);
     }
 
@@ -141,7 +145,12 @@ public static class MineObjects
                 cpPen.M(w * 0.45f, h * 0.4f); cpPen.L(w * 0.2f, h * 0.5f);
                 if (stage == 2) { cpPen.M(w * 0.58f, h * 0.55f); cpPen.L(w * 0.86f, h * 0.45f); cpPen.M(w * 0.3f, h * 0.2f); cpPen.L(w * 0.4f, h * 0.32f); }
                 using var cp = cpPen.Done();
+                // The cracks run across the rock but stop at its outline.
+                using var outline = Shapes.BoulderOutline(w / 2, h / 2 + 2, w - 10, h - 12, "break_rock");
+                c.Save();
+                c.ClipPath(outline, SKClipOperation.Intersect, true);
                 c.DrawPath(cp, crack);
+                c.Restore();
             }
             return;
         }
@@ -184,32 +193,36 @@ public static class MineObjects
 
     private static void Claw(SKCanvas c, float w, float h, bool closed)
     {
+        // Box 42 × 38 px; everything stays 1.5 px inside it. The rope ring's top bar lies on the pivot
+        // (0.5, 0.94), 6 % of the height below the top edge, where the rope ends.
         float cx = w / 2;
-        // Ring for the rope, a gold hub, then two jointed arms whose hooked tips point inward.
-        using (var ring = Kit.Stroke(Kit.Ink, 4.6f)) c.DrawCircle(cx, 5, 3, ring);
-        using (var ring = Kit.Stroke(Steel, 2.2f)) c.DrawCircle(cx, 5, 3, ring);
-        float open = closed ? 0.35f : 1f;
+        float ringR = 2.4f, ringY = h * 0.06f + ringR;
+        using (var ring = Kit.Stroke(Kit.Ink, 3.2f)) c.DrawCircle(cx, ringY, ringR, ring);
+        using (var ring = Kit.Stroke(Steel, 1.4f)) c.DrawCircle(cx, ringY, ringR, ring);
+        float open = closed ? 0f : 1f;
+        const float arm = 4.2f, armLine = 1.9f;   // arm width and its outline; the arm reaches arm / 2 + armLine from its centre line
         for (int side = -1; side <= 1; side += 2)
         {
             float s = side;
-            var elbow = new SKPoint(cx + s * (7 + 10 * open), 24);
-            var tip = new SKPoint(cx + s * (2 + 9 * open), h - 4);
+            var elbow = new SKPoint(cx + s * (10 + 4 * open), 20);
+            var tip = new SKPoint(cx + s * (5 + 5.5f * open), h - 7.5f);
             using var upper = new Pen();
-            using var up = upper.M(cx + s * 4, 15).L(elbow.X, elbow.Y).Done();
-            Kit.Limb(c, up, SteelDark, 5f);
+            using var up = upper.M(cx + s * 4, 14).L(elbow.X, elbow.Y).Done();
+            Kit.Limb(c, up, SteelDark, arm, armLine);
             using var lower = new Pen();
-            using var lo = lower.M(elbow.X, elbow.Y).Q(elbow.X + s * 3, (elbow.Y + tip.Y) / 2 + 2, tip.X, tip.Y).Done();
-            Kit.Limb(c, lo, SteelDark, 5f);
-            using (var hl = Kit.Stroke(Steel, 2f)) { c.DrawPath(up, hl); c.DrawPath(lo, hl); }
-            // The hooked tip.
-            using var hook = Kit.Poly(tip.X + s * 2.5f, tip.Y - 5, tip.X - s * 5.5f, tip.Y - 1, tip.X + s * 1.5f, tip.Y + 2.5f);
-            Kit.Body(c, hook, Steel, SteelDark, 1.6f, false, false);
-            using var joint = Kit.Circle(elbow.X, elbow.Y, 2.8f);
-            Kit.Body(c, joint, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), 1.4f, false, false);
+            using var lo = lower.M(elbow.X, elbow.Y).Q(elbow.X + s * 2.5f, (elbow.Y + tip.Y) / 2 + 1, tip.X, tip.Y).Done();
+            Kit.Limb(c, lo, SteelDark, arm, armLine);
+            using (var hl = Kit.Stroke(Steel, 1.7f)) { c.DrawPath(up, hl); c.DrawPath(lo, hl); }
+            // The hooked tip points inward; closed, the two tips meet under the hub.
+            float reach = closed ? 4.4f : 5f;
+            using var hook = Kit.Poly(tip.X + s * 2.2f, tip.Y - 4, tip.X - s * reach, tip.Y + 0.5f, tip.X + s * 1.2f, tip.Y + 3.2f);
+            Kit.Body(c, hook, Steel, SteelDark, 1.5f, false, false);
+            using var joint = Kit.Circle(elbow.X, elbow.Y, 2.5f);
+            Kit.Body(c, joint, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), 1.3f, false, false);
         }
-        using var hub = Kit.RoundRect(new SKRect(cx - 8, 7, cx + 8, 19), 4);
-        Kit.Body(c, hub, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), Kit.Line, true);
-        using (var bolt = Kit.Fill(Kit.Ink)) c.DrawCircle(cx, 13, 1.6f, bolt);
+        using var hub = Kit.RoundRect(new SKRect(cx - 7.5f, ringY + 1.6f, cx + 7.5f, ringY + 12.6f), 4);
+        Kit.Body(c, hub, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x70, 0x10), 2.2f, true);
+        using (var bolt = Kit.Fill(Kit.Ink)) c.DrawCircle(cx, ringY + 7.1f, 1.5f, bolt);
     }
 
     private static void Rope(SKCanvas c, float w, float h)

@@ -48,7 +48,7 @@ public static class Miner
             Draw(c, new Pose(2, new(44, 73), new(66, 73), 0, Face.Sad, Tear: true, HeadDy: 3 + (f % 2))), Anchor);
         s.Anim("mine/man/van_noi_cong", 4, 10, false, BoxW, BoxH, "Miner powered up by the strength potion ('van_noi_cong')" + note, (c, w, h, f) =>
             Draw(c, new Pose(-1, new(30, 38 - f % 2 * 2), new(80, 38 - f % 2 * 2), 0, Face.Grin, Aura: 0.6f + 0.4f * (f % 2), Flex: true)), Anchor);
-        SKPoint[] throwHand = { new(82, 26), new(66, 12), new(40, 36), new(34, 50) };
+        SKPoint[] throwHand = { new(82, 26), new(68, 27), new(40, 36), new(34, 50) };   // frame 1 held high, the stick still inside the box
         s.Anim("mine/man/nem_min", 4, 10, false, BoxW, BoxH, "Miner throwing a dynamite stick ('NemMin')" + note, (c, w, h, f) =>
             Draw(c, new Pose(f == 2 ? 1 : 0, new(45, 76), throwHand[f], 0, Face.Grin, Held: f < 3 ? Held.Dynamite : Held.None)), Anchor);
         s.Anim("mine/man/nem_nc", 4, 10, false, BoxW, BoxH, "Miner throwing the magnet ('NemNC')" + note, (c, w, h, f) =>

@@ -17,7 +17,7 @@ public static class PowerUps
             case 2: DynamiteBundle(c, cx, cy, s); break;
             case 3: Clock(c, cx, cy, s); break;
             case 4: Spinach(c, cx, cy, s); break;
-            case 5: Kit.Rotated(c, -20, cx, cy, () => Miner.Magnet(c, cx, cy + s * 0.04f, s * 0.7f)); break;
+            case 5: Kit.Rotated(c, -20, cx, cy, () => Miner.Magnet(c, cx, cy + s * 0.02f, s * 0.62f)); break;
             case 6: Potion(c, cx, cy, s, new SKColor(0xA0, 0xF0, 0xFF), new SKColor(0x20, 0x90, 0xE0), p => Shapes.DiamondIcon(c, cx, cy + s * 0.14f, s * 0.28f)); break;
             case 7: SnowOrb(c, cx, cy, s); break;
             case 8: SuperClaw(c, cx, cy, s); break;
@@ -118,16 +118,17 @@ public static class PowerUps
 
     private static void DynamiteBundle(SKCanvas c, float cx, float cy, float s)
     {
+        cy += s * 0.03f;   // a little low, so the spark on its fuse stays inside the box
         for (int i = -1; i <= 1; i++)
         {
             using var stick = Kit.RoundRect(new SKRect(cx + i * s * 0.17f - s * 0.09f, cy - s * 0.22f, cx + i * s * 0.17f + s * 0.09f, cy + s * 0.36f), s * 0.04f);
             Kit.Body(c, stick, new SKColor(0xFF, 0x6A, 0x5A), RedDark, Kit.Line);
         }
         using (var tape = Kit.RoundRect(new SKRect(cx - s * 0.3f, cy + s * 0.02f, cx + s * 0.3f, cy + s * 0.12f), 2)) Kit.Body(c, tape, new SKColor(0x6A, 0x6A, 0x70), new SKColor(0x3A, 0x3A, 0x40), 1.6f, false, false);
-        using var fuse = Kit.Svg($"M{cx} {cy - s * 0.22f} Q{cx + s * 0.1f} {cy - s * 0.36f} {cx + s * 0.02f} {cy - s * 0.42f}");
+        using var fuse = Kit.Svg($"M{cx} {cy - s * 0.22f} Q{cx + s * 0.09f} {cy - s * 0.31f} {cx + s * 0.03f} {cy - s * 0.36f}");
         Kit.Limb(c, fuse, new SKColor(0x5A, 0x44, 0x30), s * 0.03f, 1.2f);
-        Kit.Glow(c, cx + s * 0.02f, cy - s * 0.42f, s * 0.12f, Orange, 230);
-        Kit.Twinkle(c, cx + s * 0.02f, cy - s * 0.42f, s * 0.09f, Yellow);
+        Kit.Glow(c, cx + s * 0.03f, cy - s * 0.36f, s * 0.1f, Orange, 230);
+        Kit.Twinkle(c, cx + s * 0.03f, cy - s * 0.36f, s * 0.08f, Yellow);
     }
 
     private static void Clock(SKCanvas c, float cx, float cy, float s)
@@ -154,7 +155,8 @@ public static class PowerUps
 
     private static void Spinach(SKCanvas c, float cx, float cy, float s)
     {
-        var can = new SKRect(cx - s * 0.24f, cy - s * 0.24f, cx + s * 0.24f, cy + s * 0.38f);
+        cy += s * 0.02f;   // the can sits a little low so its leaves stay inside the box
+        var can = new SKRect(cx - s * 0.24f, cy - s * 0.22f, cx + s * 0.24f, cy + s * 0.38f);
         using var body = Kit.RoundRect(can, s * 0.05f);
         Kit.Shadow(c, body);
         using (var f = Kit.Shaded(Kit.Horizontal(can, new SKColor(0x1E, 0x80, 0x30), new SKColor(0x70, 0xE0, 0x60), new SKColor(0x1E, 0x80, 0x30)))) c.DrawPath(body, f);
@@ -164,7 +166,7 @@ public static class PowerUps
         for (int i = -1; i <= 1; i++)
             Kit.Rotated(c, i * 30, cx, can.Top, () =>
             {
-                using var leaf = Kit.Svg($"M{cx} {can.Top} C{cx - s * 0.12f} {can.Top - s * 0.1f} {cx - s * 0.06f} {can.Top - s * 0.26f} {cx} {can.Top - s * 0.3f} C{cx + s * 0.06f} {can.Top - s * 0.26f} {cx + s * 0.12f} {can.Top - s * 0.1f} {cx} {can.Top} Z");
+                using var leaf = Kit.Svg($"M{cx} {can.Top} C{cx - s * 0.11f} {can.Top - s * 0.08f} {cx - s * 0.05f} {can.Top - s * 0.21f} {cx} {can.Top - s * 0.24f} C{cx + s * 0.05f} {can.Top - s * 0.21f} {cx + s * 0.11f} {can.Top - s * 0.08f} {cx} {can.Top} Z");
                 Kit.Body(c, leaf, new SKColor(0x9C, 0xF0, 0x70), GreenDark, 1.8f, false);
             });
         using (var label = Kit.RoundRect(new SKRect(can.Left + 3, cy - s * 0.02f, can.Right - 3, cy + s * 0.22f), 2)) Kit.Body(c, label, Cream, Paper, 1.2f, false, false);

@@ -108,8 +108,8 @@ public static class Puzzle
         s.Add("puzzle/star_big_off", 0.9f, 0.9f, "Big star of the win popup, missing", (c, w, h) => Shapes.StarShape(c, w / 2, h / 2, w * 0.4f, new SKColor(0xB0, 0xA8, 0xC0), new SKColor(0x60, 0x58, 0x78)));
         s.Add("puzzle/goal_tick", 0.3f, 0.3f, "Tick shown on a completed goal ('GoalAchieved')", (c, w, h) => { using var d = Kit.Circle(w / 2, h / 2, w * 0.42f); Kit.Body(c, d, UiKit.GreenBtn.Light, UiKit.GreenBtn.Dark, 1.8f); UiKit.DrawIcon(c, Icon.Check, w / 2, h / 2, w * 0.6f); });
         s.Add("puzzle/goal_panel", 2.2f, 0.7f, "Goal element backing (icon and amount)", (c, w, h) => UiKit.HudBox(c, new SKRect(3, 4, w - 3, h - 4), new SKColor(0x3A, 0x24, 0x80)));
-        s.Add("puzzle/popup", 5.2f, 3.8f, "Puzzle popup frame (win, lose, no moves, goals, start, settings, alerts)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, null));
-        foreach (var (name, title) in new[] { ("popup_win", "YOU WIN!"), ("popup_lose", "LEVEL FAILED"), ("popup_no_moves", "OUT OF MOVES"), ("popup_goals", "GOALS"), ("popup_start", "LEVEL"), ("popup_settings", "SETTINGS"), ("popup_boosters", "BOOSTERS"), ("popup_shop", "COIN SHOP") })
+        s.Add("puzzle/popup", 5.2f, 3.8f, "Puzzle popup frame (win, lose, no moves, no time, goals, start, settings, alerts)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, null));
+        foreach (var (name, title) in new[] { ("popup_win", "YOU WIN!"), ("popup_lose", "LEVEL FAILED"), ("popup_no_moves", "OUT OF MOVES"), ("popup_no_time", "OUT OF TIME"), ("popup_goals", "GOALS"), ("popup_start", "LEVEL"), ("popup_settings", "SETTINGS"), ("popup_boosters", "BOOSTERS"), ("popup_shop", "COIN SHOP") })
             s.Add($"puzzle/{name}", 5.2f, 3.8f, $"Puzzle popup with the title \"{title}\"", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, title));
         s.Add("puzzle/level_cell", 0.9f, 0.9f, "Level-select cell (tinted for the current level)", (c, w, h) =>
         {
@@ -173,7 +173,7 @@ public static class Puzzle
             0 => Kit.Heart(x, y, r * 2.1f),
             1 => Kit.Star(x, y + r * 0.05f, 5, r * 1.05f, r * 0.48f),
             2 => Kit.Circle(x, y, r * 0.85f),
-            3 => Kit.Blob(x, y - r * 1.05f, x + r * 1.05f, y + r * 0.8f, x - r * 1.05f, y + r * 0.8f),
+            3 => Kit.Poly(x, y - r * 1.1f, x + r * 1.12f, y + r * 0.82f, x - r * 1.12f, y + r * 0.82f),
             4 => Kit.Svg($"M{x} {y - r * 1.05f} C{x + r * 0.5f} {y - r * 0.3f} {x + r * 0.85f} {y + r * 0.1f} {x + r * 0.85f} {y + r * 0.35f} C{x + r * 0.85f} {y + r} {x - r * 0.85f} {y + r} {x - r * 0.85f} {y + r * 0.35f} C{x - r * 0.85f} {y + r * 0.1f} {x - r * 0.5f} {y - r * 0.3f} {x} {y - r * 1.05f} Z"),
             _ => Kit.Poly(x, y - r * 1.05f, x + r * 0.85f, y, x, y + r * 1.05f, x - r * 0.85f, y),
         };
@@ -181,7 +181,10 @@ public static class Puzzle
         {
             Kit.Shadow(c, p, 1, 0.8f, 100, 0);
             using (var f = Kit.Shaded(Kit.Vertical(p.Bounds, SKColors.White, light))) c.DrawPath(p, f);
-            Kit.Outline(c, p, 1.6f, dark);
+            // The triangle keeps pointed corners (mitred outline) so it never reads as block 5's drop.
+            using var line = Kit.Stroke(dark, 1.6f);
+            if (k == 3) { line.StrokeJoin = SKStrokeJoin.Miter; line.StrokeMiter = 6; }
+            c.DrawPath(p, line);
         }
     }
 
@@ -299,7 +302,8 @@ public static class Puzzle
         using var p = Kit.Shaded(vertical
             ? Kit.Horizontal(r, Kit.A(Yellow, 0), Kit.A(SKColors.White, 255), Kit.A(Yellow, 0))
             : Kit.Vertical(r, Kit.A(Yellow, 0), Kit.A(SKColors.White, 255), Kit.A(Yellow, 0)));
-        using var shape = Kit.RoundRect(r, Math.Min(w, h) / 2);
+        var inset = new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f);
+        using var shape = Kit.RoundRect(inset, Math.Min(inset.Width, inset.Height) / 2);
         c.DrawPath(shape, p);
     }
 

@@ -59,7 +59,7 @@ public static class Shapes
     public static void Boulder(SKCanvas c, float cx, float cy, float w, float h, string seed, SKColor light, SKColor mid, SKColor dark)
     {
         var rng = new Rng(seed);
-        using var body = Lump(cx, cy, w / 2, h / 2, 8, 0.1f, rng, 0.2f);
+        using var body = BoulderBody(cx, cy, w, h, rng);
         float line = Math.Clamp(w / 28f, 1.4f, Kit.Line);
         Kit.Shadow(c, body, h * 0.05f, h * 0.04f);
         using (var f = Kit.Shaded(Kit.Radial(new SKPoint(cx - w * 0.18f, cy - h * 0.22f), w * 0.8f,
@@ -93,6 +93,11 @@ public static class Shapes
         Kit.Shine(c, body, 110, 0.45f);
         Kit.Outline(c, body, line);
     }
+
+    /// <summary>The outline <see cref="Boulder"/> draws for the same box and seed (to clip marks drawn on it later).</summary>
+    public static SKPath BoulderOutline(float cx, float cy, float w, float h, string seed) => BoulderBody(cx, cy, w, h, new Rng(seed));
+
+    private static SKPath BoulderBody(float cx, float cy, float w, float h, Rng rng) => Lump(cx, cy, w / 2, h / 2, 8, 0.1f, rng, 0.2f);
 
     /// <summary>A brilliant-cut diamond seen from the side, w × h px, centred at (cx, cy).</summary>
     public static void Diamond(SKCanvas c, float cx, float cy, float w, float h, SKColor light, SKColor mid, SKColor dark, float? lineWidth = null)

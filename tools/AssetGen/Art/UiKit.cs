@@ -15,7 +15,7 @@ public static class UiKit
     public static readonly (SKColor Light, SKColor Dark) WoodBtn = (new(0xF0, 0xC0, 0x80), new(0x9A, 0x5A, 0x28));
 
     /// <summary>Kinds of icon glyph.</summary>
-    public enum Icon { Play, Pause, Home, Replay, Trophy, Gear, SoundOn, SoundOff, MusicOn, MusicOff, Close, Check, Video, Help, Info, Left, Right, Next, Plus, Cart, Lock, Star, Heart, Skip, Book, Continue, Gift, Users, Games }
+    public enum Icon { Play, Pause, Home, Replay, Trophy, Gear, SoundOn, SoundOff, MusicOn, MusicOff, Close, Check, Video, Help, Info, Left, Right, Next, Plus, Cart, Lock, Star, Heart, Skip, Book, Continue, Gift, Users, Games, No }
 
     /// <summary>A panel: wooden frame with a cream board inside, or a candy frame for the puzzle.</summary>
     public static void Panel(SKCanvas c, SKRect r, bool wood = true, string? title = null)
@@ -88,7 +88,6 @@ public static class UiKit
     public static void PillButton(SKCanvas c, float w, float h, (SKColor Light, SKColor Dark) col, string text, bool hover = false, Icon? icon = null)
     {
         var r = new SKRect(3, 3, w - 3, h - 5);
-        if (hover) { using var halo = Kit.RoundRect(new SKRect(0, 0, w, h), h * 0.3f); using var hp = Kit.Fill(Kit.A(SKColors.White, 120)); c.DrawPath(halo, hp); }
         var light = hover ? Kit.Light(col.Light, 0.25f) : col.Light;
         var dark = hover ? Kit.Light(col.Dark, 0.15f) : col.Dark;
         using (var rim = Kit.RoundRect(new SKRect(r.Left, r.Top + 2, r.Right, r.Bottom + 2), r.Height * 0.3f)) { Kit.Shadow(c, rim, 2, 2, 100); Kit.Flat(c, rim, Kit.Dark(dark, 0.35f)); Kit.Outline(c, rim); }
@@ -96,6 +95,16 @@ public static class UiKit
         using (var f = Kit.Shaded(Kit.Vertical(r, light, dark))) c.DrawPath(face, f);
         Kit.Shine(c, face, 150, 0.5f);
         Kit.Outline(c, face);
+        if (hover)
+        {
+            // A white glow just outside the button's outline (drawn twice to be bright enough); the blur
+            // (3 σ = 2.1 px) has died out before the box edge.
+            using var halo = Kit.RoundRect(new SKRect(r.Left - 1, r.Top - 1, r.Right + 1, r.Bottom + 3), r.Height * 0.3f + 1);
+            using var hp = Kit.Fill(SKColors.White);
+            hp.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 0.7f);
+            c.DrawPath(halo, hp);
+            c.DrawPath(halo, hp);
+        }
         var tr = new SKRect(r.Left + 6, r.Top + 3, r.Right - 6, r.Bottom - 3);
         if (icon is { } ic)
         {
@@ -188,11 +197,14 @@ public static class UiKit
                 Stroke(note, u * 0.18f);
                 using (var h1 = Kit.Oval(x - u * 0.42f, y + u * 0.48f, u * 0.24f, u * 0.18f)) Fill(h1);
                 using (var h2 = Kit.Oval(x + u * 0.38f, y + u * 0.33f, u * 0.24f, u * 0.18f)) Fill(h2);
-                if (icon == Icon.MusicOff) Cross(c, x + u * 0.1f, y, u * 0.65f, Red);
+                if (icon == Icon.MusicOff) Slash(c, x + u * 0.1f, y, u * 0.78f);
                 break;
             }
             case Icon.Close:
                 Cross(c, x, y, u * 0.55f, white);
+                break;
+            case Icon.No:
+                Letters.Draw(c, "NO", x, y, u * 1.05f, white, light, null, 1.3f, false);
                 break;
             case Icon.Check:
             {
@@ -288,6 +300,15 @@ public static class UiKit
                         Kit.Body(c, sq, Kit.Light(col, 0.3f), col, Math.Max(1.2f, s / 16), false, false);
                 break;
         }
+    }
+
+    /// <summary>A red "off" slash from top left to bottom right across an icon of radius r, thin enough that the
+    /// icon under it still reads (a cross would read as "close").</summary>
+    public static void Slash(SKCanvas c, float x, float y, float r)
+    {
+        float d = r * 0.95f;
+        using var p = Kit.Svg($"M{x - d} {y - d} L{x + d} {y + d}");
+        Kit.Limb(c, p, Red, Math.Max(1.6f, r * 0.2f), Math.Max(1.1f, r / 9));
     }
 
     /// <summary>A thick X mark.</summary>
