@@ -3,25 +3,47 @@ using ClawBlocks.Game;
 
 namespace ClawBlocks.LevelGen;
 
-/// <summary>Plays every layout with the bot and writes one row per level, then how many reached their target.</summary>
+/// <summary>
+/// Plays every layout with the bot and writes one row per level, then how many reached their target.
+/// Level N is played with the seed 5000 + N (<see cref="SeedFor"/>), which the calibration never uses;
+/// with K seeds each level is replayed under 5000 + N, 6000 + N, … and its row shows the worst run.
+/// </summary>
 public static class ClawReport
 {
-    /// <summary>Seed of the random source for level <paramref name="level"/>'s run.</summary>
-    public static int SeedFor(int level) => 5000 + level;
+    /// <summary>Seed of the random source for run <paramref name="k"/> of level <paramref name="level"/> (run 0 is the report's own).</summary>
+    public static int SeedFor(int level, int k = 0) => 5000 + 1000 * k + level;
 
-    public static int Run(TextWriter output, int first = 1, int last = ClawRules.LayoutCount)
+    /// <summary>Plays levels <paramref name="first"/> to <paramref name="last"/> under <paramref name="seeds"/> seeds each; 0 when every run reached its target.</summary>
+    public static int Run(TextWriter output, int first = 1, int last = ClawRules.LayoutCount, int seeds = 1)
     {
-        output.WriteLine("level   needed   earned   margin  drops");
+        bool many = seeds > 1;
+        output.WriteLine(many ? $"level   needed    worst   margin  drops   won (worst of {seeds} seeds)" : "level   needed   earned   margin  drops");
         int reached = 0, played = 0;
+        float worstMargin = float.MaxValue;
+        int worstLevel = 0;
         for (int level = first; level <= last; level++)
         {
-            var r = ClawBot.PlayFresh(level, SeedFor(level));
+            BotResult worst = default;
+            int won = 0;
+            for (int k = 0; k < seeds; k++)
+            {
+                var r = ClawBot.PlayFresh(level, SeedFor(level, k));
+                if (r.won) won++;
+                if (k == 0 || r.margin < worst.margin) worst = r;
+            }
             played++;
-            if (r.won) reached++;
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5} {1,8} {2,8} {3,7:+0;-0;0}% {4,6}{5}",
-                r.level, r.needed, r.earned, 100.0 * r.margin / r.needed, r.drops, r.won ? "" : "  NOT REACHED"));
+            if (won == seeds) reached++;
+            float margin = 100f * worst.margin / worst.needed;
+            if (margin < worstMargin)
+            {
+                worstMargin = margin;
+                worstLevel = level;
+            }
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5} {1,8} {2,8} {3,7:+0;-0;0}% {4,6}{5}{6}",
+                worst.level, worst.needed, worst.earned, margin, worst.drops, many ? $"  {won,2}/{seeds}" : "", won == seeds ? "" : "  NOT REACHED"));
         }
-        output.WriteLine($"{reached} of {played} layouts reach their target");
+        if (many) output.WriteLine(string.Format(CultureInfo.InvariantCulture, "worst margin over {0} seeds: {1:+0;-0;0}% (level {2})", seeds, worstMargin, worstLevel));
+        output.WriteLine($"{reached} of {played} layouts reach their target" + (many ? $" under all {seeds} seeds" : ""));
         return reached == played ? 0 : 1;
     }
 }

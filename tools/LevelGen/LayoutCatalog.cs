@@ -43,6 +43,30 @@ public static class LayoutCatalog
         return Others.TryGetValue(name, out var r) ? r : null;
     }
 
+    /// <summary>
+    /// Money a mystery bag brings on average: one draw in three is money, 100 to 600 (350 on average);
+    /// the other two are a strength potion or dynamite.
+    /// </summary>
+    public const int BagExpected = 350 / 3;
+
+    /// <summary>
+    /// Money a catchable brings on average, without combos: the payout table, a bag at its expected value
+    /// and a rock at the gem it leaves; 0 for creatures and names the game does not build as catchables.
+    /// </summary>
+    public static int ExpectedMoney(string name) => name switch
+    {
+        "mystery-bag" => BagExpected,
+        Rock => Hook.RockGemPay,
+        _ when ClawObjects.Kinds.ContainsKey(name) => ClawPlanner.MoneyOf(name),
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The catchable money a layout holds: every catchable and rock at <see cref="ExpectedMoney"/>. The
+    /// end-of-mine bonus, combos and creatures are not counted.
+    /// </summary>
+    public static int CatchableMoney(ClawLayout layout) => layout.objects.Sum(e => ExpectedMoney(e.ObjectName));
+
     /// <summary>A name is one of the creatures or lightning balls whose templates may come later.</summary>
     public static bool IsOther(string name) => Others.ContainsKey(name) && !ClawObjects.Kinds.ContainsKey(name);
 }

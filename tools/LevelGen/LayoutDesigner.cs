@@ -4,25 +4,54 @@ namespace ClawBlocks.LevelGen;
 
 /// <summary>
 /// Designs the 60 claw layouts as a difficulty curve. Level N asks for the money between its target and
-/// the one before (the score carries over); its layout is filled with gold, gems and bags, with stones
-/// put in front of them, until the paper play of <see cref="LayoutEstimator"/> brings that money times a
-/// margin that shrinks from level to level. Early layouts hold plenty of shallow gold; later ones deeper,
-/// heavier gold, more stones, gems, bags and breakable rocks, and the creatures arrive level by level.
-/// Each layout draws from its own seeded generator, so the files are the same on every run.
+/// the one before (the score carries over). Its layout always holds catchable money of at least
+/// <see cref="MoneyFloor"/> times that (bags at their expected value, no end-of-mine bonus, no combos), so
+/// a win never rests on the bonus; creatures are placed on top of that. It is filled with gold, gems and
+/// bags, with stones put in front of them, until the paper play of <see cref="LayoutEstimator"/> brings a
+/// goal; where the money floor makes the mine richer than the goal, more stones go in the way until the
+/// paper play comes down to it. Early layouts hold plenty of shallow gold; later ones deeper, heavier gold,
+/// more stones, gems, bags and breakable rocks, and the creatures arrive level by level. Each layout draws
+/// from its own seeded generator, so the files are the same on every run.
 /// </summary>
 public static class LayoutDesigner
 {
     /// <summary>What the paper play should bring at first, as a multiple of what the level asks: first level, last level.</summary>
     public const float FirstMargin = 1.7f, LastMargin = 1.2f;
 
-    /// <summary>What the bot should earn beyond what a level asks, as a share of it: first level, last level.</summary>
-    public const float FirstBotMargin = 0.8f, LastBotMargin = 0.15f;
+    /// <summary>
+    /// What the bot should earn beyond what a level asks, as a share of it, at its worst over the
+    /// calibration seeds: the band accepted at the first level and at the last (it narrows in between).
+    /// </summary>
+    public const float FirstBotMarginLow = 0.6f, FirstBotMarginHigh = 0.9f, LastBotMarginLow = 0.1f, LastBotMarginHigh = 0.25f;
 
-    /// <summary>The bot margin a level is designed for.</summary>
-    public static float BotMarginFor(int level) => FirstBotMargin + (LastBotMargin - FirstBotMargin) * (level - 1) / (ClawRules.LayoutCount - 1f);
+    /// <summary>The band of bot margins (worst over seeds) a level is designed for, low and high.</summary>
+    public static (float low, float high) BotMarginBandFor(int level)
+    {
+        float t = (level - 1) / (ClawRules.LayoutCount - 1f);
+        return (FirstBotMarginLow + (LastBotMarginLow - FirstBotMarginLow) * t, FirstBotMarginHigh + (LastBotMarginHigh - FirstBotMarginHigh) * t);
+    }
 
-    /// <summary>Most objects a layout holds.</summary>
+    /// <summary>The bot margin a level is designed for: the middle of its band.</summary>
+    public static float BotMarginFor(int level)
+    {
+        var (low, high) = BotMarginBandFor(level);
+        return (low + high) / 2f;
+    }
+
+    /// <summary>Catchable money every layout holds at least, as a multiple of what its level asks.</summary>
+    public const float MoneyFloor = 1.3f;
+
+    /// <summary>The catchable money layout <paramref name="level"/> holds at least.</summary>
+    public static int MoneyFloorFor(int level) => (int)MathF.Ceiling(Needed(level) * MoneyFloor);
+
+    /// <summary>Most gold, gems, bags, rocks, stones and bones a layout holds; creatures come on top.</summary>
     const int max_objects = 40;
+
+    /// <summary>About how many plain objects fit in the claw's reach (the swing, walls and floor bound it).</summary>
+    const int usual_room = 30;
+
+    /// <summary>Stones are added in the way while the paper play brings more than the goal times this.</summary>
+    const float block_above = 1.05f;
 
     /// <summary>Gap kept between objects, world units.</summary>
     const float spacing = 0.05f;
@@ -52,7 +81,8 @@ public static class LayoutDesigner
         var d = new Draft(level, variant);
         d.PlaceCreatures();
         d.PlaceJunk();
-        d.FillTo(goal);
+        d.FillTo(goal, MoneyFloorFor(level));
+        d.BlockTo(goal);
         return d.Layout;
     }
 
@@ -69,6 +99,12 @@ public static class LayoutDesigner
         readonly List<(Vector2 at, float r, Vector2? centre)> taken = new();
         public readonly ClawLayout Layout;
         int valuables;
+
+        /// <summary>Catchables, rocks, stones and bones placed (creatures and balls not counted).</summary>
+        int plain;
+
+        /// <summary>Catchable money placed so far (see <see cref="LayoutCatalog.ExpectedMoney"/>).</summary>
+        int money;
 
         public Draft(int level, int variant)
         {
@@ -98,32 +134,57 @@ public static class LayoutDesigner
             if (level >= 2) repeat(1 + rng.Next(2), () => anywhere(rng.Next(3) == 0 ? "skull-dinosaurs" : "bone", 1.2f, 3.8f));
         }
 
-        /// <summary>Adds gold and gems, with stones in front of some, until the paper play brings <paramref name="goal"/>.</summary>
-        public void FillTo(int goal)
+        /// <summary>Stones a layout gets for each valuable while it is filled.</summary>
+        float stonesPerValuable => (0.15f + 0.5f * t) / (1f + richness);
+
+        /// <summary>
+        /// How far a level asks beyond what thirty plain objects bring (0 up to 3000 asked): the mine has room
+        /// for about thirty objects, so a rich level gets more gems and fewer stones.
+        /// </summary>
+        float richness => MathF.Max(0f, Needed(level) / 3000f - 1f);
+
+        /// <summary>
+        /// Adds gold and gems, with stones in front of some, until the layout holds <paramref name="floor"/>
+        /// catchable money and its paper play brings <paramref name="goal"/>.
+        /// </summary>
+        public void FillTo(int goal, int floor)
         {
-            float stonesPerValuable = 0.15f + 0.5f * t;
             float stoneDebt = 0f;
-            while (Layout.objects.Count < max_objects)
+            while (plain < max_objects)
             {
-                if (!valuable()) break;
+                if (!valuable(floor)) break;
+                // Stones wait until the money floor is in: in a crowded late mine they would take its room.
+                if (money < floor) continue;
                 stoneDebt += stonesPerValuable;
-                while (stoneDebt >= 1f && Layout.objects.Count < max_objects)
+                while (stoneDebt >= 1f && plain < max_objects)
                 {
                     stoneDebt -= 1f;
                     stoneInFront();
                 }
-                if (valuables >= (level <= 10 ? 4 : 1) && LayoutEstimator.Estimate(Layout, level) >= goal) return;
+                if (valuables >= (level <= 10 ? 4 : 1) && money >= floor && LayoutEstimator.Estimate(Layout, level) >= goal) return;
             }
         }
 
-        bool valuable()
+        /// <summary>Puts stones in front of the valuables while the paper play brings clearly more than <paramref name="goal"/>.</summary>
+        public void BlockTo(int goal)
         {
-            // A level that asks much gets more gems: the mine has room for about thirty objects.
-            float richness = MathF.Max(0f, Needed(level) / 3000f - 1f);
+            while (plain < max_objects && LayoutEstimator.Estimate(Layout, level) > goal * block_above)
+                if (!stoneInFront()) return;
+        }
+
+        bool valuable(int floor)
+        {
+            // When the room left would not hold the money the layout still needs at the usual mix, the
+            // richest things come first.
+            int slotsLeft = (int)((usual_room - plain) / (1f + stonesPerValuable));
+            bool rich = money < floor && floor - money > 330 * Math.Max(1, slotsLeft);
+
             float small = 0.30f - 0.15f * t, normal = 0.40f - 0.15f * t, big = 0.22f + 0.13f * t;
-            float gem = level >= 4 ? (0.08f + 0.12f * t) * (1f + richness) : 0f;
+            float gem = level >= 4 ? (0.08f + 0.12f * t) * (1f + 2f * richness) : 0f;
             float bag = level >= 4 ? 0.07f : 0f;
             float rock = level >= FirstRock ? 0.05f + 0.07f * t : 0f;
+            if (rich) small = normal = bag = rock = 0f;
+            if (rich && level >= 4) gem = MathF.Max(gem, big);
             float pick = (float)rng.NextDouble() * (small + normal + big + gem + bag + rock);
             float shallow = 1.1f + 1.3f * t, deep = 2.5f + 1.4f * t;
             var (name, near, far) = (pick -= small) < 0f ? ("small-gold", 1.0f, 3.8f)
@@ -133,26 +194,27 @@ public static class LayoutDesigner
                 : (pick -= bag) < 0f ? ("mystery-bag", 1.8f, 3.8f)
                 : (LayoutCatalog.Rock, 2.2f, 3.7f);
             // Where its own depth is full, anywhere in reach; then a small nugget in any gap.
-            bool ok = anywhere(name, near, far) || anywhere(name, 1.0f, 3.95f) || anywhere("small-gold", 1.0f, 3.95f);
+            bool ok = anywhere(name, near, far) || anywhere(name, 1.0f, 3.95f, 200) || anywhere("small-gold", 1.0f, 3.95f, 200);
             if (ok) valuables++;
             return ok;
         }
 
-        /// <summary>A stone on the line from the winch to one of the valuables, a little short of it.</summary>
-        void stoneInFront()
+        /// <summary>A stone on the line from the winch to one of the valuables, a little short of it (else anywhere); false when there is no room.</summary>
+        bool stoneInFront()
         {
             string name = rng.NextDouble() < 0.35 + 0.4 * t ? "big-stone" : "small-stone";
             float r = LayoutCatalog.RadiusOf(name)!.Value;
             var targets = Layout.objects.Where(e => e.ObjectName is "normal-gold" or "big-gold" or "pink-gem" or "green-gem" && e.orbit == LayoutOrbit.None).ToList();
-            for (int tries = 0; tries < 30 && targets.Count > 0; tries++)
+            for (int tries = 0; tries < 60 && targets.Count > 0; tries++)
             {
                 var goal = targets[rng.Next(targets.Count)];
                 var to = new Vector2(goal.x, goal.y) - pivot;
                 float f = 0.5f + 0.3f * (float)rng.NextDouble();
                 var side = Vector2.Normalize(new Vector2(-to.Y, to.X)) * ((float)rng.NextDouble() - 0.5f) * 0.5f;
-                if (tryPlace(name, pivot + to * f + side, r)) return;
+                if (tryPlace(name, pivot + to * f + side, r)) return true;
             }
-            anywhere(name, 1.2f, 3.6f);
+            // The mine is crowded by then: anywhere in reach, and a small stone where a big one does not fit.
+            return anywhere(name, 1.2f, 3.95f, 200) || anywhere("small-stone", 1.2f, 3.95f, 200);
         }
 
         void wizard(bool right)
@@ -180,10 +242,10 @@ public static class LayoutDesigner
                 if (tryPlace(name, new Vector2(s * (2.6f + 0.6f * (float)rng.NextDouble()), -1.2f + 1.3f * (float)rng.NextDouble()), LayoutCatalog.RadiusOf(name)!.Value)) return;
         }
 
-        bool anywhere(string name, float near, float far)
+        bool anywhere(string name, float near, float far, int attempts = 60)
         {
             float r = LayoutCatalog.RadiusOf(name)!.Value;
-            for (int tries = 0; tries < 60; tries++)
+            for (int tries = 0; tries < attempts; tries++)
             {
                 float angle = (-60f + 120f * (float)rng.NextDouble()) * MathF.PI / 180f;
                 float dist = near + (far - near) * (float)rng.NextDouble();
@@ -205,8 +267,13 @@ public static class LayoutDesigner
         void add(string name, Vector2 at, LayoutOrbit orbit)
         {
             at = new Vector2(MathF.Round(at.X, 2), MathF.Round(at.Y, 2));
-            Layout.objects.Add(new ClawLayoutEntry { template = LayoutCatalog.TemplateOf(name), x = at.X, y = at.Y, orbit = orbit });
+            // Stones, bones and rocks lie at a slant for variety (their circles do not turn).
+            float turn = name is "small-stone" or "big-stone" or "bone" or "skull-dinosaurs" or LayoutCatalog.Rock
+                ? MathF.Round(-35f + 70f * (float)rng.NextDouble()) : 0f;
+            Layout.objects.Add(new ClawLayoutEntry { template = LayoutCatalog.TemplateOf(name), x = at.X, y = at.Y, rotation = turn, orbit = orbit });
             if (orbit == LayoutOrbit.None) taken.Add((at, LayoutCatalog.RadiusOf(name)!.Value, null));
+            if (!LayoutCatalog.IsOther(name)) plain++;
+            money += LayoutCatalog.ExpectedMoney(name);
         }
 
         static void repeat(int times, Func<bool> place)

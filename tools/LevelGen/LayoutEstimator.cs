@@ -4,7 +4,8 @@ namespace ClawBlocks.LevelGen;
 
 /// <summary>
 /// Plays a layout on paper with the bot's judgement: the swing, drops and reels are timed by the game's
-/// speeds, payouts and combos by its tables, a bag counts what it brings on average. The designer uses it
+/// speeds, payouts and combos by its tables, a bag counts what it brings on average (see
+/// <see cref="LayoutCatalog.ExpectedMoney"/>), a cleared mine the average end-of-mine bonus. The designer uses it
 /// to fill a layout until it is worth what the level asks, before the real bot plays it.
 /// </summary>
 public static class LayoutEstimator
@@ -32,7 +33,7 @@ public static class LayoutEstimator
             if (LayoutCatalog.IsOther(name)) continue;
             Vector2? centre = e.orbit == LayoutOrbit.None ? null
                 : balls.GetValueOrDefault(e.orbit == LayoutOrbit.Left && balls.ContainsKey(LayoutTemplates.BallLeft) ? LayoutTemplates.BallLeft : LayoutTemplates.BallRight);
-            things.Add(new PlanThing(id++, name, new Vector2(e.x, e.y), LayoutCatalog.RadiusOf(name)!.Value * (e.scale ?? 1f), ClawPlanner.MoneyOf(name), centre));
+            things.Add(new PlanThing(id++, name, new Vector2(e.x, e.y), LayoutCatalog.RadiusOf(name)!.Value * (e.scale ?? 1f), LayoutCatalog.ExpectedMoney(name), centre));
         }
 
         float clock = 0f, angle = 0f;

@@ -1,45 +1,93 @@
+using System.Globalization;
 using ClawBlocks.Game;
 using ClawBlocks.LevelGen;
 using ClawBlocks.Platform;
 
 // LevelGen: writes the claw layouts (assets/Levels/lv1.json … lv60.json) and checks them.
-//   (no command) | write [A [B]]   design layouts A to B (all 60), each redesigned until the bot wins it
+//   (no command)           print the usage; nothing is written
+//   write [A [B]]          design layouts A to B (all 60), each redesigned until the bot wins it
 //                          with the margin of the curve, write them and validate them all
 //   validate               validate the committed files
-//   estimate               the paper play of each committed layout against what its level asks
-//   claw-report [A [B]]    play levels A to B (1 to 60) with the bot and report the margins
-string command = args.Length > 0 ? args[0] : "write";
+//   estimate [N]           the paper play and catchable money of each committed layout (of layout N, with its drops)
+//   claw-report [A [B]] [--seeds K]
+//                          play levels A to B (1 to 60) with the bot and report the margins; with K seeds
+//                          each level is replayed K times and its worst run shown
+const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K]";
+if (args.Length == 0)
+{
+    Console.WriteLine(usage);
+    return 2;
+}
+string command = args[0];
 string assets = LayoutFiles.FindAssets();
+if (Environment.GetEnvironmentVariable("LEVELGEN_TRACE") == "1") LayoutCalibrator.Trace = Console.Error.WriteLine;
 Resources.Root = assets;
 switch (command)
 {
     case "write":
-        int from = args.Length > 1 ? int.Parse(args[1]) : 1, to = args.Length > 2 ? int.Parse(args[2]) : args.Length > 1 ? from : ClawRules.LayoutCount;
+    {
+        if (range(args, 1) is not var (from, to)) return fail("not a layout number (1 to 60)");
         for (int n = from; n <= to; n++)
         {
-            var r = LayoutCalibrator.Make(n, assets);
-            Console.WriteLine($"lv{n}: the bot earns {r.earned} of {r.needed} asked ({100.0 * r.margin / r.needed:+0;-0}%, {(r.won ? "reached" : "NOT REACHED")})");
+            var c = LayoutCalibrator.Make(n, assets);
+            var r = c.worst;
+            var layout = LayoutFiles.Read(assets, n);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "lv{0}: holds {1} ({2:0.00}× the {3} asked), the bot earns at worst {4} over {5} seeds ({6:+0;-0}%, {7})",
+                n, LayoutCatalog.CatchableMoney(layout), (float)LayoutCatalog.CatchableMoney(layout) / r.needed, r.needed, r.earned,
+                c.played, 100.0 * r.margin / r.needed, c.allWon ? "all reached" : "NOT REACHED"));
         }
         Console.WriteLine($"wrote layouts {from} to {to} to {Path.Combine(assets, "Levels")}");
         return validate();
+    }
     case "validate":
         return validate();
     case "estimate":
+    {
         LayoutEstimator.Trace = args.Length > 1;
-        for (int n = args.Length > 1 ? int.Parse(args[1]) : 1; n <= (args.Length > 1 ? int.Parse(args[1]) : ClawRules.LayoutCount); n++)
+        if (range(args, 1) is not var (from, to)) return fail("not a layout number (1 to 60)");
+        Console.WriteLine("layout   needed    paper   money objects");
+        for (int n = from; n <= to; n++)
         {
             var layout = LayoutFiles.Read(assets, n);
-            Console.WriteLine($"{n,5} {LayoutDesigner.Needed(n),8} {LayoutEstimator.Estimate(layout, n),8} {layout.objects.Count,4} objects");
+            Console.WriteLine($"{n,6} {LayoutDesigner.Needed(n),8} {LayoutEstimator.Estimate(layout, n),8} {LayoutCatalog.CatchableMoney(layout),7} {layout.objects.Count,7}");
         }
         return 0;
+    }
     case "claw-report":
+    {
         if (Environment.GetEnvironmentVariable("LEVELGEN_TRACE") == "1") ClawBot.Trace = Console.WriteLine;
-        int first = args.Length > 1 ? int.Parse(args[1]) : 1;
-        int last = args.Length > 2 ? int.Parse(args[2]) : args.Length > 1 ? first : ClawRules.LayoutCount;
-        return ClawReport.Run(Console.Out, first, last);
+        var rest = args.Skip(1).ToList();
+        int seeds = 1;
+        int at = rest.IndexOf("--seeds");
+        if (at >= 0)
+        {
+            if (at + 1 >= rest.Count || !int.TryParse(rest[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1) return fail("--seeds needs a count of 1 or more");
+            rest.RemoveRange(at, 2);
+        }
+        if (range(rest.Prepend(command).ToArray(), 1) is not var (first, last)) return fail("not a layout number (1 to 60)");
+        return ClawReport.Run(Console.Out, first, last, seeds);
+    }
     default:
-        Console.Error.WriteLine("usage: LevelGen [write | validate | estimate | claw-report [first [last]]]");
-        return 2;
+        return fail(null);
+}
+
+// Layouts A to B from the arguments at index i and i + 1 (one number: that layout; none: all 60); null when one is not a layout number.
+(int from, int to)? range(string[] a, int i)
+{
+    int from = a.Length > i ? layoutNumber(a[i]) : 1;
+    int to = a.Length > i + 1 ? layoutNumber(a[i + 1]) : a.Length > i ? from : ClawRules.LayoutCount;
+    return from < 1 || to < from ? null : (from, to);
+}
+
+int layoutNumber(string text)
+    => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= ClawRules.LayoutCount ? n : -1;
+
+int fail(string? why)
+{
+    if (why != null) Console.Error.WriteLine(why);
+    Console.Error.WriteLine(usage);
+    return 2;
 }
 
 int validate()

@@ -20,6 +20,65 @@ public class BotTests
         Assert.Equal(LayoutDesigner.StartScore(level) + r.earned, Score.score);
     }
 
+    [Theory]
+    [InlineData(42, 1)]
+    [InlineData(57, 2)]
+    [InlineData(58, 3)]
+    public void A_late_layout_is_won_under_a_seed_it_was_not_calibrated_on(int level, int run)
+    {
+        var r = ClawBot.PlayFresh(level, ClawReport.SeedFor(level, run));
+        Assert.True(r.won, $"level {level}, seed {ClawReport.SeedFor(level, run)}: earned {r.earned} of {r.needed}");
+    }
+
+    [Fact]
+    public void Every_layout_holds_catchable_money_well_beyond_what_its_level_asks_without_the_mine_bonus()
+    {
+        _ = new ClawLevelHarness();
+        var poor = new List<string>();
+        for (int n = 1; n <= ClawRules.LayoutCount; n++)
+        {
+            int held = LayoutCatalog.CatchableMoney(LayoutFiles.Read(Resources.Root, n));
+            if (held < LayoutDesigner.MoneyFloorFor(n)) poor.Add($"lv{n} holds {held} for {LayoutDesigner.Needed(n)} asked");
+        }
+        Assert.Empty(poor);
+    }
+
+    [Fact]
+    public void Catchable_money_counts_a_bag_at_its_average_a_rock_at_its_gem_and_no_creature()
+    {
+        var layout = new ClawLayout
+        {
+            layout = 1,
+            objects =
+            {
+                new ClawLayoutEntry { template = "mine/objects/mystery-bag" },
+                new ClawLayoutEntry { template = "mine/objects/break" },
+                new ClawLayoutEntry { template = "mine/objects/big-gold" },
+                new ClawLayoutEntry { template = "mine/objects/pink-gem" },
+                new ClawLayoutEntry { template = "mine/objects/small-stone" },
+                new ClawLayoutEntry { template = "bat_diamond" },
+                new ClawLayoutEntry { template = "QuyBeo" },
+            },
+        };
+        // A bag is money one draw in three, 100 to 600.
+        Assert.Equal(116 + Hook.RockGemPay + 500 + Hook.DiamondPay + Hook.SmallStonePay, LayoutCatalog.CatchableMoney(layout));
+    }
+
+    [Fact]
+    public void The_report_under_several_seeds_shows_each_levels_worst_run_and_the_worst_margin()
+    {
+        var output = new StringWriter();
+        int code = ClawReport.Run(output, 2, 2, seeds: 2);
+        var lines = output.ToString().TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var runs = new[] { ClawBot.PlayFresh(2, ClawReport.SeedFor(2, 0)), ClawBot.PlayFresh(2, ClawReport.SeedFor(2, 1)) };
+        var worst = runs.MinBy(r => r.margin);
+        Assert.Equal(0, code);
+        Assert.Contains(lines, l => l.StartsWith("    2 ") && l.Contains(" " + worst.earned + " ") && l.Contains("2/2"));
+        string margin = (100f * worst.margin / worst.needed).ToString("+0;-0;0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"worst margin over 2 seeds: {margin}% (level 2)", lines[^2]);
+        Assert.Equal("1 of 1 layouts reach their target under all 2 seeds", lines[^1]);
+    }
+
     [Fact]
     public void The_planner_takes_what_the_swing_points_at_first_and_times_the_wait()
     {
