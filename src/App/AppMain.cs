@@ -15,6 +15,18 @@ public static class AppMain
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
 
+    /// <summary>The program's version as `--version` prints it (the project's version, without build metadata).</summary>
+    public static string Version
+    {
+        get
+        {
+            var info = typeof(AppMain).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false);
+            var text = info.Length > 0 ? ((System.Reflection.AssemblyInformationalVersionAttribute)info[0]).InformationalVersion : "0.0.0";
+            int plus = text.IndexOf('+');
+            return plus < 0 ? text : text[..plus];
+        }
+    }
+
     public static int Run(string[] args)
     {
         AppOptions o;
@@ -29,6 +41,18 @@ public static class AppMain
         {
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
+        }
+        if (o.Version)
+        {
+            Console.WriteLine("ClawBlocks " + Version);
+            return ExitOk;
+        }
+        if (!Resources.RootFound)
+        {
+            // Without its pictures the game would open on a blank screen: say where they were looked for instead.
+            Console.Error.WriteLine("ClawBlocks: no assets folder found (a folder named assets holding " + Resources.MarkerFile +
+                "); looked in:\n  " + string.Join("\n  ", Resources.SearchedFolders));
+            return ExitFailed;
         }
 
         string dataDir = DataFolder.Resolve(o.DataDir);

@@ -50,6 +50,9 @@ public sealed record AppOptions
     /// <summary>`--bench`: print frame statistics at quit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>`--version`: print the version and exit.</summary>
+    public bool Version { get; init; }
+
     /// <summary>`--help`: print the usage and exit.</summary>
     public bool Help { get; init; }
 

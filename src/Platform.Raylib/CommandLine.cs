@@ -28,11 +28,12 @@ public static class CommandLine
         "  --screenshot FILE    write the last frame to a PNG file at quit (needs the window)\n" +
         "  --print-prefs        print the settings store at quit, one key=value a line\n" +
         "  --bench              print frame statistics at quit\n" +
+        "  --version            print the version\n" +
         "  --help               print this text";
 
     static readonly HashSet<string> flags = new(StringComparer.Ordinal)
     {
-        "--offline", "--fullscreen", "--headless", "--fixed-dt", "--print-prefs", "--bench", "--help", "-h",
+        "--offline", "--fullscreen", "--headless", "--fixed-dt", "--print-prefs", "--bench", "--version", "--help", "-h",
     };
 
     static readonly HashSet<string> valued = new(StringComparer.Ordinal)
@@ -76,6 +77,7 @@ public static class CommandLine
                     "--fixed-dt" => o with { FixedDt = true },
                     "--print-prefs" => o with { PrintPrefs = true },
                     "--bench" => o with { Bench = true },
+                    "--version" => o with { Version = true },
                     _ => o with { Help = true },
                 };
                 continue;

@@ -56,6 +56,26 @@ public static class AppProcess
         return run("dotnet", list, RepoRoot, timeoutSeconds, environment);
     }
 
+    /// <summary>
+    /// Publishes the app (framework-dependent, the tests' configuration) into <paramref name="folder"/>,
+    /// as a release is made, and returns the program's file there.
+    /// </summary>
+    public static string Publish(string folder)
+    {
+        var root = RepoRoot;
+        var r = run("dotnet", new[] { "publish", Path.Combine(root, "src", "App"), "-c", configuration, "-o", folder, "--nologo", "-v", "q", "-nodeReuse:false" }, root, 300);
+        if (r.ExitCode != 0) throw new InvalidOperationException("publishing the app failed:\n" + r.Stdout + r.Stderr);
+        return Path.Combine(folder, "ClawBlocks.dll");
+    }
+
+    /// <summary>Runs the program <paramref name="appDll"/> with <paramref name="args"/> in the folder <paramref name="workDir"/>.</summary>
+    public static Result RunProgram(string appDll, string[] args, string workDir, int timeoutSeconds = 120)
+    {
+        var list = new List<string> { appDll };
+        list.AddRange(args);
+        return run("dotnet", list, workDir, timeoutSeconds);
+    }
+
     static Result run(string exe, IEnumerable<string> args, string workDir, int timeoutSeconds, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(exe)

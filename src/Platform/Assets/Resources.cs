@@ -13,9 +13,16 @@ public static class Resources
     static readonly List<Func<string, Prefab?>> resolvers = new();
     static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
     static Dictionary<string, Vector2>? pivots;
+    static readonly List<string> searched = new();
     static string root = findDefaultRoot();
 
-    /// <summary>The assets folder (defaults to the nearest "assets" folder up from the program).</summary>
+    /// <summary>The file every assets folder holds; a folder named "assets" without it is not taken.</summary>
+    public const string MarkerFile = "sprites.json";
+
+    /// <summary>
+    /// The assets folder: by default the "assets" folder beside the program (where a build or a
+    /// published release has it), else the nearest one above the program (a run from the checkout).
+    /// </summary>
     public static string Root
     {
         get => root;
@@ -181,12 +188,26 @@ public static class Resources
         return File.Exists(file) ? file : null;
     }
 
+    /// <summary>True when <see cref="Root"/> is an assets folder (it holds <see cref="MarkerFile"/>).</summary>
+    public static bool RootFound => IsAssetsFolder(root);
+
+    /// <summary>The folders the default lookup tried, in order, when it found none.</summary>
+    public static IReadOnlyList<string> SearchedFolders => searched;
+
+    /// <summary>True for a folder that holds the game's assets.</summary>
+    public static bool IsAssetsFolder(string folder) => File.Exists(Path.Combine(folder, MarkerFile));
+
     static string findDefaultRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(candidate)) return candidate;
+            if (IsAssetsFolder(candidate))
+            {
+                searched.Clear();
+                return candidate;
+            }
+            searched.Add(candidate);
         }
         return Path.Combine(AppContext.BaseDirectory, "assets");
     }
