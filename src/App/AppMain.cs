@@ -117,7 +117,7 @@ public static class AppMain
         using var window = new WindowHost((RaylibRenderBackend)timed.Inner);
         if (!window.Open(o.Fullscreen))
         {
-            Console.Error.WriteLine("ClawBlocks: cannot open a window (" + (DisplayCheck.Problem() ?? "see game.log") + "); --headless runs without one");
+            Console.Error.WriteLine("ClawBlocks: cannot open a window (" + (window.Problem ?? "see game.log") + "); --headless runs without one");
             return ExitFailed;
         }
         scripted.Inner = window.Input;

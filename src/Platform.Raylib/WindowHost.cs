@@ -32,22 +32,30 @@ public sealed class WindowHost : IDisposable
     /// <summary>The sound device, or a silent stand-in; set by <see cref="Open"/>.</summary>
     public IAudioBackend Audio => audio ?? throw new InvalidOperationException("the window is not open");
 
+    /// <summary>Why <see cref="Open"/> failed, or null.</summary>
+    public string? Problem { get; private set; }
+
     /// <summary>Opens the window and the sound device; false (with a log line) when there is no display.</summary>
     public bool Open(bool fullscreen)
     {
-        if (DisplayCheck.Problem() is string problem)
+        using (var display = DisplayCheck.Connect())
         {
-            Debug.LogError("window: cannot open a window: " + problem);
-            return false;
-        }
-        // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(InitialWidth, InitialHeight, Title);
-        if (!RL.IsWindowReady())
-        {
-            Debug.LogError("window: cannot open a window (is there a display?)");
-            return false;
+            if (display.Problem is string problem)
+            {
+                Problem = problem;
+                Debug.LogError("window: cannot open a window: " + problem);
+                return false;
+            }
+            // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            RL.InitWindow(InitialWidth, InitialHeight, Title);
+            if (!RL.IsWindowReady())
+            {
+                Problem = "the window library could not open a window";
+                Debug.LogError("window: cannot open a window (is there a display?)");
+                return false;
+            }
         }
         open = true;
         RL.SetWindowMinSize(MinWidth, MinHeight);

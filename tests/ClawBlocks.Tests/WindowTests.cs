@@ -48,4 +48,21 @@ public sealed class WindowTests : IDisposable
         var greenNotch = png[562, 336];
         Assert.True(greenNotch.g > 120 && greenNotch.r < 90, "notch of the arrow " + greenNotch);
     }
+
+    [WindowFact]
+    public void TwentyWindowsOpenInOneVirtualServerWithoutACrash()
+    {
+        // Runs that share one X server, a few at a time: each leaving server resets it, and a window
+        // opened during the reset used to fail or crash the process.
+        const int runs = 20, atOnce = 4;
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        for (int batch = 0; batch < runs / atOnce; batch++)
+            Parallel.For(0, atOnce, i =>
+            {
+                var dir = Path.Combine(data, "run" + (batch * atOnce + i));
+                var r = AppProcess.Run(new[] { "--data-dir", dir, "--scene", "EngineDemo", "--frames", "2" }, timeoutSeconds: 60);
+                if (r.ExitCode != 0) failures.Add("exit " + r.ExitCode + ": " + r.Stderr.Trim());
+            });
+        Assert.Empty(failures);
+    }
 }
