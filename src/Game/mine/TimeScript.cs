@@ -92,7 +92,8 @@ public partial class TimeScript : Behaviour
         if (t >= 1f)
         {
             times -= 1;
-            t = 0f;
+            // Keep the part of the frame past the whole second, or every second lasts a frame too long.
+            t -= 1f;
         }
         if (times < 0) times = 0;
         if (times > last_seconds) return;

@@ -92,6 +92,21 @@ public class ClawLevelFlowTests
     }
 
     [Fact]
+    public void A_level_without_input_lasts_sixty_seconds_at_sixty_frames_a_second()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.SkipStartDelay();
+        int frames = 0;
+        while (!TimeScript.paused && frames < 70 * 60)
+        {
+            h.Host.Frame();
+            frames++;
+        }
+        Assert.InRange(frames, 60 * 60 - 2, 60 * 60 + 2);
+    }
+
+    [Fact]
     public void Reaching_the_target_wins_when_the_time_is_up()
     {
         var h = new ClawLevelHarness();
