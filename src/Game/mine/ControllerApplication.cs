@@ -68,6 +68,12 @@ public partial class ControllerApplication : Behaviour
         if (showLeft) GUI.Label(new Rect(200, 50, 56, 47), "", HelpLeft);
     }
 
+    /// <summary>
+    /// The level scene ends, whatever the outcome: a power-up (bought, granted by a video or won
+    /// from a mystery bag) acts in this one level only.
+    /// </summary>
+    protected override void OnDestroy() => InstanceItem.ClearAll();
+
     protected override void OnApplicationPause(bool paused)
     {
         state = paused;

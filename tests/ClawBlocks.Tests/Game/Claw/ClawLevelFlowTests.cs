@@ -107,6 +107,42 @@ public class ClawLevelFlowTests
     }
 
     [Fact]
+    public void A_strength_potion_from_a_bag_ends_with_its_level()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(3);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        h.SkipStartDelay();
+        // Bags until one holds the potion (the draws are seeded, so this is the same every run).
+        for (int bag = 0; bag < 12 && !InstanceItem.SpinachActive; bag++)
+        {
+            ClawObjects.Place("mystery-bag", new Vector3(0f, -0.6f, 0f));
+            ControllerApplication.numberObject += 1;
+            Assert.True(h.AimAndDrop(0f, -0.6f));
+            Assert.True(h.WaitForReturn());
+        }
+        Assert.True(InstanceItem.isSpinach);
+        Assert.Equal(7f, emptyReelSpeed(h));
+
+        h.OpenLevel(4);
+        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        h.SkipStartDelay();
+        Assert.Equal(3.5f, emptyReelSpeed(h));
+        Assert.False(InstanceItem.SpinachActive);
+    }
+
+    static float emptyReelSpeed(ClawLevelHarness h)
+    {
+        Assert.True(h.AimAndDrop(0f, -2f));
+        Assert.True(h.Host.RunUntil(() => wagonController.isDragUp, 5f));
+        h.Host.Frame();
+        Assert.False(EngineObject.Alive(h.Claw.goldDraged));
+        float speed = h.Miner.speedHook;
+        Assert.True(h.WaitForReturn());
+        return speed;
+    }
+
+    [Fact]
     public void Reaching_the_target_wins_when_the_time_is_up()
     {
         var h = new ClawLevelHarness();
