@@ -70,18 +70,23 @@ public static class ClawRun
         PlayerPrefs.Save();
     }
 
-    /// <summary>The level was won: the run is saved at this level.</summary>
+    /// <summary>
+    /// The level was won: the run is saved at this level. Money still flying to the display when
+    /// the time ran out goes with the level, as it does from the saved score.
+    /// </summary>
     public static void LevelWon()
     {
+        Score.scoreNew = Score.score;
         PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
         PlayerPrefs.Save();
     }
 
-    /// <summary>The level was lost: the run steps back one level so a retry replays it.</summary>
+    /// <summary>The level was lost: the run steps back one level so a retry replays it; money still flying goes with the level.</summary>
     public static void LevelLost()
     {
+        Score.scoreNew = Score.score;
         Score.currentLevel -= 1;
         PlayerPrefs.SetInt(ClawKeys.Resume, 0);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);

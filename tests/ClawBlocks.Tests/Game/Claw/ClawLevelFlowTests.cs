@@ -143,6 +143,36 @@ public class ClawLevelFlowTests
     }
 
     [Fact]
+    public void Money_still_flying_at_time_up_goes_with_the_level_and_does_not_lift_the_next_levels_words()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(3);
+        h.ReplaceLayout(("big-gold", 0f, -0.8f), ("small-stone", 3.6f, -2.2f));
+        h.SkipStartDelay();
+        int target = ClawRules.Targets[3];
+        Score.score = Score.scoreNew = target;
+        Assert.True(h.AimAndDrop(0f, -0.8f));
+        Assert.True(h.WaitForReturn());
+        Assert.True(Money.AnyFlying);
+        h.Timer.setTime(0);
+        Assert.True(h.Host.RunUntil(() => TimeScript.paused, 1f));
+        Assert.True(TimeScript.isWin);
+        Assert.Equal(target, PlayerPrefs.GetInt(ClawKeys.Score, -1));
+        Assert.Equal(target, Score.scoreNew);
+
+        // The first catch of the next level is judged on its own money: a small gold earns no word.
+        h.OpenLevel(4);
+        h.ReplaceLayout(("small-gold", 0f, -0.8f), ("small-stone", 3.6f, -2.2f));
+        h.SkipStartDelay();
+        Assert.True(h.AimAndDrop(0f, -0.8f));
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(target + 100, Score.scoreNew);
+        Assert.Null(GameObject.Find("great(Clone)"));
+        Assert.Null(GameObject.Find("perfect(Clone)"));
+        Assert.Equal(0, Hook.countCombo);
+    }
+
+    [Fact]
     public void Reaching_the_target_wins_when_the_time_is_up()
     {
         var h = new ClawLevelHarness();
