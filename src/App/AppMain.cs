@@ -72,7 +72,14 @@ public static class AppMain
         string scene = o.Scene ?? first;
         if (!engine.Scenes.Exists(scene))
         {
-            Console.Error.WriteLine("ClawBlocks: unknown scene: " + scene + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
+            Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
+            Debug.CloseFile();
+            return ExitUsage;
+        }
+
+        if (o.Level > ClawRules.MaxLevel)
+        {
+            Console.Error.WriteLine("ClawBlocks: --level: " + o.Level + " is too large (at most " + ClawRules.MaxLevel + ")");
             Debug.CloseFile();
             return ExitUsage;
         }
@@ -83,7 +90,7 @@ public static class AppMain
         PlayerPrefs.Store = prefs;
         Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
         // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
-        GameSetup.PrepareClawRun(o.Level);
+        GameSetup.PrepareClawRun(o.Level, scene);
         GameSetup.CreateRunObjects();
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);

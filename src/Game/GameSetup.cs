@@ -27,16 +27,24 @@ public static class GameSetup
 
     /// <summary>
     /// Prepares the claw run for the first scene: level <paramref name="level"/> through the target screen as
-    /// if the level before had just been won, or, without a level, the saved run where it stands.
+    /// if the level before had just been won, or, without a level, the saved run where it stands. When
+    /// <paramref name="firstScene"/> is a level or its intro, which come after the target screen, the step
+    /// that screen makes (the next level and its target) is made here, so that level N is the one played.
     /// </summary>
-    public static void PrepareClawRun(int? level)
+    public static void PrepareClawRun(int? level, string? firstScene = null)
+    {
+        prepare(level);
+        if (firstScene is "Levels" or "openGame") ClawRun.TargetScreenCreated();
+    }
+
+    static void prepare(int? level)
     {
         if (level is not int n)
         {
             ClawRun.MenuStarts();
             return;
         }
-        int won = Math.Max(0, n - 1);
+        int won = Math.Clamp(n - 1, 0, ClawRules.MaxLevel - 1);
         Score.currentLevel = won;
         Score.score = Score.scoreNew = won == 0 ? 0 : won <= ClawRules.LastTabledLevel ? ClawRules.Targets[won] : PlayerPrefs.GetInt(ClawKeys.ScoreEndless, ClawRules.Targets[ClawRules.LastTabledLevel]);
         PlayerPrefs.SetInt(ClawKeys.Level, won);

@@ -47,7 +47,7 @@ public static class CommandLine
     /// </summary>
     public static AppOptions Parse(IReadOnlyList<string> args, Func<string, string>? readFile = null)
     {
-        readFile ??= File.ReadAllText;
+        readFile ??= InputScript.ReadFile;
         var o = new AppOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
@@ -61,8 +61,8 @@ public static class CommandLine
                 name = arg[..eq];
                 value = arg[(eq + 1)..];
             }
-            if (!arg.StartsWith('-')) throw new CommandLineException("unexpected argument: " + arg, showUsage: true);
-            if (!flags.Contains(name) && !valued.Contains(name)) throw new CommandLineException("unknown option: " + name, showUsage: true);
+            if (!arg.StartsWith('-')) throw new CommandLineException("unexpected argument: " + InputScript.Quote(arg), showUsage: true);
+            if (!flags.Contains(name) && !valued.Contains(name)) throw new CommandLineException("unknown option: " + InputScript.Quote(name), showUsage: true);
             string key = name == "-h" ? "--help" : name;
             if (!seen.Add(key)) throw new CommandLineException(key + " is given more than once");
 
@@ -118,20 +118,20 @@ public static class CommandLine
     static int integer(string name, string value, int min)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
-            throw new CommandLineException(name + ": '" + value + "' is not a whole number");
+            throw new CommandLineException(name + ": '" + InputScript.Quote(value) + "' is not a whole number");
         if (n < min) throw new CommandLineException(name + ": " + n + " is too small (at least " + min + ")");
         return n;
     }
 
     static AdsFill ads(string value) => ServiceOptions.TryParseAdsFill(value, out var fill)
         ? fill
-        : throw new CommandLineException("--ads: '" + value + "' is not one of both, a, b, none");
+        : throw new CommandLineException("--ads: '" + InputScript.Quote(value) + "' is not one of both, a, b, none");
 
     static string png(string value)
     {
         text("--screenshot", value);
         if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new CommandLineException("--screenshot: '" + value + "' must be a .png file");
+            throw new CommandLineException("--screenshot: '" + InputScript.Quote(value) + "' must be a .png file");
         return value;
     }
 
@@ -142,7 +142,7 @@ public static class CommandLine
         try { content = readFile(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new CommandLineException("--script: cannot read " + file + ": " + e.Message);
+            throw new CommandLineException("--script: cannot read " + InputScript.Quote(file) + ": " + e.Message);
         }
         try { return InputScript.Parse(content, file); }
         catch (InputScriptException e) { throw new CommandLineException(e.Message); }

@@ -86,6 +86,39 @@ public sealed class AppCommandLineTests
     }
 
     [Fact]
+    public void AScriptFileThatNeverEndsOrIsTooLargeIsRefusedWithoutReadingItWhole()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(new[] { "--script", "/dev/zero" }));
+            Assert.Equal("--script: cannot read /dev/zero: the file is larger than 1 MB, too large for a script", e.Message);
+        }
+        string file = Path.Combine(Path.GetTempPath(), "clawblocks-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        try
+        {
+            File.WriteAllText(file, string.Concat(Enumerable.Repeat("wait 0.01\n", InputScript.MaxBytes / 10)));
+            Assert.Equal(InputScript.MaxBytes / 10, CommandLine.Parse(new[] { "--script", file }).Script!.Count);
+            File.AppendAllText(file, "tap 1 1\n");
+            Assert.Contains("larger than 1 MB", Assert.Throws<CommandLineException>(() => CommandLine.Parse(new[] { "--script", file })).Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void AnOverlongBadValueIsQuotedCutShort()
+    {
+        string huge = new('x', 1 << 20);
+        foreach (var args in new[] { new[] { "--seed", huge }, new[] { "--ads", huge }, new[] { "--" + huge }, new[] { huge } })
+        {
+            var e = Assert.Throws<CommandLineException>(() => parse(args));
+            Assert.True(e.Message.Length < 120, e.Message.Length + " characters");
+        }
+    }
+
+    [Fact]
     public void AMissingScriptFileIsRefused()
     {
         var e = Assert.Throws<CommandLineException>(() => parse("--script", "gone.txt"));

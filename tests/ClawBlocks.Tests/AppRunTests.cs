@@ -22,6 +22,7 @@ public sealed class AppRunTests : IDisposable
             (new[] { "--frames", "x" }, "--frames: 'x' is not a whole number"),
             (new[] { "--script", script }, script + ":2: unknown step 'jump'"),
             (new[] { "--data-dir", data, "--scene", "NoSuchScene" }, "unknown scene: NoSuchScene (scenes: "),
+            (new[] { "--data-dir", data, "--level", "999999" }, "--level: 999999 is too large (at most 214800)"),
         };
         foreach (var (args, message) in cases)
         {

@@ -54,6 +54,11 @@ public sealed class RemoteSettingSaveGame : Behaviour
     const int default_numb_ads_net_a = 5;
     const int default_numb_ads_net_b = 2;
 
+    // What the operator may set: counts and spacings, the speed-up level, the lucky-spin factors.
+    const int max_count = 1000;
+    const int max_level = 100000;
+    const float max_factor = 1000f;
+
     /// <summary>The pieces of <see cref="KeyNumbLuckySpinByZone"/> are separated by this.</summary>
     public const char ZoneSeparator = '#';
 
@@ -128,27 +133,29 @@ public sealed class RemoteSettingSaveGame : Behaviour
         SaveGame = PlayerPrefs.GetInt(KeySaveGame, default_save_game) > 0;
         speedX2 = PlayerPrefs.GetInt(KeySpeedX2, default_speed_x2) > 0;
         pushLocal = PlayerPrefs.GetInt(KeyPushLocal, default_push_local) > 0;
-        speedUpLevel = PlayerPrefs.GetInt(KeySpeedUpLevel, default_speed_up_level);
+        speedUpLevel = storedInt(KeySpeedUpLevel, default_speed_up_level, max_level);
         adsHardCorePlayer = PlayerPrefs.GetInt(KeyAdsHardCorePlayer, default_ads_hard_core_player) > 0;
-        numbAdsInterstitial = PlayerPrefs.GetInt(KeyNumbAdsInterstitial, default_numb_ads_interstitial);
-        LuckySpinNormalUser = PlayerPrefs.GetFloat(KeyLuckySpinNormalUser, default_lucky_spin);
-        LuckySpinADSUser = PlayerPrefs.GetFloat(KeyLuckySpinADSUser, default_lucky_spin);
-        LuckySpinHardCoreUser = PlayerPrefs.GetFloat(KeyLuckySpinHardCoreUser, default_lucky_spin);
-        LuckySpinPlayLessUser = PlayerPrefs.GetFloat(KeyLuckySpinPlayLessUser, default_lucky_spin);
+        // A spacing of 0 or less loads as 1 below, as it always has; only one too large is refused here.
+        numbAdsInterstitial = storedInt(KeyNumbAdsInterstitial, default_numb_ads_interstitial, max_count, allowNegative: true);
+        LuckySpinNormalUser = storedFloat(KeyLuckySpinNormalUser);
+        LuckySpinADSUser = storedFloat(KeyLuckySpinADSUser);
+        LuckySpinHardCoreUser = storedFloat(KeyLuckySpinHardCoreUser);
+        LuckySpinPlayLessUser = storedFloat(KeyLuckySpinPlayLessUser);
         string zones = PlayerPrefs.GetString(KeyNumbLuckySpinByZone, default_lucky_spin_by_zone);
         // A stored list that does not read keeps the pieces before the bad one; the load goes on.
-        if (!fillZones(zones)) Debug.LogWarning("remote settings: stored " + KeyNumbLuckySpinByZone + " \"" + zones + "\" has a piece that is not a whole number");
+        if (!fillZones(zones)) Debug.LogWarning("remote settings: stored " + KeyNumbLuckySpinByZone + " \"" + cut(zones) + "\" has a piece that is not a whole number from 0 to " + max_count);
         if (numbAdsInterstitial <= 0) numbAdsInterstitial = 1;
         SaveGame = false;
         adsSwitch = PlayerPrefs.GetInt(KeyAdsSwitch, default_ads_switch) > 0;
-        numbAdsNetA = PlayerPrefs.GetInt(KeyNumbAdsNetA, default_numb_ads_net_a);
-        numbAdsNetB = PlayerPrefs.GetInt(KeyNumbAdsNetB, default_numb_ads_net_b);
+        numbAdsNetA = storedInt(KeyNumbAdsNetA, default_numb_ads_net_a, max_count);
+        numbAdsNetB = storedInt(KeyNumbAdsNetB, default_numb_ads_net_b, max_count);
         subscribe();
     }
 
     /// <summary>
     /// The remote configuration delivered: takes its values (defaults for missing keys) and
-    /// stores them. A lucky-spin list with a piece that is not a whole number stops the update
+    /// stores them. A count, level or factor that is not finite or out of its range is refused
+    /// with a log line and the value held before (stored or default) stays. A lucky-spin list with a piece that is not a whole number stops the update
     /// there: the values read before it stay in memory, the list keeps the pieces read so far,
     /// and nothing is stored. The three arguments are not used.
     /// </summary>
@@ -160,20 +167,20 @@ public sealed class RemoteSettingSaveGame : Behaviour
         speedX2 = speedX2Value > 0;
         int pushLocalValue = remote.GetInt(KeyPushLocal, default_push_local);
         pushLocal = pushLocalValue > 0;
-        speedUpLevel = remote.GetInt(KeySpeedUpLevel, default_speed_up_level);
+        speedUpLevel = deliveredInt(remote, KeySpeedUpLevel, default_speed_up_level, speedUpLevel, max_level);
         int hardCoreValue = remote.GetInt(KeyAdsHardCorePlayer, default_ads_hard_core_player);
         adsHardCorePlayer = hardCoreValue > 0;
-        numbAdsInterstitial = remote.GetInt(KeyNumbAdsInterstitial, default_numb_ads_interstitial);
-        LuckySpinNormalUser = remote.GetFloat(KeyLuckySpinNormalUser, default_lucky_spin);
-        LuckySpinADSUser = remote.GetFloat(KeyLuckySpinADSUser, default_lucky_spin);
-        LuckySpinHardCoreUser = remote.GetFloat(KeyLuckySpinHardCoreUser, default_lucky_spin);
-        LuckySpinPlayLessUser = remote.GetFloat(KeyLuckySpinPlayLessUser, default_lucky_spin);
+        numbAdsInterstitial = deliveredInt(remote, KeyNumbAdsInterstitial, default_numb_ads_interstitial, numbAdsInterstitial, max_count);
+        LuckySpinNormalUser = deliveredFloat(remote, KeyLuckySpinNormalUser, LuckySpinNormalUser);
+        LuckySpinADSUser = deliveredFloat(remote, KeyLuckySpinADSUser, LuckySpinADSUser);
+        LuckySpinHardCoreUser = deliveredFloat(remote, KeyLuckySpinHardCoreUser, LuckySpinHardCoreUser);
+        LuckySpinPlayLessUser = deliveredFloat(remote, KeyLuckySpinPlayLessUser, LuckySpinPlayLessUser);
         string zones = remote.GetString(KeyNumbLuckySpinByZone, default_lucky_spin_by_zone);
         if (!string.IsNullOrEmpty(zones))
         {
             if (!fillZones(zones))
             {
-                Debug.LogWarning("remote settings: " + KeyNumbLuckySpinByZone + " \"" + zones + "\" has a piece that is not a whole number; the update stops and nothing is stored");
+                Debug.LogWarning("remote settings: " + KeyNumbLuckySpinByZone + " \"" + cut(zones) + "\" has a piece that is not a whole number from 0 to " + max_count + "; the update stops and nothing is stored");
                 return;
             }
             PlayerPrefs.SetString(KeyNumbLuckySpinByZone, zones);
@@ -181,8 +188,8 @@ public sealed class RemoteSettingSaveGame : Behaviour
         SaveGame = false;
         int adsSwitchValue = remote.GetInt(KeyAdsSwitch, default_ads_switch);
         adsSwitch = adsSwitchValue > 0;
-        numbAdsNetA = remote.GetInt(KeyNumbAdsNetA, default_numb_ads_net_a);
-        numbAdsNetB = remote.GetInt(KeyNumbAdsNetB, default_numb_ads_net_b);
+        numbAdsNetA = deliveredInt(remote, KeyNumbAdsNetA, default_numb_ads_net_a, numbAdsNetA, max_count);
+        numbAdsNetB = deliveredInt(remote, KeyNumbAdsNetB, default_numb_ads_net_b, numbAdsNetB, max_count);
 
         PlayerPrefs.SetInt(KeySpeedX2, speedX2Value);
         PlayerPrefs.SetInt(KeyNumbAdsInterstitial, numbAdsInterstitial);
@@ -199,6 +206,63 @@ public sealed class RemoteSettingSaveGame : Behaviour
         PlayerPrefs.Save();
     }
 
+    /// <summary>
+    /// A delivered count or level: the table's default when the service does not have the key, the value
+    /// held so far (stored or default) when the service has something that is no whole number from 0 to
+    /// <paramref name="max"/> there, with a log line.
+    /// </summary>
+    static int deliveredInt(IRemoteConfig remote, string key, int tableDefault, int held, int max)
+    {
+        if (!remote.HasKey(key)) return tableDefault;
+        // The service answers with the default given for a value it cannot read as an int; two
+        // different defaults tell that apart from a delivered number.
+        int value = remote.GetInt(key, int.MinValue);
+        if (value == int.MinValue && remote.GetInt(key, int.MaxValue) == int.MaxValue)
+        {
+            Debug.LogWarning("remote settings: " + key + " \"" + cut(remote.GetString(key)) + "\" is not a whole number; kept " + held.ToString(CultureInfo.InvariantCulture));
+            return held;
+        }
+        if (value < 0 || value > max)
+        {
+            Debug.LogWarning("remote settings: " + key + " " + value.ToString(CultureInfo.InvariantCulture) + " is out of range (0 to " + max.ToString(CultureInfo.InvariantCulture) + "); kept " + held.ToString(CultureInfo.InvariantCulture));
+            return held;
+        }
+        return value;
+    }
+
+    /// <summary>A delivered lucky-spin factor: the table's default when the service does not have the key, the
+    /// value held so far when what it has is not a finite number from 0 to <see cref="max_factor"/>, with a log line.</summary>
+    static float deliveredFloat(IRemoteConfig remote, string key, float held)
+    {
+        if (!remote.HasKey(key)) return default_lucky_spin;
+        // The service never gives NaN for a value it could read (it refuses non-finite numbers).
+        float value = remote.GetFloat(key, float.NaN);
+        if (float.IsFinite(value) && value >= 0f && value <= max_factor) return value;
+        Debug.LogWarning("remote settings: " + key + " \"" + cut(remote.GetString(key)) + "\" is not a number from 0 to " + max_factor.ToString(CultureInfo.InvariantCulture) + "; kept " + held.ToString(CultureInfo.InvariantCulture));
+        return held;
+    }
+
+    /// <summary>A stored count or level as <see cref="deliveredInt"/> accepts it, else the default with a log line.</summary>
+    static int storedInt(string key, int tableDefault, int max, bool allowNegative = false)
+    {
+        int value = PlayerPrefs.GetInt(key, tableDefault);
+        if ((allowNegative || value >= 0) && value <= max) return value;
+        Debug.LogWarning("remote settings: stored " + key + " " + value.ToString(CultureInfo.InvariantCulture) + " is out of range (0 to " + max.ToString(CultureInfo.InvariantCulture) + "); using " + tableDefault.ToString(CultureInfo.InvariantCulture));
+        return tableDefault;
+    }
+
+    /// <summary>A stored lucky-spin factor as <see cref="deliveredFloat"/> accepts it, else the default with a log line.</summary>
+    static float storedFloat(string key)
+    {
+        float value = PlayerPrefs.GetFloat(key, default_lucky_spin);
+        if (float.IsFinite(value) && value >= 0f && value <= max_factor) return value;
+        Debug.LogWarning("remote settings: stored " + key + " " + value.ToString(CultureInfo.InvariantCulture) + " is not a number from 0 to " + max_factor.ToString(CultureInfo.InvariantCulture) + "; using " + default_lucky_spin.ToString(CultureInfo.InvariantCulture));
+        return default_lucky_spin;
+    }
+
+    /// <summary>A value as a log line shows it: at most 80 characters.</summary>
+    static string cut(string text) => text.Length <= 80 ? text : text[..80] + "…";
+
     protected override void OnDestroy()
     {
         if (subscribed != null) subscribed.Updated -= HandleRemoteSettings;
@@ -213,13 +277,13 @@ public sealed class RemoteSettingSaveGame : Behaviour
         subscribed.Updated += HandleRemoteSettings;
     }
 
-    /// <summary>Rebuilds the list from "#"-separated whole numbers, in order; false at the first piece that is not one (the list keeps the pieces before it).</summary>
+    /// <summary>Rebuilds the list from "#"-separated whole numbers from 0 to 1000, in order; false at the first piece that is not one (the list keeps the pieces before it).</summary>
     bool fillZones(string text)
     {
         listNumbLuckySpinByZone.Clear();
         foreach (var piece in text.Split(ZoneSeparator))
         {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return false;
+            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0 || n > max_count) return false;
             listNumbLuckySpinByZone.Add(n);
         }
         return true;

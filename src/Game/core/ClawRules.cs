@@ -15,6 +15,12 @@ public static class ClawRules
     public const int EndlessStepMin = 5000;
     public const int EndlessStepMax = 10000;
 
+    /// <summary>
+    /// The last level a run can reach: past it an endless target, rising by up to 10000 a level from the
+    /// table's last entry, would no longer fit an int. The level counter stops here.
+    /// </summary>
+    public const int MaxLevel = LastTabledLevel + (int.MaxValue - 275912) / EndlessStepMax;
+
     /// <summary>Cumulative target money per level (index = level number; the score carries across levels).</summary>
     public static readonly int[] Targets =
     {
@@ -38,7 +44,8 @@ public static class ClawRules
         if (level < 1) return Targets[0];
         int step = Rand.Range(EndlessStepMin, EndlessStepMax);
         int baseTarget = PlayerPrefs.HasKey(ClawKeys.ScoreEndless) ? PlayerPrefs.GetInt(ClawKeys.ScoreEndless, 0) : Targets[LastTabledLevel];
-        int target = baseTarget + step;
+        // A saved endless target near the top of the range stays there instead of wrapping negative.
+        int target = baseTarget > int.MaxValue - step ? int.MaxValue : baseTarget + step;
         PlayerPrefs.SetInt(ClawKeys.ScoreEndless, target);
         PlayerPrefs.Save();
         return target;

@@ -56,6 +56,11 @@ public static class ClawRun
     /// <summary>The target screen opens: the next level and its target.</summary>
     public static void TargetScreenCreated()
     {
+        if (Score.currentLevel >= ClawRules.MaxLevel)
+        {
+            Debug.LogWarning("claw run: level " + ClawRules.MaxLevel + " is the last a run can reach; it is played again");
+            Score.currentLevel = ClawRules.MaxLevel - 1;
+        }
         Score.currentLevel += 1;
         Score.scoreTargetEndless = ClawRules.TargetFor(Score.currentLevel);
     }

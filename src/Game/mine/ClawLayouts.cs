@@ -9,8 +9,9 @@ namespace ClawBlocks.Game;
 /// names each object's template; an object whose template is not built (yet) is skipped with a log line,
 /// so a layout may already hold creatures that arrive later. A file is read strictly: besides its JSON
 /// shape, its number must be its own, it must hold something to catch, every template must be a catchable,
-/// the rock or one of <see cref="LayoutTemplates.Creatures"/>, a name (if any) the template's own, and every
-/// position inside the mine with a finite turn and a positive scale. A missing or malformed file is one
+/// the rock or one of <see cref="LayoutTemplates.Creatures"/>, a name (if any) the template's own, every
+/// position inside the mine with a finite turn and a positive scale, at most <see cref="MaxObjects"/> objects
+/// and no two on one place. A missing or malformed file is one
 /// logged error and yields no template, which makes the level fall back to the practice layout.
 /// </summary>
 public static class ClawLayouts
@@ -23,6 +24,15 @@ public static class ClawLayouts
 
     /// <summary>The highest an object may lie, world units: the surface the miner stands on.</summary>
     public const float MineTop = wagonController.SurfaceY;
+
+    /// <summary>
+    /// The most objects a layout may place. The busiest shipped layout has under 50; a mine of 8 × 4 units
+    /// cannot show more than this side by side, and a file asking for thousands would stall the level.
+    /// </summary>
+    public const int MaxObjects = 120;
+
+    /// <summary>Two objects whose centres are closer than this, world units, lie on one place: a stack, refused.</summary>
+    public const float MinSpacing = 0.1f;
 
     static bool registered;
 
@@ -80,6 +90,12 @@ public static class ClawLayouts
             problems.Add("$.objects: the layout holds no objects");
             return problems;
         }
+        if (layout.objects.Count > MaxObjects)
+        {
+            // Checking each of thousands of objects would only repeat this one fault.
+            problems.Add("$.objects: the layout holds " + layout.objects.Count.ToString(CultureInfo.InvariantCulture) + " objects, more than a mine holds (at most " + MaxObjects.ToString(CultureInfo.InvariantCulture) + ")");
+            return problems;
+        }
         bool catchable = false;
         for (int i = 0; i < layout.objects.Count; i++)
         {
@@ -103,8 +119,27 @@ public static class ClawLayouts
             if (e.scale is float s && (!float.IsFinite(s) || s <= 0f))
                 problems.Add(at + ".scale: " + show(s) + " is not a finite number above 0");
         }
+        addStacks(layout.objects, problems);
         if (!catchable && problems.Count == 0) problems.Add("$.objects: the layout holds nothing to catch");
         return problems;
+    }
+
+    /// <summary>Names every object lying on the place of an earlier one (centres closer than <see cref="MinSpacing"/>).</summary>
+    static void addStacks(List<ClawLayoutEntry> objects, List<string> problems)
+    {
+        for (int i = 1; i < objects.Count; i++)
+        {
+            var e = objects[i];
+            if (!float.IsFinite(e.x) || !float.IsFinite(e.y)) continue;
+            for (int j = 0; j < i; j++)
+            {
+                var other = objects[j];
+                float dx = e.x - other.x, dy = e.y - other.y;
+                if (dx * dx + dy * dy >= MinSpacing * MinSpacing) continue;
+                problems.Add("$.objects[" + i.ToString(CultureInfo.InvariantCulture) + "]: lies on the place of $.objects[" + j.ToString(CultureInfo.InvariantCulture) + "] (" + show(e.x) + ", " + show(e.y) + "); objects may not be stacked");
+                break;
+            }
+        }
     }
 
     static string show(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);

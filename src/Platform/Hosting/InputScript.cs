@@ -21,16 +21,29 @@ public sealed class InputScriptException(string message) : Exception(message);
 /// <summary>
 /// Input scripts on canvas coordinates, one step a line: <c>wait S</c>, <c>tap X Y</c>,
 /// <c>hold X Y S</c>, <c>key NAME</c> (escape or back, f11, return, space), <c>shot FILE</c>.
-/// Blank lines and lines starting with # are skipped.
+/// Blank lines and lines starting with # are skipped. Numbers must be finite; a line longer than
+/// <see cref="MaxLineLength"/> is refused, and an error quotes at most <see cref="MaxQuoted"/>
+/// characters of what it refuses.
 /// </summary>
 public static class InputScript
 {
+    /// <summary>The largest script file read, in bytes: far beyond any hand-written or recorded script.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>The longest line read, in characters.</summary>
+    public const int MaxLineLength = 256;
+
+    /// <summary>How many characters of a refused value an error quotes.</summary>
+    public const int MaxQuoted = 40;
+
     public static IReadOnlyList<ScriptStep> Parse(string text, string sourceName = "script")
     {
         var steps = new List<ScriptStep>();
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
+            if (lines[i].Length > MaxLineLength)
+                throw new InputScriptException(sourceName + ":" + (i + 1) + ": the line is longer than " + MaxLineLength + " characters ('" + Quote(lines[i]) + "')");
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -59,11 +72,33 @@ public static class InputScript
                     steps.Add(new ScriptStep(ScriptVerb.Shot, 0, 0, 0, KeyCode.None, w[1], n));
                     break;
                 default:
-                    throw new InputScriptException(where + "unknown step '" + w[0] + "' (expected wait, tap, hold, key or shot)");
+                    throw new InputScriptException(where + "unknown step '" + Quote(w[0]) + "' (expected wait, tap, hold, key or shot)");
             }
         }
         return steps;
     }
+
+    /// <summary>
+    /// Reads a script file of at most <see cref="MaxBytes"/> without reading more than that from it
+    /// (a device such as /dev/zero never ends).
+    /// </summary>
+    public static string ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[MaxBytes + 1];
+        int total = 0;
+        while (total < buffer.Length)
+        {
+            int n = stream.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
+        if (total > MaxBytes) throw new IOException("the file is larger than " + (MaxBytes >> 20) + " MB, too large for a script");
+        return new System.Text.UTF8Encoding(false).GetString(buffer, 0, total);
+    }
+
+    /// <summary>A refused value as an error quotes it: at most <see cref="MaxQuoted"/> characters.</summary>
+    public static string Quote(string text) => text.Length <= MaxQuoted ? text : text[..MaxQuoted] + "...";
 
     static void need(string[] w, int count, string where, string usage)
     {
@@ -73,14 +108,15 @@ public static class InputScript
     static float seconds(string s, string where)
     {
         if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || v < 0 || float.IsNaN(v) || float.IsInfinity(v))
-            throw new InputScriptException(where + "'" + s + "' is not a number of seconds");
+            throw new InputScriptException(where + "'" + Quote(s) + "' is not a number of seconds");
         return v;
     }
 
     static float coord(string s, float max, string where)
     {
-        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || v < 0 || v > max)
-            throw new InputScriptException(where + "'" + s + "' is not a canvas coordinate from 0 to " + max);
+        // Written so that NaN, which fails every comparison, fails the check too.
+        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 0 && v <= max))
+            throw new InputScriptException(where + "'" + Quote(s) + "' is not a canvas coordinate from 0 to " + max);
         return v;
     }
 
@@ -90,6 +126,6 @@ public static class InputScript
         "f11" => KeyCode.F11,
         "return" or "enter" => KeyCode.Return,
         "space" => KeyCode.Space,
-        _ => throw new InputScriptException(where + "unknown key '" + s + "' (expected escape, f11, return or space)"),
+        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape, f11, return or space)"),
     };
 }

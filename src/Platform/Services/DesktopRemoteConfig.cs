@@ -38,6 +38,8 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
     /// <summary>Reads the file again on the next frame and delivers what it holds.</summary>
     public void Refresh() => dispatcher.Next(deliver);
 
+    /// <summary>The value as a whole int32 (flags as 1 and 0); the default for a missing key and for a value
+    /// that is no whole number in the int32 range.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
@@ -55,13 +57,16 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
         }
     }
 
+    /// <summary>The value as a finite float (flags as 1 and 0); the default for a missing key and for a value
+    /// that is no number or too large for a float.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         switch (v.ValueKind)
         {
             case JsonValueKind.Number:
-                return v.TryGetDouble(out double d) ? (float)d : defaultValue;
+                // 1e39 is a JSON number but no float: refused rather than kept as infinity.
+                return v.TryGetDouble(out double d) && float.IsFinite((float)d) ? (float)d : defaultValue;
             case JsonValueKind.String:
                 return float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) ? f : defaultValue;
             case JsonValueKind.True: return 1f;

@@ -34,11 +34,34 @@ public class RandAndScriptTests
     [InlineData("tap 900 10", "canvas coordinate")]
     [InlineData("wait soon", "seconds")]
     [InlineData("key q", "unknown key")]
+    [InlineData("tap NaN 5", "'NaN' is not a canvas coordinate")]
+    [InlineData("tap 5 -nan", "canvas coordinate")]
+    [InlineData("hold 5 Infinity 1", "'Infinity' is not a canvas coordinate")]
+    [InlineData("hold 5 5 NaN", "seconds")]
+    [InlineData("wait 1e39", "seconds")]
     public void A_malformed_line_names_its_line_and_the_problem(string line, string message)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("wait 1\n" + line, "s.txt"));
         Assert.Contains("s.txt:2:", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("", " 1 2", "unknown step")]
+    [InlineData("tap ", " 5", "canvas coordinate")]
+    [InlineData("key ", "", "unknown key")]
+    public void A_refused_value_is_quoted_cut_short_and_an_overlong_line_is_refused(string before, string after, string message)
+    {
+        string huge = new('9', 1 << 20);
+        // A value within the line limit is quoted cut to its first characters.
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(before + huge[..200] + after));
+        Assert.Contains(message, e.Message);
+        Assert.Contains("'" + huge[..InputScript.MaxQuoted] + "...'", e.Message);
+        Assert.True(e.Message.Length < 200, e.Message);
+        // A longer line is refused as a whole, quoted just as short.
+        e = Assert.Throws<InputScriptException>(() => InputScript.Parse("wait 1\n" + before + huge + after, "s.txt"));
+        Assert.StartsWith("s.txt:2: the line is longer than 256 characters", e.Message);
+        Assert.True(e.Message.Length < 200, e.Message);
     }
 
     [Fact]

@@ -109,6 +109,60 @@ public sealed class RemoteSettingSaveGameTests : IDisposable
         Assert.Equal(0, PlayerPrefs.GetInt(RemoteSettingSaveGame.KeyNumbAdsInterstitial, -1));
     }
 
+    public static TheoryData<string, string> RefusedDeliveries => new()
+    {
+        { "\"LuckySpinADSUser\": 1e39", "LuckySpinADSUser \"1e39\" is not a number from 0 to 1000; kept 2.25" },
+        { "\"LuckySpinADSUser\": \"Infinity\"", "LuckySpinADSUser \"Infinity\" is not a number" },
+        { "\"LuckySpinADSUser\": -0.5", "LuckySpinADSUser \"-0.5\" is not a number" },
+        { "\"NumbAdsInterstitial\": -5", "NumbAdsInterstitial -5 is out of range (0 to 1000); kept 4" },
+        { "\"NumbAdsNetA\": 10000000000", "NumbAdsNetA \"10000000000\" is not a whole number; kept 9" },
+        { "\"NumbAdsNetB\": 2.5", "NumbAdsNetB \"2.5\" is not a whole number; kept 6" },
+        { "\"SpeedUpLevel\": -1", "SpeedUpLevel -1 is out of range" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedDeliveries))]
+    public void ANonFiniteOrOutOfRangeDeliveryIsRefusedWithALogLineAndTheStoredValueStays(string value, string logged)
+    {
+        start(delivered);
+        // The same delivery again with one value spoiled (the later of two equal keys wins).
+        var s = start(delivered.TrimEnd()[..^1] + ", " + value + " }");
+
+        Assert.Contains(Debug.Lines, l => l.StartsWith("warning: remote settings: ") && l.Contains(logged));
+        // What was delivered before stays in memory and in the store, and comes back at the next start.
+        s = start(null, offline: true);
+        Assert.Equal((4, 9, 6, 30), (s.numbAdsInterstitial, s.numbAdsNetA, s.numbAdsNetB, s.speedUpLevel));
+        Assert.Equal(2.25f, s.LuckySpinADSUser);
+        Assert.Equal(2.25f, PlayerPrefs.GetFloat(RemoteSettingSaveGame.KeyLuckySpinADSUser));
+    }
+
+    [Fact]
+    public void ANegativeZoneCountStopsTheUpdateLikeAPieceThatIsNotANumber()
+    {
+        var s = start("""{ "NumbLuckySpinByZone": "7#-3#9", "NumbAdsNetA": 9 }""");
+
+        Assert.Equal(new[] { 7 }, s.listNumbLuckySpinByZone);
+        Assert.Equal(5, s.numbAdsNetA);
+        Assert.False(PlayerPrefs.HasKey(RemoteSettingSaveGame.KeyNumbLuckySpinByZone));
+    }
+
+    [Fact]
+    public void StoredValuesOutOfRangeLoadAsTheDefaultsWithALogLine()
+    {
+        fx = new AdsFixture(storeDir: storeDir, dataDir: dataDir);
+        PlayerPrefs.SetFloat(RemoteSettingSaveGame.KeyLuckySpinNormalUser, float.PositiveInfinity);
+        PlayerPrefs.SetInt(RemoteSettingSaveGame.KeyNumbAdsNetB, -7);
+        PlayerPrefs.SetInt(RemoteSettingSaveGame.KeyNumbAdsInterstitial, -5);
+        var s = RemoteSettingSaveGame.GetInstance();
+        fx.Host.Frame();
+
+        Assert.Equal(1f, s.LuckySpinNormalUser);
+        Assert.Equal(2, s.numbAdsNetB);
+        Assert.Equal(1, s.numbAdsInterstitial); // 0 or less loads as 1, as always
+        Assert.True(Debug.Contains("stored LuckySpinNormalUser Infinity is not a number"));
+        Assert.True(Debug.Contains("stored NumbAdsNetB -7 is out of range (0 to 1000); using 2"));
+    }
+
     [Fact]
     public void AStoredListThatDoesNotReadKeepsItsFirstPiecesAndTheLoadGoesOn()
     {

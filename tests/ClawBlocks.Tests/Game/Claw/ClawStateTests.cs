@@ -80,6 +80,60 @@ public class ClawStateTests
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
     }
 
+    [Theory]
+    [InlineData("Target", 7)]
+    [InlineData("Levels", 7)]
+    [InlineData("openGame", 1)]
+    [InlineData("Levels", 85)]
+    public void A_level_asked_for_is_the_level_played_whichever_scene_opens_first(string scene, int level)
+    {
+        var h = new ClawLevelHarness();
+        GameSetup.PrepareClawRun(level, scene);
+        h.Host.LoadScene(scene);
+        h.Host.Frame();
+
+        Assert.Equal(level, Score.currentLevel);
+        if (level <= ClawRules.LastTabledLevel) Assert.Equal(ClawRules.Targets[level], Score.scoreTargetEndless);
+        else Assert.InRange(Score.scoreTargetEndless, 280912, 285912);
+        Assert.Equal(level - 1, PlayerPrefs.GetInt(ClawKeys.Level, -1));
+    }
+
+    [Fact]
+    public void A_level_opened_first_on_a_fresh_folder_is_level_1_and_a_saved_run_plays_its_next_level()
+    {
+        var h = new ClawLevelHarness();
+        GameSetup.PrepareClawRun(null, "Levels");
+        Assert.Equal((1, 1992), (Score.currentLevel, Score.scoreTargetEndless));
+
+        PlayerPrefs.SetInt(ClawKeys.Level, 12);
+        GameSetup.PrepareClawRun(null, "Levels");
+        Assert.Equal(13, Score.currentLevel);
+        h.Host.LoadScene("Levels");
+        h.Host.Frame();
+        Assert.Equal(13, Score.currentLevel);
+    }
+
+    [Fact]
+    public void The_level_counter_stops_at_the_last_level_whose_target_fits_instead_of_wrapping()
+    {
+        ClawFixture.FreshStore();
+        Score.currentLevel = ClawRules.MaxLevel - 1;
+        ClawRun.TargetScreenCreated();
+        Assert.Equal(ClawRules.MaxLevel, Score.currentLevel);
+
+        // Winning the last level leads to it again; the endless target saturates instead of going negative.
+        PlayerPrefs.SetInt(ClawKeys.ScoreEndless, int.MaxValue - 100);
+        ClawRun.TargetScreenCreated();
+        Assert.Equal(ClawRules.MaxLevel, Score.currentLevel);
+        Assert.Equal(int.MaxValue, Score.scoreTargetEndless);
+        Assert.True(Debug.Contains("is the last a run can reach"));
+
+        // The command line can ask for it but no further, and a start there keeps it.
+        GameSetup.PrepareClawRun(int.MaxValue, "Levels");
+        Assert.Equal(ClawRules.MaxLevel, Score.currentLevel);
+        Assert.InRange(ClawRules.LayoutNumber(Score.currentLevel), 5, 59);
+    }
+
     [Fact]
     public void Run_events_move_the_run_between_scenes()
     {

@@ -134,7 +134,14 @@ public class LayoutLoadingTests
         { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": 0 }"), "$.objects[0].scale: 0 is not" },
         { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": -2 }"), "$.objects[0].scale" },
         { layout7("{ \"template\": \"mine/objects/small-gold\", \"x\": 0, \"y\": -1, \"scale\": 1e39 }"), "objects[0].scale" },
+        // More objects than a mine holds, spread out, and objects stacked on one place (also a near miss).
+        { layout7(Enumerable.Range(0, ClawLayouts.MaxObjects).Select(i => smallGoldAt(-3.8f + i % 20 * 0.38f, -2.3f + i / 20 * 0.5f)).ToArray()), "holds 121 objects, more than a mine holds (at most 120)" },
+        { layout7(gold, gold, gold), "$.objects[1]: lies on the place of $.objects[0] (1, -1)" },
+        { layout7(smallGoldAt(-2f, -2f), smallGoldAt(-2.05f, -1.95f)), "$.objects[1]: lies on the place of $.objects[0]" },
     };
+
+    static string smallGoldAt(float x, float y) =>
+        "{ \"template\": \"mine/objects/small-gold\", \"x\": " + x.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", \"y\": " + y.ToString(System.Globalization.CultureInfo.InvariantCulture) + " }";
 
     [Theory]
     [MemberData(nameof(MalformedLayouts))]
