@@ -9,9 +9,6 @@ namespace ClawBlocks.Game;
 /// </summary>
 public sealed class ItemVideoAdsController : Behaviour
 {
-    /// <summary>The coin balance of a player who has none saved yet, as the hub's coin balance reads it.</summary>
-    const int first_run_coins = 100;
-
     /// <summary>Coins granted per completed video.</summary>
     public int bonusCoin = 50;
 
@@ -100,13 +97,6 @@ public sealed class ItemVideoAdsController : Behaviour
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedCoins);
     }
 
-    /// <summary>Adds coins to the shared balance (the claw game's diamonds) and saves it.</summary>
-    static void grantCoins(int coins)
-    {
-        long balance = (long)PlayerPrefs.GetInt(ClawKeys.Diamond, first_run_coins) + coins;
-        int saved = (int)Math.Clamp(balance, 0L, int.MaxValue);
-        PlayerPrefs.SetInt(ClawKeys.Diamond, saved);
-        PlayerPrefs.Save();
-        MenuController.getKimCuong = saved;
-    }
+    /// <summary>Adds coins to the shared balance (the claw game's diamonds) through the money notice, which shows "+" and the amount.</summary>
+    static void grantCoins(int coins) => BaseGame.MainController.GetInstance().ShowMoneyPopup(coins, true);
 }

@@ -17,6 +17,22 @@ public sealed class AsyncOperation
     /// <summary>Called once when the operation is done.</summary>
     public event Action<AsyncOperation>? completed;
 
+    /// <summary>True when the operation was dropped by <see cref="Cancel"/> before it took effect.</summary>
+    public bool isCancelled { get; private set; }
+
+    /// <summary>
+    /// Drops a background load that has not activated yet: its scene is never switched to and the
+    /// operation reports done (without its completed callback). No effect on a finished operation.
+    /// </summary>
+    public void Cancel()
+    {
+        if (isDone) return;
+        isCancelled = true;
+        isDone = true;
+        Owner?.Drop(this);
+    }
+
+    internal SceneManager? Owner;
     internal string? SceneName;
     internal bool IsUnload;
     internal Scene? UnloadTarget;

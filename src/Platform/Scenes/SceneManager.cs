@@ -62,7 +62,7 @@ public sealed class SceneManager
 
     public AsyncOperation LoadAsync(string name)
     {
-        var op = new AsyncOperation { SceneName = name };
+        var op = new AsyncOperation { SceneName = name, Owner = this };
         if (!builders.ContainsKey(name))
         {
             Debug.LogError("Scene '" + name + "' couldn't be loaded because it has not been added to the build");
@@ -79,6 +79,8 @@ public sealed class SceneManager
         operations.Add(op);
         return op;
     }
+
+    internal void Drop(AsyncOperation op) => operations.Remove(op);
 
     internal void KeepAlive(GameObject go)
     {

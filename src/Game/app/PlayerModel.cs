@@ -1,0 +1,48 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>The player's coin and star totals as the hub and the puzzle show them, read from the saved settings.</summary>
+public sealed class PlayerModel
+{
+    /// <summary>Saved key of the total puzzle stars.</summary>
+    public const string StarsKey = "Stars";
+
+    /// <summary>The coin balance a player with nothing saved starts with, as the hub reads it.</summary>
+    public const int DefaultCoins = 100;
+
+    /// <summary>The shared coin balance (the claw game's diamonds), saved as "Diamond".</summary>
+    public int coins;
+
+    /// <summary>The total of stars earned in the puzzle, saved as "Stars".</summary>
+    public int star;
+
+    /// <summary>Reloads both totals from the store.</summary>
+    public void GetPlayerData()
+    {
+        coins = PlayerPrefs.GetInt(ClawKeys.Diamond, DefaultCoins);
+        star = PlayerPrefs.GetInt(StarsKey, 0);
+    }
+
+    /// <summary>Adds <paramref name="numbStar"/> stars and saves the total at once.</summary>
+    public void UpdateStar(int numbStar)
+    {
+        star += numbStar;
+        PlayerPrefs.SetInt(StarsKey, star);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// Adds a signed amount to the saved coin balance (never below 0 nor past the largest whole
+    /// number), saves it at once and refreshes the coin bar on screen.
+    /// </summary>
+    public void UpdateCoins(int coins)
+    {
+        long balance = (long)PlayerPrefs.GetInt(ClawKeys.Diamond, DefaultCoins) + coins;
+        this.coins = (int)Math.Clamp(balance, 0L, int.MaxValue);
+        PlayerPrefs.SetInt(ClawKeys.Diamond, this.coins);
+        PlayerPrefs.Save();
+        MenuController.getKimCuong = this.coins;
+        EngineObject.FindObjectOfType<PlayerController>()?.UpdatePlayerData();
+    }
+}

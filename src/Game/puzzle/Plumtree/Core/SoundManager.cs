@@ -1,0 +1,167 @@
+using System.Collections;
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace Plumtree.Core;
+
+/// <summary>
+/// The puzzle's sound player: short effects by name, each played on a pooled one-shot player that
+/// goes back to the pool (hidden) 0.1 s after its clip ends, so rapid taps overlap. Effects play
+/// only while the saved "Sound" is 1; "Sound" and "Music" are the switches the settings change.
+/// One instance lives for the whole run; a second one removes itself.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    /// <summary>Seconds a one-shot player stays out of the pool after its clip ends.</summary>
+    public const float ReturnDelaySeconds = 0.1f;
+
+    /// <summary>One-shot players made when the manager starts; more are made when all are busy.</summary>
+    public const int InitialPoolSize = 6;
+
+    /// <summary>The clips of the effects every puzzle screen may play; each is played by its file name ("CubePress").</summary>
+    public static readonly string[] ClipPaths =
+    {
+        "Sounds/puzzle/CubePress", "Sounds/puzzle/CubePressError", "Sounds/puzzle/Ball", "Sounds/puzzle/Stone",
+        "Sounds/puzzle/IceBreak", "Sounds/puzzle/Collectable", "Sounds/puzzle/Bomb", "Sounds/puzzle/Dynamite",
+        "Sounds/puzzle/ColorBomb", "Sounds/puzzle/BoosterAward", "Sounds/puzzle/ReachedGoal", "Sounds/puzzle/Button",
+        "Sounds/puzzle/CoinsPopButton", "Sounds/puzzle/BuyPopButton", "Sounds/puzzle/Win",
+    };
+
+    /// <summary>The run's player.</summary>
+    public static SoundManager? instance;
+
+    /// <summary>The clips configured on the player, registered by name when it starts.</summary>
+    public List<AudioClip> sounds = new();
+
+    /// <summary>Clip name → clip.</summary>
+    public readonly Dictionary<string, AudioClip> nameToSound = new(StringComparer.Ordinal);
+
+    /// <summary>The one-shot players waiting to be used (hidden).</summary>
+    public readonly Stack<SoundFx> soundPool = new();
+
+    /// <summary>The puzzle's music source.</summary>
+    public BackgroundMusic? bgMusic;
+
+    static Engine? instanceEngine;
+    readonly List<SoundFx> busy = new();
+    int made;
+
+    /// <summary>The run's player, made with the puzzle's clips and music source when there is none yet.</summary>
+    public static SoundManager GetInstance()
+    {
+        if (HasInstance) return instance!;
+        var go = new GameObject("SoundManager");
+        var m = go.AddComponent<SoundManager>();
+        foreach (var path in ClipPaths)
+            if (Resources.TryLoad<AudioClip>(path) is AudioClip clip) m.sounds.Add(clip);
+        m.AddSounds(m.sounds);
+        var music = new GameObject("BackgroundMusic");
+        m.bgMusic = music.AddComponent<BackgroundMusic>();
+        return m;
+    }
+
+    protected override void Awake()
+    {
+        if (HasInstance && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        instanceEngine = Engine.Current;
+        DontDestroyOnLoad(gameObject);
+        for (int i = 0; i < InitialPoolSize; i++) soundPool.Push(makePlayer());
+    }
+
+    protected override void Start() => AddSounds(sounds);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>True when the run's player exists; asking does not create it.</summary>
+    public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(instanceEngine, Engine.Current);
+
+    /// <summary>Registers clips under their file names ("Sounds/puzzle/Win" as "Win"); a clip of the same name is replaced.</summary>
+    public void AddSounds(IEnumerable<AudioClip> list)
+    {
+        foreach (var clip in list) nameToSound[SoundName(clip)] = clip;
+    }
+
+    /// <summary>Unregisters clips by their names.</summary>
+    public void RemoveSounds(IEnumerable<AudioClip> list)
+    {
+        foreach (var clip in list) nameToSound.Remove(SoundName(clip));
+    }
+
+    /// <summary>The name a clip is played by: its asset path's last part.</summary>
+    public static string SoundName(AudioClip clip)
+    {
+        int slash = clip.name.LastIndexOf('/');
+        return slash < 0 ? clip.name : clip.name[(slash + 1)..];
+    }
+
+    /// <summary>
+    /// Plays the clip registered as <paramref name="soundName"/> on a pooled player while "Sound" is
+    /// 1; returns the player, or null when nothing plays. A name that is not registered is logged as
+    /// an error of the scene's set-up.
+    /// </summary>
+    public SoundFx? PlaySound(string soundName, bool loop = false)
+    {
+        if (!nameToSound.TryGetValue(soundName, out var clip))
+        {
+            Debug.LogError("sound not registered: " + soundName);
+            return null;
+        }
+        if (PlayerPrefs.GetInt(ClawKeys.Sound, 1) != 1) return null;
+        var fx = soundPool.Count > 0 ? soundPool.Pop() : makePlayer();
+        fx.gameObject.SetActive(true);
+        fx.Play(clip, loop);
+        busy.Add(fx);
+        StartCoroutine(returnLater(fx, clip.length + ReturnDelaySeconds));
+        return fx;
+    }
+
+    /// <summary>One-shot players out of the pool now.</summary>
+    public int PlayersInUse => busy.Count;
+
+    /// <summary>Writes "Sound" as 1 or 0.</summary>
+    public void SetSoundEnabled(bool on) => setSwitch(ClawKeys.Sound, on);
+
+    /// <summary>Writes "Music" as 1 or 0.</summary>
+    public void SetMusicEnabled(bool on) => setSwitch(ClawKeys.Music, on);
+
+    /// <summary>Flips the saved "Sound" (it does not touch sounds already playing).</summary>
+    public void ToggleSound() => setSwitch(ClawKeys.Sound, PlayerPrefs.GetInt(ClawKeys.Sound, 1) == 0);
+
+    /// <summary>Flips the saved "Music" (it does not start or stop the music playing now).</summary>
+    public void ToggleMusic() => setSwitch(ClawKeys.Music, PlayerPrefs.GetInt(ClawKeys.Music, 1) == 0);
+
+    static void setSwitch(string key, bool on)
+    {
+        PlayerPrefs.SetInt(key, on ? 1 : 0);
+        PlayerPrefs.Save();
+    }
+
+    IEnumerator returnLater(SoundFx fx, float seconds)
+    {
+        // Real time: a paused puzzle must not hold every player out of the pool.
+        yield return new WaitForSecondsRealtime(seconds);
+        if (!Alive(fx)) yield break;
+        fx.Stop();
+        fx.gameObject.SetActive(false);
+        busy.Remove(fx);
+        soundPool.Push(fx);
+    }
+
+    SoundFx makePlayer()
+    {
+        var go = new GameObject("SoundFx" + made++);
+        go.transform.SetParent(transform, false);
+        var fx = go.AddComponent<SoundFx>();
+        _ = fx.audioSource;
+        go.SetActive(false);
+        return fx;
+    }
+}
