@@ -11,7 +11,8 @@ public static class GameSetup
         MineScenes.Register(scenes);
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
-        return "Target";
+        MenuScene.Register(scenes);
+        return MenuScene.Name;
     }
 
     /// <summary>
@@ -39,6 +40,7 @@ public static class GameSetup
 
     static void prepare(int? level)
     {
+        MenuController.getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, MenuController.StartDiamonds);
         if (level is not int n)
         {
             ClawRun.MenuStarts();

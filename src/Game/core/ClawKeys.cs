@@ -33,6 +33,18 @@ public static class ClawKeys
     /// <summary>1 = music on.</summary>
     public const string Music = "Music";
 
+    /// <summary>1 = English, 0 = Vietnamese.</summary>
+    public const string Language = "Language";
+
+    /// <summary>Which game the app reopens: 0 the claw menu, 1 the hub.</summary>
+    public const string LastGamePlay = "LastGamePlay";
+
+    /// <summary>Present once the rank of this index (1 to 7) has been claimed.</summary>
+    public static string RewardClaimed(int rank) => "reward_" + rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The name typed into the high-score form.</summary>
+    public const string Top1 = "Top1";
+
     /// <summary>Score checkpoint before every fifth level: "MocScore" + last level won.</summary>
     public static string MocScore(int level) => "MocScore" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -30,7 +30,9 @@ public static class ClawRun
         Hook.openLight = true;
         InstanceItem.ClearAll();
         ItemManager.num = 0;
-        MenuController.isCoin = false;
+        MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
+        MenuController.sound = MenuController.music = true;
+        MenuController.getKimCuong = 0;
     }
 
     /// <summary>The claw menu opens: the run is read back from the store.</summary>
@@ -51,6 +53,28 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
         ItemManager.num = 0;
         PlayerPrefs.Save();
+    }
+
+    /// <summary>"Yes" to restarting the run: everything back to level 0, whatever the level.</summary>
+    public static void RestartRun()
+    {
+        Score.score = Score.scoreNew = Score.currentLevel = 0;
+        PlayerPrefs.SetInt(ClawKeys.Score, 0);
+        PlayerPrefs.SetInt(ClawKeys.Level, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        ItemManager.num = 0;
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// The claw "Play" button with diamonds to spend: a run that can be continued opens the shop, any other
+    /// run under way is reset; returns the scene to open.
+    /// </summary>
+    public static string Play()
+    {
+        if (Score.currentLevel > 0 && PlayerPrefs.GetInt(ClawKeys.Resume, 0) != 0) return "Shop";
+        NewRun();
+        return "Target";
     }
 
     /// <summary>The target screen opens: the next level and its target.</summary>

@@ -1,11 +1,37 @@
+using ClawBlocks.Platform;
+
 namespace ClawBlocks.Game;
 
-/// <summary>The claw menu's shared flags.</summary>
+/// <summary>The claw menu's flags, shared by every claw screen and dialog, and the diamond balance.</summary>
 public partial class MenuController
 {
-    /// <summary>The get-diamonds popup is open.</summary>
+    /// <summary>The settings panel is open.</summary>
+    public static bool setting;
+
+    /// <summary>The achievements panel is open.</summary>
+    public static bool isArchievement;
+
+    /// <summary>The get-diamonds popup is open; most claw buttons ignore the pointer while it is set.</summary>
     public static bool isCoin;
+
+    /// <summary>The exit question is open.</summary>
+    public static bool exitGame;
+
+    /// <summary>Mirrors of the saved "Sound" and "Music" flags, both true until the menu has started.</summary>
+    public static bool sound = true, music = true;
 
     /// <summary>The diamond balance, mirror of the saved "Diamond".</summary>
     public static int getKimCuong;
+
+    /// <summary>Adds a signed amount of diamonds to the saved balance and mirrors the result.</summary>
+    public static void setKimCuong(int kc)
+    {
+        int now = PlayerPrefs.GetInt(ClawKeys.Diamond, 0) + kc;
+        PlayerPrefs.SetInt(ClawKeys.Diamond, now);
+        PlayerPrefs.Save();
+        getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, 0);
+    }
+
+    /// <summary>True while any of the menu's panels or questions is open.</summary>
+    public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame;
 }

@@ -133,7 +133,7 @@ public partial class TimeScript : Behaviour
     }
 
     /// <summary>Posts the run to the game service's leaderboards.</summary>
-    public void LeaderBoard() => ClawLeaderboard.PostRun();
+    public void LeaderBoard() => LeaderboardService.PostRunAndShow();
 
     /// <summary>The time text: "01 : 05" from a minute on, "00 : 9" below.</summary>
     public static string TimeText(int seconds)

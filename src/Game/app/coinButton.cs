@@ -1,0 +1,43 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>Video offer of the get-diamonds panel: a completed video adds 50 diamonds. It dips while the pointer is over it.</summary>
+public sealed class coinButton : Behaviour
+{
+    /// <summary>Diamonds a completed video adds.</summary>
+    public const int Reward = 50;
+
+    const float up_y = -1.109488f, down_y = -1.129488f;
+
+    RewardedVideoManager? videos;
+
+    protected override void OnEnable()
+    {
+        videos = RewardedVideoManager.GetInstance();
+        videos.rewardedVideoManagerVideoRewarded += onRewarded;
+    }
+
+    protected override void OnDisable()
+    {
+        if (videos != null) videos.rewardedVideoManagerVideoRewarded -= onRewarded;
+    }
+
+    protected override void OnPointerDown() => (videos ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+
+    protected override void OnPointerEnter() => setY(down_y);
+
+    protected override void OnPointerExit() => setY(up_y);
+
+    void setY(float y)
+    {
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(p.X, y, p.Z);
+    }
+
+    void onRewarded()
+    {
+        if (!gameObject.activeInHierarchy) return;
+        MenuController.setKimCuong(Reward);
+    }
+}

@@ -1,0 +1,16 @@
+namespace ClawBlocks.Game;
+
+/// <summary>The daily-gift tab: its artwork comes to the front when chosen.</summary>
+public sealed class DailyGiftController : AchievementTab
+{
+    public static DailyGiftController? Instance;
+
+    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", 10), ("achi", 12), ("top", 11) };
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+}
