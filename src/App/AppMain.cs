@@ -69,7 +69,8 @@ public static class AppMain
         var scripted = new ScriptedInput();
         var engine = new Engine(timed, scripted);
         string first = AppScenes.Register(engine.Scenes);
-        string scene = o.Scene ?? first;
+        // `--level N` plays that level: the run starts at its target screen.
+        string scene = o.Scene ?? (o.Level != null ? "Target" : first);
         if (!engine.Scenes.Exists(scene))
         {
             Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");

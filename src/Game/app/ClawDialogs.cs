@@ -13,6 +13,7 @@ public static class ClawDialogs
     public static readonly Vector3 CoinPanelAt = new(0f, -4f, 0f);
 
     static int backTakenFrame = -1;
+    static Engine? backTakenIn;
 
     /// <summary>
     /// Raises the question flag and spawns the dialog. A dialog that is not built yet is logged and the
@@ -45,14 +46,15 @@ public static class ClawDialogs
     public static bool TakeBack()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return false;
-        int frame = Time.frameCount;
-        if (backTakenFrame == frame) return false;
-        backTakenFrame = frame;
+        if (BackTakenThisFrame) return false;
+        backTakenFrame = Time.frameCount;
+        backTakenIn = Engine.Current;
         return true;
     }
 
     /// <summary>The back key went down this frame and a dialog already acted on it.</summary>
-    public static bool BackTakenThisFrame => backTakenFrame == Time.frameCount && Input.GetKeyDown(KeyCode.Escape);
+    public static bool BackTakenThisFrame
+        => backTakenFrame == Time.frameCount && ReferenceEquals(backTakenIn, Engine.Current) && Input.GetKeyDown(KeyCode.Escape);
 
     /// <summary>Puts the menu's add-diamonds button back (the menu removes it while a panel covers it).</summary>
     public static void PutAddCoinBack()

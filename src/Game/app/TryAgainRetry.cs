@@ -25,8 +25,9 @@ public static class TryAgainRetry
     public static void AskForVideo()
     {
         var videos = RewardedVideoManager.GetInstance();
-        if (listening == null)
+        if (listening != videos)
         {
+            stopListening();
             listening = videos;
             videos.rewardedVideoManagerVideoRewarded += onRewarded;
             scenes = Engine.Current.Scenes;

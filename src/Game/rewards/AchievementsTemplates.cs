@@ -50,11 +50,11 @@ public static class AchievementsTemplates
         top.transform.SetParent(root.transform, false);
         top.AddComponent<TopPlayersList>();
 
-        var achi = tab<achievementsController>(root, "achi", "achi", -1.75f, tab_order + 1);
+        var achi = tab<achievementsController>(root, "achi", "ui/achievements/tab_achi_on", "ui/achievements/tab_achi_off", -1.75f, tab_order + 1);
         achi.ScrollViewAchi = ranks;
-        var topTab = tab<TopController>(root, "top", "top", 0f, tab_order + 1);
+        var topTab = tab<TopController>(root, "top", "ui/achievements/tab_top_on", "ui/achievements/tab_top_off", 0f, tab_order + 1);
         topTab.ScrollViewTop = top;
-        tab<DailyGiftController>(root, "gift", "gift", 1.75f, tab_order);
+        tab<DailyGiftController>(root, "gift", "ui/achievements/tab_gift_on", "ui/achievements/tab_gift_off", 1.75f, tab_order);
 
         var close = MineArt.Sprite("close", "ui/achievements/close_normal", DialogArt.Layer, AchievementTab.ChosenOrder + 1);
         close.transform.SetParent(root.transform, false);
@@ -64,15 +64,15 @@ public static class AchievementsTemplates
         return root;
     }
 
-    static T tab<T>(GameObject root, string name, string art, float x, int order) where T : AchievementTab, new()
+    static T tab<T>(GameObject root, string name, string on, string off, float x, int order) where T : AchievementTab, new()
     {
-        var go = MineArt.Sprite(name, "ui/achievements/tab_" + art + "_off", DialogArt.Layer, order);
+        var go = MineArt.Sprite(name, off, DialogArt.Layer, order);
         go.transform.SetParent(root.transform, false);
         go.transform.localPosition = new Vector3(x, tabs_y, 0f);
         DialogArt.Blocker(go, new Vector2(1.6f, 0.56f));
         var t = go.AddComponent<T>();
-        t.spriteActive = Resources.TryLoad<Sprite>("ui/achievements/tab_" + art + "_on");
-        t.spriteDeactive = Resources.TryLoad<Sprite>("ui/achievements/tab_" + art + "_off");
+        t.spriteActive = Resources.TryLoad<Sprite>(on);
+        t.spriteDeactive = Resources.TryLoad<Sprite>(off);
         return t;
     }
 

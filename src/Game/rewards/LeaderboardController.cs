@@ -10,21 +10,24 @@ namespace ClawBlocks.Game;
 public sealed class LeaderboardController : Behaviour
 {
     static LeaderboardController? instance;
+    static Engine? instanceEngine;
 
     public string leaderboard_top_star = "topstar", leaderboard_top_level = "toplevel", leaderboard_top_challenge = "topchallenge";
     public bool mAuthenticating;
 
     /// <summary>The controller, once its object has started (null before).</summary>
-    public static LeaderboardController? Instance => instance;
+    public static LeaderboardController? Instance
+        => instance != null && Alive(instance) && ReferenceEquals(instanceEngine, Engine.Current) ? instance : null;
 
     protected override void Start()
     {
-        if (instance != null && instance != this)
+        if (Instance != null && Instance != this)
         {
             Destroy(gameObject);
             return;
         }
         instance = this;
+        instanceEngine = Engine.Current;
         DontDestroyOnLoad(gameObject);
     }
 
