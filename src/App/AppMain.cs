@@ -55,6 +55,17 @@ public static class AppMain
             return ExitFailed;
         }
 
+        IReadOnlyList<PowerUpKind> items = Array.Empty<PowerUpKind>();
+        if (o.Items != null)
+        {
+            try { items = PowerUpKinds.ParseList(o.Items); }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine("ClawBlocks: --items: " + e.Message);
+                return ExitUsage;
+            }
+        }
+
         string dataDir = DataFolder.Resolve(o.DataDir);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -92,6 +103,7 @@ public static class AppMain
         Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
         // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
         GameSetup.PrepareClawRun(o.Level, scene);
+        PowerUpKinds.GrantForDebug(items);
         GameSetup.CreateRunObjects();
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);

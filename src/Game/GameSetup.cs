@@ -9,6 +9,8 @@ public static class GameSetup
     public static string RegisterScenes(SceneManager scenes)
     {
         MineScenes.Register(scenes);
+        PowerUpTemplates.Register();
+        HandbookScene.Register(scenes);
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
@@ -46,6 +48,7 @@ public static class GameSetup
             ClawRun.MenuStarts();
             return;
         }
+        ItemManager.num = PlayerPrefs.GetInt(ClawKeys.NumBoom, 0);
         int won = Math.Clamp(n - 1, 0, ClawRules.MaxLevel - 1);
         Score.currentLevel = won;
         Score.score = Score.scoreNew = won == 0 ? 0 : won <= ClawRules.LastTabledLevel ? ClawRules.Targets[won] : PlayerPrefs.GetInt(ClawKeys.ScoreEndless, ClawRules.Targets[ClawRules.LastTabledLevel]);

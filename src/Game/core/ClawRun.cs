@@ -30,6 +30,10 @@ public static class ClawRun
         Hook.openLight = true;
         InstanceItem.ClearAll();
         ItemManager.num = 0;
+        BoomController.isNem = MagnetController.isNem = mysteryItem.move = false;
+        shopScript.handbook = false;
+        HandbookOpen.indexItemChoose = 0;
+        Array.Clear(itemController.indexCart);
         MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
         MenuController.sound = MenuController.music = true;
         MenuController.getKimCuong = 0;

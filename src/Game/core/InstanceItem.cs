@@ -31,6 +31,9 @@ public static class InstanceItem
     public static bool SnowActive => isSnow || isSnowADS;
     public static bool SuperClawActive => isSuperClawItem || isSuperClawItemADS;
 
+    /// <summary>Clears all nine bought flags and all nine video flags (the dynamite stock is kept).</summary>
+    public static void resetItem() => ClearAll();
+
     /// <summary>Clears every flag (a power-up acts in one level only).</summary>
     public static void ClearAll()
     {

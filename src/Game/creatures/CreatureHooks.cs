@@ -31,15 +31,6 @@ public static class CreatureHooks
         b?.OnCaught();
         return b as Behaviour;
     }
-
-    /// <summary>Sends a mystery-bag prize to the icon row; false when no flight behaviour exists.</summary>
-    public static bool SendPrizeToIcons(GameObject item)
-    {
-        var receiver = item.GetComponent<ICatchReceiver>();
-        if (receiver == null) return false;
-        receiver.OnCaught();
-        return true;
-    }
 }
 
 /// <summary>A creature or item that reacts when the claw catches or releases it.</summary>

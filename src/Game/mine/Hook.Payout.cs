@@ -170,7 +170,7 @@ public partial class Hook
         if (item == null) return;
         var c = item.GetComponent<Collider2D>();
         if (c != null) c.isTrigger = true;
-        if (!CreatureHooks.SendPrizeToIcons(item)) Debug.Log("mystery bag: the prize flight is not built yet; " + template + " stays where the claw is");
+        item.AddComponent<mysteryItem>();
     }
 
     void pay(int money)

@@ -1,0 +1,7 @@
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// One page of the item handbook: the icon names that open it, the power-up it explains (whose
+/// picture it shows), and the name and one-line description the player reads.
+/// </summary>
+public sealed record HandbookEntry(int Number, string[] IconNames, int Kind, string PictureName, string Name, string Description);

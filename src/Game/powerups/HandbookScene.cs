@@ -1,0 +1,43 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// "Handbook": the item handbook on its own, over a dimmed mine, with the handbook button to open it
+/// again once closed (the shop opens the same handbook from its own button).
+/// </summary>
+public static class HandbookScene
+{
+    public const string Name = "Handbook";
+
+    /// <summary>Where the handbook button stands (the shop's top-right corner).</summary>
+    public static readonly Vector3 ButtonAt = new(3.45f, 1.95f, 0f);
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => build());
+
+    static void build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().backgroundColor = new Color(0.16f, 0.1f, 0.06f);
+        cam.transform.position = new Vector3(0, 0, -10);
+        MineArt.Sprite("earth", "mine/earth_1", "Background", 0).transform.position = new Vector3(0, -0.7f, 0);
+        MineArt.Sprite("surface", "mine/surface_1", "Background", 1).transform.position = new Vector3(0, 1.7f, 0);
+        MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0);
+        Button();
+        shopScript.handbook = false;
+        handbookButton.Open();
+    }
+
+    /// <summary>The shop's handbook button at <see cref="ButtonAt"/>.</summary>
+    public static GameObject Button()
+    {
+        var go = MineArt.Sprite("handbookButton", "shop/handbook_normal", "UI", 5);
+        go.transform.position = ButtonAt;
+        var c = go.AddComponent<CircleCollider2D>();
+        c.radius = 0.35f;
+        var b = go.AddComponent<handbookButton>();
+        b.Normal = Resources.TryLoad<Sprite>("shop/handbook_normal");
+        b.Hover = Resources.TryLoad<Sprite>("shop/handbook_hover");
+        return go;
+    }
+}
