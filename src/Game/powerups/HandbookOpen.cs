@@ -12,23 +12,23 @@ public class HandbookOpen : Behaviour
     /// <summary>The nine pages, in the order of the icon grid (row by row).</summary>
     public static readonly IReadOnlyList<HandbookEntry> Entries = new HandbookEntry[]
     {
-        new(1, new[] { "lucky-flower" }, PowerUpKinds.Clover, "lucky-flower", "Lucky Clover",
+        new(1, new[] { "lucky-flower" }, PowerUpKinds.Clover, "powerups/handbook_picture_lucky-flower", "Lucky Clover",
             "Increase opportunities to get things have value from \"?\" pocket. Only works next level."),
-        new(2, new[] { "super-claw" }, PowerUpKinds.SuperClaw, "super-claw", "Super Claw",
+        new(2, new[] { "super-claw" }, PowerUpKinds.SuperClaw, "powerups/handbook_picture_super-claw", "Super Claw",
             "Create the streak of light from hook to the ground. Only works next level."),
-        new(3, new[] { "clock" }, PowerUpKinds.Clock, "clock", "Clock",
+        new(3, new[] { "clock" }, PowerUpKinds.Clock, "powerups/handbook_picture_clock", "Clock",
             "Increase time in next level by 15s."),
-        new(4, new[] { "diamond" }, PowerUpKinds.Diamond, "diamond", "Diamond Polish Water",
+        new(4, new[] { "diamond" }, PowerUpKinds.Diamond, "powerups/handbook_picture_diamond", "Diamond Polish Water",
             "Increase diamond's value. Only works next level."),
-        new(5, new[] { "stone", "gold" }, PowerUpKinds.Stone, "stone", "Rock Polish Water",
+        new(5, new[] { "stone", "gold" }, PowerUpKinds.Stone, "powerups/handbook_picture_stone", "Rock Polish Water",
             "Increase stone's value by 3 times. Only works next level."),
-        new(6, new[] { "spinack" }, PowerUpKinds.Spinach, "spinack", "Spinach",
+        new(6, new[] { "spinack" }, PowerUpKinds.Spinach, "powerups/handbook_picture_spinack", "Spinach",
             "The miner will reel up objects a little faster on the next level. Valid for one level."),
-        new(7, new[] { "magic-ice" }, PowerUpKinds.Snow, "magic-ice", "Snow Magic",
+        new(7, new[] { "magic-ice" }, PowerUpKinds.Snow, "powerups/handbook_picture_magic-ice", "Snow Magic",
             "Diamond Bat will be frozen immediately. Only works next level."),
-        new(8, new[] { "magnet" }, PowerUpKinds.Magnet, "magnet", "Lonely Magnet",
+        new(8, new[] { "magnet" }, PowerUpKinds.Magnet, "powerups/handbook_picture_magnet", "Lonely Magnet",
             "Magnet devil recedes from the hook. Only works next level."),
-        new(9, new[] { "bomb" }, PowerUpKinds.Dynamite, "bomb", "Bomb",
+        new(9, new[] { "bomb" }, PowerUpKinds.Dynamite, "powerups/handbook_picture_bomb", "Bomb",
             "When you grab heavy items, you can tap on the screen to blow it up. Valid for all time."),
     };
 
@@ -52,15 +52,15 @@ public class HandbookOpen : Behaviour
         fontStyle = ClawStyles.Text(22, ClawStyles.Brown, TextAnchor.MiddleCenter);
         fontStyleDetail = ClawStyles.Text(16, new Color(0.4f, 0.24f, 0.1f), TextAnchor.UpperCenter, bold: false);
         fontStyleDetail.wordWrap = true;
-        clover = picture("lucky-flower");
-        flash = picture("super-claw");
-        clock = picture("clock");
-        diamond = picture("diamond");
-        stone = picture("stone");
-        spinack = picture("spinack");
-        snow = picture("magic-ice");
-        magnet = picture("magnet");
-        bomb = picture("bomb");
+        clover = picture(1);
+        flash = picture(2);
+        clock = picture(3);
+        diamond = picture(4);
+        stone = picture(5);
+        spinack = picture(6);
+        snow = picture(7);
+        magnet = picture(8);
+        bomb = picture(9);
     }
 
     protected override void Start() => indexItemChoose = 0;
@@ -114,5 +114,5 @@ public class HandbookOpen : Behaviour
         _ => bomb,
     };
 
-    static GUIStyle picture(string name) => ClawStyles.Image("powerups/handbook_picture_" + name);
+    static GUIStyle picture(int number) => ClawStyles.Image(Entries[number - 1].Picture);
 }

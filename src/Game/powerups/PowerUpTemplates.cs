@@ -15,6 +15,13 @@ public static class PowerUpTemplates
     /// <summary>Size of the handbook panel, and of an icon on its grid.</summary>
     const float handbook_w = 6.4f, handbook_h = 3.9f, grid_icon_scale = 0.88f;
 
+    /// <summary>The first-time tips by template name, and their pictures.</summary>
+    static readonly (string name, string picture)[] tips =
+    {
+        (ClawKeys.TipPhuThuy, "tips/tipPhuThuy"), (ClawKeys.TipQuyAnTrom, "tips/tipQuyAnTrom"), (ClawKeys.TipQuyNamCham, "tips/tipQuyNamCham"),
+        (ClawKeys.TipThienThan, "tips/tipThienThan"), (ClawKeys.TipTraiTim, "tips/tipTraiTim"),
+    };
+
     static bool registered;
 
     public static void Register()
@@ -60,7 +67,7 @@ public static class PowerUpTemplates
             go.AddComponent<SnowController>();
             return go;
         });
-        foreach (var name in tip.Names) Resources.Register(name, () => tipObject(name));
+        foreach (var (name, picture) in tips) Resources.Register(name, () => tipObject(name, picture));
         Resources.Register("fullslot", () => notice("fullslot", "ui/notice/fullslot"));
         Resources.Register("matgia", () => notice("matgia", "ui/notice/matgia"));
         Resources.Register("handbook", handbook);
@@ -85,11 +92,11 @@ public static class PowerUpTemplates
     }
 
     /// <summary>A first-time tip: the tip on a root that grows from nothing, its picture a child (so a shimmer reaches it).</summary>
-    static GameObject tipObject(string name)
+    static GameObject tipObject(string name, string picture)
     {
         var root = new GameObject(name);
         root.transform.localScale = new Vector3(0f, 0f, 1f);
-        var board = MineArt.Sprite("board", "tips/" + name, "UI", 20);
+        var board = MineArt.Sprite("board", picture, "UI", 20);
         board.transform.SetParent(root.transform, false);
         root.AddComponent<tip>().ren = board.GetComponent<SpriteRenderer>();
         return root;
