@@ -41,7 +41,8 @@ public sealed class Break : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (isBreak || other.gameObject.name != "hook") return;
+        // Only the dropped claw breaks it; the swinging claw passing through a shallow rock does not.
+        if (isBreak || other.gameObject.name != "hook" || !wagonController.isDragDown) return;
         SoundsEffect.Instance?.MakeGapHuSound();
         animation?.Play(BreakState);
         wagonController.isDragUp = true;

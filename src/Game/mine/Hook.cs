@@ -114,7 +114,8 @@ public partial class Hook : Behaviour
             restartHook();
             return;
         }
-        setIsTrigger(false);
+        // The claw stays pass-through after the payout: only a drop makes it solid, so the swinging
+        // claw cannot take a shallow object by itself.
         addScore();
         reaction();
         Destroy(goldDraged);
@@ -178,6 +179,8 @@ public partial class Hook : Behaviour
 
     void touched(GameObject other)
     {
+        // A claw that was not dropped catches nothing.
+        if (!wagonController.isDragDown) return;
         string n = other.name;
         if (n == "QuyAnTrom" || n == "gold_an_trom(Clone)") return;
         openLight = false;

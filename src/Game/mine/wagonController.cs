@@ -26,8 +26,11 @@ public partial class wagonController : Behaviour
     /// <summary>The claw object, found by the name "hook".</summary>
     public GameObject? hook;
 
-    /// <summary>Rest position of the claw, captured at each drop.</summary>
+    /// <summary>Rest position of the claw, captured at each drop; it moves with the miner when he walks.</summary>
     public Vector3 rootHook;
+
+    /// <summary>Where the miner stood last frame, to carry <see cref="rootHook"/> along when he walks.</summary>
+    Vector3 lastPosition;
 
     /// <summary>Current linear speed of the claw.</summary>
     public float speedHook;
@@ -62,6 +65,8 @@ public partial class wagonController : Behaviour
         delayQNC = -1f;
         hook = GameObject.Find("hook");
         animator ??= GetComponentInChildren<SpriteAnimator>();
+        if (hook != null) rootHook = hook.transform.position;
+        lastPosition = transform.position;
         Instance = this;
     }
 
@@ -72,6 +77,7 @@ public partial class wagonController : Behaviour
 
     protected override void Update()
     {
+        followMiner();
         var sounds = SoundsEffect.Instance;
         if (TimeScript.paused)
         {
@@ -228,6 +234,17 @@ public partial class wagonController : Behaviour
             isDragDown = isDragUp = false;
             Hook.isQuyNC = false;
         }
+    }
+
+    /// <summary>
+    /// The claw hangs from the miner, so its rest point goes where he goes: a reel that ends after a
+    /// walk comes back to the winch, not to where the winch stood at the last drop.
+    /// </summary>
+    void followMiner()
+    {
+        var now = transform.position;
+        rootHook += now - lastPosition;
+        lastPosition = now;
     }
 
     static Vector3 unitToward(Vector3 from, Vector3 to)

@@ -97,6 +97,45 @@ public class ClawCatchTests
     }
 
     [Fact]
+    public void After_a_walk_the_swinging_claw_catches_nothing_and_stays_on_its_winch()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("small-gold", 0f, -0.8f), ("big-gold", 3.5f, -2.2f));
+        h.SkipStartDelay();
+        // A first catch and its payout, then a walk to the right.
+        Assert.True(h.AimAndDrop(0f, -0.8f));
+        Assert.True(h.WaitForReturn());
+        float reach = Vector3.Distance(h.Claw.transform.position, h.Miner.transform.position);
+        h.Host.Hold(520, 100, 1.2f);
+        var winch = h.Miner.transform.position;
+        Assert.InRange(winch.X, 1.0f, 1.3f);
+        Assert.Equal(winch.X, h.Miner.rootHook.X, 1);
+
+        // A shallow nugget right under the winch, inside the swing's reach.
+        var nugget = ClawObjects.Place("small-gold", new Vector3(winch.X, 0.6f, 0f))!;
+        ControllerApplication.numberObject += 1;
+        float farthest = 0f;
+        for (int i = 0; i < 180; i++)
+        {
+            h.Host.Frame();
+            farthest = MathF.Max(farthest, Vector3.Distance(h.Claw.transform.position, winch));
+        }
+        Assert.True(EngineObject.Alive(nugget));
+        Assert.False(EngineObject.Alive(h.Claw.goldDraged));
+        Assert.False(wagonController.isDragDown || wagonController.isDragUp);
+        Assert.Equal(reach, farthest, 2);
+
+        // A real drop takes it and the claw comes back to the winch it hangs from.
+        int before = Score.scoreNew;
+        // The nugget touches the claw at once, so the drop may already be over when the tap's frame ends.
+        h.AimAndDrop(winch.X, 0.6f);
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(before + 100, Score.scoreNew);
+        Assert.Equal(reach, Vector3.Distance(h.Claw.transform.position, h.Miner.transform.position), 2);
+    }
+
+    [Fact]
     public void The_super_claw_light_shows_while_swinging_and_goes_at_the_first_contact()
     {
         var h = new ClawLevelHarness();

@@ -53,6 +53,21 @@ public class LayoutBehaviourTests
     }
 
     [Fact]
+    public void The_swinging_claw_passes_a_shallow_rock_without_breaking_it()
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(1);
+        h.ReplaceLayout(("small-stone", 3.6f, -2.2f));
+        var at = new Vector3(0.2f, 0.6f, 0f);
+        var rock = EngineObject.Instantiate(Resources.Load(LayoutTemplates.BreakRock), at, Quaternion.Identity)!.GetComponent<Break>()!;
+        h.SkipStartDelay();
+        h.Host.RunSeconds(3f);
+        Assert.False(rock.isBreak);
+        Assert.Empty(gemsLying());
+        Assert.False(wagonController.isDragUp);
+    }
+
+    [Fact]
     public void A_turned_rock_leaves_its_gem_unturned_where_it_stood()
     {
         var h = levelWithRock(turn: 35f);
