@@ -11,7 +11,9 @@ public delegate void RewardedVideoManagerVideoRewarded();
 /// The one coordinator of rewarded videos. Screens ask through <see cref="ShowRewardedVideoAds"/>
 /// and listen to <see cref="rewardedVideoManagerVideoRewarded"/>; network A is preferred, network B
 /// is the fallback. A completion carries no sender: every listening screen checks that it is still
-/// active and grants its own reward.
+/// active and grants its own reward. The completion is raised only for a video that a screen asked
+/// for here: an advert shown at an advert moment (network B's default placement, or any video the
+/// coordinator did not show) rewards nobody.
 /// <para>
 /// Listener contract: on enable fetch <see cref="GetInstance"/>, keep it and add the handler; on
 /// disable or destroy remove it; ask only through <see cref="ShowRewardedVideoAds"/>; the handler
@@ -36,6 +38,12 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
 
     /// <summary>True only while one show request is being handled.</summary>
     public bool isShowAds { get; private set; }
+
+    /// <summary>
+    /// A rewarded video that a screen asked for is on screen: its completion (or none, when it is
+    /// closed early) is still to come. Screens that hold their play while the video runs watch it.
+    /// </summary>
+    public bool isRewardPending { get; private set; }
 
     /// <summary>Network B's game id (a setting).</summary>
     public string gameId = "";
@@ -109,8 +117,20 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
         try
         {
             rewardBasedVideo ??= Services.AdsA.RewardedVideo;
-            if (rewardBasedVideo.IsLoaded()) rewardBasedVideo.Show();
-            else if (Services.AdsB.IsReady(myPlacementId)) Services.AdsB.Show(myPlacementId);
+            if (rewardBasedVideo.IsLoaded())
+            {
+                rewardBasedVideo.Show();
+                // A video that went on screen is no longer loaded; one the network refused still is.
+                isRewardPending = !rewardBasedVideo.IsLoaded();
+            }
+            else if (Services.AdsB.IsReady(myPlacementId))
+            {
+                isRewardPending = true;
+                Services.AdsB.Show(myPlacementId, result =>
+                {
+                    if (result == ShowResult.Failed) isRewardPending = false;
+                });
+            }
         }
         finally
         {
@@ -129,9 +149,16 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
 
     void HandleRewardBasedVideoStarted() => Debug.Log("HandleRewardBasedVideoStarted event received");
 
-    void HandleRewardBasedVideoRewarded(AdReward reward) => RaiseRewarded();
+    void HandleRewardBasedVideoRewarded(AdReward reward)
+    {
+        if (isRewardPending) RaiseRewarded();
+    }
 
-    void HandleRewardBasedVideoClosed() => RequestRewardBasedVideo();
+    void HandleRewardBasedVideoClosed()
+    {
+        isRewardPending = false;
+        RequestRewardBasedVideo();
+    }
 
     void HandleRewardBasedVideoLeftApplication() => Debug.Log("HandleRewardBasedVideoLeftApplication event received");
 
@@ -147,20 +174,16 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     public void OnDidError(string message) { }
 
     /// <summary>
-    /// A network-B advert ended. Any placement that finished raises the completion, the default
-    /// (not rewarded) one too; a skipped one grants nothing.
+    /// A network-B advert ended. Only the rewarded placement that a screen asked for raises the
+    /// completion, and only when it finished; the default placement shown at an advert moment and a
+    /// skipped video grant nothing.
     /// </summary>
     public void OnDidFinish(string placementId, ShowResult result)
     {
-        switch (result)
-        {
-            case ShowResult.Finished:
-                if (Alive(this)) RaiseRewarded();
-                break;
-            case ShowResult.Failed:
-                Debug.LogWarning("The ad did not finish due to an error.");
-                break;
-        }
+        if (result == ShowResult.Failed) Debug.LogWarning("The ad did not finish due to an error.");
+        if (placementId != myPlacementId || !isRewardPending) return;
+        isRewardPending = false;
+        if (result == ShowResult.Finished && Alive(this)) RaiseRewarded();
     }
 
     protected override void OnDisable()

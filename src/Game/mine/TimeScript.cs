@@ -27,8 +27,14 @@ public partial class TimeScript : Behaviour
     /// <summary>The end-of-level advert has been requested for this level.</summary>
     public bool isQCHetGio;
 
-    /// <summary>A rewarded video for extra time is busy: the clock does not count.</summary>
+    /// <summary>
+    /// The extra-time video this level asked for is on screen: the level is held (paused without
+    /// the pause board) until it ends, and only its completion adds the 15 seconds.
+    /// </summary>
     public bool isShowAds;
+
+    /// <summary>The time is up and the result is decided: nothing changes the clock any more.</summary>
+    bool ended;
 
     public RewardedVideoManager? rewardedVideoManager;
 
@@ -82,6 +88,7 @@ public partial class TimeScript : Behaviour
 
     protected override void Update()
     {
+        if (isShowAds && !videoStillUp()) releaseVideoHold();
         if (paused)
         {
             watchBackKeyOnResult();
@@ -113,7 +120,7 @@ public partial class TimeScript : Behaviour
         if (!paused && GUI.Button(new Rect(760, 49, 38, 42), "", PauseStyle)) ControllerApplication.Pause(false);
         if (times >= LevelSeconds || nhapnhay is >= 0f and <= 0.5f)
             GUI.Label(new Rect(698, 57, 54, 20), texts.Time(times), fontStyleTime);
-        if (times is >= 2 and <= last_seconds && MPHelper.checkInternetAvail())
+        if (!paused && times is >= 2 and <= last_seconds && MPHelper.checkInternetAvail())
         {
             GUI.Label(new Rect(698, 130, 54, 20), "+ 15s ", extraTimeStyle);
             if (GUI.Button(new Rect(640, 120, 40, 40), "", videoAddTimeStyle)) ShowAdsAction();
@@ -125,11 +132,19 @@ public partial class TimeScript : Behaviour
 
     public void setTime(int seconds) => times = seconds;
 
-    /// <summary>Asks for a rewarded video for 15 more seconds, unless one is already busy.</summary>
+    /// <summary>
+    /// Asks for a rewarded video for 15 more seconds, unless one is already busy or the level is not
+    /// running. While the video is on screen the level is held, so its seconds are not lost.
+    /// </summary>
     public void ShowAdsAction()
     {
-        if (isShowAds) return;
-        (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+        if (isShowAds || paused || ended || times <= 0) return;
+        var coordinator = rewardedVideoManager ?? RewardedVideoManager.GetInstance();
+        coordinator.ShowRewardedVideoAds();
+        if (!coordinator.isRewardPending) return;
+        isShowAds = true;
+        paused = true;
+        SoundsEffect.Instance?.MakeTimeUpSound(false);
     }
 
     /// <summary>Posts the run to the game service's leaderboards.</summary>
@@ -146,12 +161,25 @@ public partial class TimeScript : Behaviour
         return "00 : " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// A completion counts only for the extra-time video this level is watching, while the level
+    /// runs: any other advert, or one finishing after the result, leaves the clock alone.
+    /// </summary>
     void onVideoRewarded()
     {
-        if (!gameObject.activeInHierarchy) return;
-        isShowAds = false;
+        if (!gameObject.activeInHierarchy || !isShowAds || ended || times <= 0) return;
+        releaseVideoHold();
         nhapnhay = 0f;
         times += VideoBonus;
+    }
+
+    bool videoStillUp() => rewardedVideoManager != null && EngineObject.Alive(rewardedVideoManager) && rewardedVideoManager.isRewardPending;
+
+    /// <summary>The extra-time video has ended (with or without its reward): the level goes on.</summary>
+    void releaseVideoHold()
+    {
+        isShowAds = false;
+        paused = false;
     }
 
     void watchBackKeyOnResult()
@@ -168,6 +196,7 @@ public partial class TimeScript : Behaviour
         int level = Score.currentLevel;
         if (Score.score >= Score.scoreTargetEndless)
         {
+            ended = true;
             paused = true;
             ClawRun.LevelWon();
             AnalyticsScreenLog.LogScreen("Win level " + level + " Screen");
@@ -190,6 +219,7 @@ public partial class TimeScript : Behaviour
             return;
         }
         AnalyticsScreenLog.LogScreen("Lose level " + level + " Screen");
+        ended = true;
         paused = true;
         spawn("prefabs/Dark-BG");
         var lose = Resources.Load("prefabs/lose");

@@ -47,11 +47,13 @@ public sealed class RewardedVideoManagerTests : IDisposable
         var coordinator = fx.StartCoordinator();
 
         coordinator.ShowRewardedVideoAds();
+        Assert.True(coordinator.isRewardPending);
         fx.CloseEarly();
         fx.Host.RunSeconds(1f);
 
         Assert.Equal(0, listener.Granted);
         Assert.False(fx.Overlay.IsShowing);
+        Assert.False(coordinator.isRewardPending);
     }
 
     [Fact]
@@ -176,21 +178,30 @@ public sealed class RewardedVideoManagerTests : IDisposable
     }
 
     [Theory]
-    // watched to the end, completions
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void NetworkBsDefaultAdvertRaisesTheCompletionWhenItFinishes(bool watched, int completions)
+    // an advert the coordinator did not show, watched to the end or closed at once
+    [InlineData("network B default", true)]
+    [InlineData("network B default", false)]
+    [InlineData("network A direct", true)]
+    public void AnAdvertNoScreenAskedForRewardsNobody(string advert, bool watched)
     {
-        reconfigure(AdsFill.B);
+        reconfigure(advert == "network B default" ? AdsFill.B : AdsFill.A);
         var listener = CountingListener.Place("screen");
-        fx.StartCoordinator();
+        var coordinator = fx.StartCoordinator();
 
-        Assert.True(RewardVideoNetworkB.Instance.ShowDefaultAd());
-        Assert.Equal(AdKind.Video, fx.Overlay.Kind);
+        if (advert == "network B default") Assert.True(RewardVideoNetworkB.Instance.ShowDefaultAd());
+        else Assert.Equal(RewardVideoNetworkA.StatusLoaded, RewardVideoNetworkA.Instance.ShowRewardBasedVideo());
+        Assert.False(coordinator.isRewardPending);
         if (watched) fx.WatchToEnd();
         else fx.CloseEarly();
+        Assert.Equal(0, listener.Granted);
 
-        Assert.Equal(completions, listener.Granted);
+        // A video asked for afterwards still completes.
+        fx.Host.RunSeconds(1f);
+        coordinator.ShowRewardedVideoAds();
+        Assert.True(coordinator.isRewardPending);
+        fx.WatchToEnd();
+        Assert.False(coordinator.isRewardPending);
+        Assert.Equal(1, listener.Granted);
     }
 
     [Fact]

@@ -1,0 +1,129 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.Services;
+
+namespace ClawBlocks.Tests.Game.Claw;
+
+/// <summary>
+/// Adverts and rewarded videos around the end of a claw level: only the "+15s" video the running
+/// level asked for changes its clock, and the result panel stays usable whatever finishes on top of it.
+/// </summary>
+public sealed class ClawLevelEndRewardTests : IDisposable
+{
+    /// <summary>Long enough that no advert closes by itself while a case waits.</summary>
+    const float countdown = 30f;
+
+    /// <summary>Seconds on the clock when the "+15s" button is tapped.</summary>
+    const int secondsLeft = 5;
+
+    /// <summary>The "+15s" video button, in its upper half (above the drop line).</summary>
+    const float extraTimeX = 660f, extraTimeY = 128f;
+
+    readonly ClawLevelHarness h;
+
+    public ClawLevelEndRewardTests()
+    {
+        Services.Reset();
+        Services.ConfigureDesktop(new ServiceOptions { AdsFill = AdsFill.Both, AdCountdownSeconds = countdown });
+        h = new ClawLevelHarness();
+    }
+
+    public void Dispose() => Services.Reset();
+
+    public enum Ending { DefaultAdvert, OtherScreensVideo, VideoFinishingLate, VideoFinishingInTime }
+
+    [Theory]
+    [InlineData(true, Ending.DefaultAdvert)]
+    [InlineData(false, Ending.DefaultAdvert)]
+    [InlineData(true, Ending.OtherScreensVideo)]
+    [InlineData(false, Ending.OtherScreensVideo)]
+    [InlineData(true, Ending.VideoFinishingLate)]
+    [InlineData(false, Ending.VideoFinishingLate)]
+    [InlineData(true, Ending.VideoFinishingInTime)]
+    [InlineData(false, Ending.VideoFinishingInTime)]
+    public void Only_the_extra_time_video_of_a_running_level_changes_the_clock_and_the_result_stays_usable(bool win, Ending ending)
+    {
+        h.OpenLevel(3);
+        h.SkipStartDelay();
+        // The adverts start a few seconds after the coordinator does.
+        h.Host.RunSeconds(AdsStartUpSeconds);
+        int target = ClawRules.Targets[3];
+        Score.score = Score.scoreNew = win ? target : target - 1;
+
+        if (ending == Ending.DefaultAdvert)
+        {
+            // This win is the run's second, so network B's default advert follows it.
+            AdsManager.Instance.NumberPlay = 1;
+            h.Timer.setTime(1);
+            Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+            if (win) h.Host.RunSeconds(1f);
+            // A loss has no advert moment of its own here: the same advert is shown over its result.
+            else Assert.True(RewardVideoNetworkB.Instance.ShowDefaultAd());
+            Assert.True(Services.Overlay.IsShowing);
+            Assert.Equal(AdKind.Video, Services.Overlay.Kind);
+            Services.Overlay.WatchToEnd();
+            h.Host.RunFrames(5);
+        }
+        else if (ending == Ending.OtherScreensVideo)
+        {
+            // A rewarded video asked for over the result (as the retry dialog offers one after a loss).
+            h.Timer.setTime(1);
+            Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
+            RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+            Assert.Equal(AdKind.RewardedVideo, Services.Overlay.Kind);
+            Services.Overlay.WatchToEnd();
+            h.Host.RunFrames(5);
+        }
+        else
+        {
+            h.Timer.setTime(secondsLeft);
+            h.Host.Frame();
+            h.Host.Tap(extraTimeX, extraTimeY);
+            Assert.True(Services.Overlay.IsShowing);
+            Assert.Equal(AdKind.RewardedVideo, Services.Overlay.Kind);
+            Assert.False(wagonController.isDragDown);
+            // Watched for longer than the seconds that were left, or for one second.
+            h.Host.RunSeconds(ending == Ending.VideoFinishingLate ? secondsLeft + 3 : 1f);
+            Services.Overlay.WatchToEnd();
+            h.Host.RunFrames(5);
+            Assert.Equal(secondsLeft + TimeScript.VideoBonus, h.Timer.getTime());
+            Assert.False(TimeScript.paused);
+            Assert.True(h.Host.RunUntil(() => TimeScript.paused, secondsLeft + TimeScript.VideoBonus + 2));
+        }
+
+        Assert.Equal(0, h.Timer.getTime());
+        Assert.Equal(win, TimeScript.isWin);
+        h.Host.RunSeconds(1f);
+        Assert.Equal(0, h.Timer.getTime());
+        Assert.False(Services.Overlay.IsShowing);
+
+        // Continue after a win, replay after a loss.
+        h.Host.Frame();
+        h.Host.Tap(467 + 41, (win ? 320 : 380) + 41);
+        h.Host.Frame();
+        Assert.True(SceneManager.GetActiveScene().name != "Levels" || TimeScript.questionTryAgain);
+    }
+
+    [Fact]
+    public void A_video_closed_early_adds_nothing_and_the_level_goes_on_from_where_it_was_held()
+    {
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.RunSeconds(AdsStartUpSeconds);
+        h.Timer.setTime(secondsLeft);
+        h.Host.Frame();
+        h.Host.Tap(extraTimeX, extraTimeY);
+        Assert.True(Services.Overlay.IsShowing);
+        h.Host.RunSeconds(3f);
+        Assert.Equal(secondsLeft, h.Timer.getTime());
+        Services.Overlay.CloseNow();
+        h.Host.RunFrames(5);
+        Assert.False(TimeScript.paused);
+        Assert.Equal(secondsLeft, h.Timer.getTime());
+        h.Host.RunSeconds(1.05f);
+        Assert.Equal(secondsLeft - 1, h.Timer.getTime());
+    }
+
+    /// <summary>Real seconds after the level opens by which both advert networks have loaded.</summary>
+    const float AdsStartUpSeconds = RewardedVideoManager.StartUpDelaySeconds + 1f;
+}
