@@ -6,12 +6,17 @@ namespace ClawBlocks.Platform.Raylib;
 /// <summary>
 /// The window's input as the engine reads it: the mouse mapped through the letterbox onto the canvas
 /// (left button = tap and hold), Escape and Backspace as the back key, focus changes as the app going
-/// to the background and back, and the close button as quit.
+/// to the background and back, and the close button as quit. A click whose press and release both
+/// fall between two frames still counts as a tap.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
+    readonly MissedTaps missed = new();
     bool everFocused;
     bool focused;
+
+    /// <summary>The display server's button events, to find the clicks the window library misses (null: the library alone).</summary>
+    public X11ButtonWatcher? Buttons { get; set; }
 
     public void Poll(ref InputState state)
     {
@@ -21,6 +26,16 @@ public sealed class RaylibInput : IInputSource
         state.Held = RL.IsMouseButtonDown(MouseButton.Left);
         state.Pressed = RL.IsMouseButtonPressed(MouseButton.Left);
         state.Released = RL.IsMouseButtonReleased(MouseButton.Left);
+        if (Buttons != null)
+        {
+            Buttons.Read(missed, RL.IsCursorOnScreen() && (focused || !everFocused));
+            if (missed.EndFrame(state.Pressed))
+            {
+                // A click that came and went between two frames: a whole tap in this one.
+                state.Pressed = true;
+                state.Released = true;
+            }
+        }
 
         if (RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Backspace)) state.Press(KeyCode.Escape);
         if (RL.IsKeyPressed(KeyboardKey.F11)) state.Press(KeyCode.F11);

@@ -64,7 +64,10 @@ public sealed class WindowHost : IDisposable
         fitToMonitor();
         if (fullscreen) ToggleFullscreen();
         Backend.Init();
+        Input.Buttons = X11ButtonWatcher.TryOpen();
         audio = RaylibAudioBackend.TryOpen();
+        var at = RL.GetWindowPosition();
+        Debug.Log("window: " + RL.GetScreenWidth() + " x " + RL.GetScreenHeight() + " at (" + (int)at.X + ", " + (int)at.Y + ")" + (IsFullscreen ? ", full screen" : ""));
         return true;
     }
 
@@ -109,6 +112,8 @@ public sealed class WindowHost : IDisposable
         open = false;
         (audio as IDisposable)?.Dispose();
         audio = null;
+        Input.Buttons?.Dispose();
+        Input.Buttons = null;
         Backend.Dispose();
         RL.CloseWindow();
     }

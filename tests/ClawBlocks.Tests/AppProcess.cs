@@ -76,6 +76,26 @@ public static class AppProcess
         return run("dotnet", list, workDir, timeoutSeconds);
     }
 
+    /// <summary>Starts the app with <paramref name="args"/> and returns at once; the caller waits for it and disposes it.</summary>
+    public static Process Start(string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = RepoRoot,
+        };
+        info.ArgumentList.Add(dll());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var p = Process.Start(info)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     static Result run(string exe, IEnumerable<string> args, string workDir, int timeoutSeconds, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(exe)

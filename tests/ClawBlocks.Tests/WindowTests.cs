@@ -65,4 +65,45 @@ public sealed class WindowTests : IDisposable
             });
         Assert.Empty(failures);
     }
+
+    [WindowFact]
+    public void AClickWhosePressAndReleaseComeBetweenTwoFramesIsATap()
+    {
+        var log = Path.Combine(data, "game.log");
+        using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "300" });
+        string text = waitForLog(log, "first frame", app);
+        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
+        Assert.True(placed.Success, "no window line in the log:\n" + text);
+        int w = int.Parse(placed.Groups[1].Value), h = int.Parse(placed.Groups[2].Value);
+        int x = int.Parse(placed.Groups[3].Value), y = int.Parse(placed.Groups[4].Value);
+
+        // The demo's button (canvas rectangle 320, 404, 160 × 48), from canvas pixels to the screen.
+        var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 428));
+        WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
+        text = waitForLog(log, "demo: button clicked (1)", app);
+        Assert.Contains("demo: button clicked (1)", text);
+
+        // A click held over several frames is seen by the window library itself, and counts once.
+        WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y, holdMs: 150);
+        text = waitForLog(log, "demo: button clicked (2)", app);
+        Thread.Sleep(300);
+        text = File.ReadAllText(log);
+        app.Kill();
+        Assert.Contains("demo: button clicked (2)", text);
+        Assert.DoesNotContain("demo: button clicked (3)", text);
+    }
+
+    static string waitForLog(string log, string line, System.Diagnostics.Process app)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        string text = "";
+        while (DateTime.UtcNow < until && !app.HasExited)
+        {
+            try { text = File.ReadAllText(log); }
+            catch (IOException) { }
+            if (text.Contains(line)) return text;
+            Thread.Sleep(50);
+        }
+        return text;
+    }
 }

@@ -41,6 +41,7 @@ public sealed class DemoHud : Behaviour
             if (pressedOnButton && ButtonRect.Contains(p))
             {
                 clicks++;
+                Debug.Log("demo: button clicked (" + clicks + ")");
                 if (click != null) source?.PlayOneShot(click);
             }
             pressedOnButton = false;

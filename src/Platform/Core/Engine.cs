@@ -31,6 +31,7 @@ public sealed class Engine
     readonly RenderContext renderContext;
     int constructionDepth;
     bool hasTombstones;
+    bool pressTakenByControl;
 
     public Engine(IRenderBackend? backend = null, IInputSource? input = null)
     {
@@ -63,6 +64,13 @@ public sealed class Engine
 
     /// <summary>This frame's input as the devices reported it, for the overlays that sit above the game.</summary>
     public InputState RawInputFrame { get; private set; }
+
+    /// <summary>
+    /// This frame's input as the world sees it (<see cref="Input"/>, pointer events on colliders): a
+    /// press that lands on a GUI or UI button belongs to that button alone, so the world sees neither
+    /// it, nor its hold, nor its release; the pointer position and the keys stay.
+    /// </summary>
+    public InputState WorldInput { get; private set; }
 
     /// <summary>Set when the player closed the window or the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
@@ -99,6 +107,7 @@ public sealed class Engine
         if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
         runModules(ModuleHook.FrameStart);
         if (Services.AdOverlay.BlocksInput) InputFrame = new InputState { Pointer = InputFrame.Pointer };
+        WorldInput = worldView(InputFrame);
 
         startPending();
         for (int i = 0; i < behaviours.Count; i++)
@@ -362,6 +371,20 @@ public sealed class Engine
         RawInputFrame = s;
         if (s.FocusLost is bool lost) SendApplicationPause(lost);
         if (s.QuitRequested) QuitRequested = true;
+    }
+
+    InputState worldView(InputState s)
+    {
+        if (s.Pressed)
+        {
+            pressTakenByControl = false;
+            foreach (var m in modules)
+                if (m.TakesPress(s.Pointer)) pressTakenByControl = true;
+        }
+        if (!pressTakenByControl) return s;
+        if (s.Released || !s.Held) pressTakenByControl = false;
+        s.Pressed = s.Held = s.Released = false;
+        return s;
     }
 
     void startPending()

@@ -12,6 +12,12 @@ public abstract class EngineModule
     /// <summary>After the input snapshot, before any behaviour runs.</summary>
     protected internal virtual void FrameStart() { }
 
+    /// <summary>
+    /// Asked after <see cref="FrameStart"/> when the pointer went down at <paramref name="canvasPoint"/>:
+    /// true when a control of this module (a button) takes the press, which the world then does not see.
+    /// </summary>
+    protected internal virtual bool TakesPress(Vector2 canvasPoint) => false;
+
     /// <summary>After timed sequences and delayed calls (tweens step here).</summary>
     protected internal virtual void AfterUpdate() { }
 

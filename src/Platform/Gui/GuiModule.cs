@@ -60,6 +60,9 @@ public sealed class GuiModule : EngineModule
         return false;
     }
 
+    /// <summary>A press on a button drawn by the last pass is that button's.</summary>
+    protected internal override bool TakesPress(Vector2 canvasPoint) => PointerOverControl(canvasPoint);
+
     protected internal override void BeginGui(IRenderBackend backend)
     {
         this.backend = backend;

@@ -2,11 +2,12 @@ namespace ClawBlocks.Platform;
 
 /// <summary>
 /// This frame's input, taken once at the start of the frame. Button 0 is the mouse's left button or a
-/// finger; positions are canvas pixels (origin top-left, y down), as the GUI uses them.
+/// finger; positions are canvas pixels (origin top-left, y down), as the GUI uses them. A press on
+/// a GUI or UI button is that button's, and is not seen here (<see cref="Engine.WorldInput"/>).
 /// </summary>
 public static class Input
 {
-    static InputState state => Engine.Current.InputFrame;
+    static InputState state => Engine.Current.WorldInput;
 
     /// <summary>The pointer on the canvas (z is 0).</summary>
     public static Vector3 mousePosition => new(state.Pointer, 0f);

@@ -795,7 +795,7 @@ public sealed class Physics2DModule : EngineModule
 
     void pointerStep()
     {
-        var input = engine.InputFrame;
+        var input = engine.WorldInput;
         var w = Input.pointerWorld;
         var top = topmostAt(new Vector2(w.X, w.Y), ~0, true)?.gameObject;
         if (hovered != null && hovered.IsDestroyed) hovered = null;

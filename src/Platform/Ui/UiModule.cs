@@ -69,6 +69,9 @@ public sealed class UiModule : EngineModule
     /// <summary>True while the current press began over a raycast target.</summary>
     public bool pressedOnUI { get; private set; }
 
+    /// <summary>True when this frame's press went to a control: an element that handles the press, the click or a drag.</summary>
+    public bool pressOnControl { get; private set; }
+
     /// <summary>The UI module of an engine (added on first use).</summary>
     internal static UiModule Of(Engine engine) => engine.Module<UiModule>() ?? engine.AddModule(new UiModule());
 
@@ -265,6 +268,8 @@ public sealed class UiModule : EngineModule
         return -1;
     }
 
+    protected internal override bool TakesPress(Vector2 canvasPoint) => pressOnControl;
+
     void handlePointer()
     {
         var input = engine.InputFrame;
@@ -280,6 +285,7 @@ public sealed class UiModule : EngineModule
         data.hit = target;
         updateHover(target);
 
+        pressOnControl = false;
         if (input.Pressed) beginPress(target, p);
         if (pressActive)
         {
@@ -306,6 +312,7 @@ public sealed class UiModule : EngineModule
         pressClick = handler<IPointerClickHandler>(target);
         pressUp = pressDown is IPointerUpHandler ? pressDown : handler<IPointerUpHandler>(target);
         drag = handler<IDragHandler>(target) as IDragHandler;
+        pressOnControl = pressDown != null || pressClick != null || drag != null;
         if (pressDown != null) send<IPointerDownHandler>(pressDown, static (h, e) => h.OnPointerDown(e));
         if (drag != null && drag.dragsImmediately) startDrag();
     }

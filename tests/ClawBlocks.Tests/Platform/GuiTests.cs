@@ -339,7 +339,7 @@ public class GuiTests
     }
 
     [Fact]
-    public void Game_code_can_tell_in_update_that_a_press_landed_on_a_gui_button()
+    public void A_press_on_a_gui_button_is_not_seen_by_game_code_while_the_pointer_over_it_is()
     {
         var host = new HeadlessHost();
         var seen = new List<(bool down, bool overGui)>();
@@ -348,7 +348,7 @@ public class GuiTests
         host.Frame();
         host.Tap(770, 60);
         host.Tap(300, 300);
-        Assert.Equal(new[] { (false, false), (true, true), (false, true), (true, false), (false, false) }, seen);
+        Assert.Equal(new[] { (false, false), (false, true), (false, true), (true, false), (false, false) }, seen);
     }
 
     [Fact]
