@@ -8,7 +8,8 @@ namespace ClawBlocks.App;
 /// <summary>
 /// The composition root: reads the command line, sets up the data folder, log, settings store and
 /// random seed, registers the scenes, then runs the frame loop in a window or headless. Exit codes:
-/// 0 after a normal run, 1 when the run failed (no window, screenshot not written), 2 for a command
+/// 0 after a normal run, 1 when the run failed (no window, screenshot not written, the data folder in use
+/// by another copy of the game), 2 for a command
 /// line that cannot be run (nothing has been opened then).
 /// </summary>
 public static class AppMain
@@ -73,8 +74,16 @@ public static class AppMain
             Console.Error.WriteLine("ClawBlocks: cannot use the data folder " + dataDir + ": " + e.Message);
             return ExitUsage;
         }
+        // One copy of the game to a data folder: two would mix their progress in one store.
+        using var folderLock = DataFolderLock.TryTake(dataDir, out bool heldByOther, out string? lockProblem);
+        if (heldByOther)
+        {
+            Console.Error.WriteLine("ClawBlocks: the game is already running with the data folder " + dataDir);
+            return ExitFailed;
+        }
         Debug.EchoToConsole = o.Headless;
         Debug.OpenFile(Path.Combine(dataDir, "game.log"));
+        if (folderLock == null) Debug.LogWarning("cannot lock the data folder " + dataDir + " (" + lockProblem + "); a second copy of the game would not be stopped");
 
         var timed = new TimedRenderBackend(o.Headless ? new RecordingRenderBackend { Recording = false } : new RaylibRenderBackend());
         var scripted = new ScriptedInput();

@@ -35,6 +35,19 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExitsOne()
+    {
+        using var running = ClawBlocks.Platform.DataFolderLock.TryTake(data, out _, out _);
+        Assert.NotNull(running);
+
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--frames", "5" });
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("the game is already running with the data folder " + data, r.Stderr);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    [Fact]
     public void HelpPrintsTheUsage()
     {
         var r = AppProcess.Run(new[] { "--help" });

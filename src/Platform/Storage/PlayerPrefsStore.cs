@@ -8,10 +8,13 @@ namespace ClawBlocks.Platform;
 /// The player's settings: int, float and string values by key, kept in one SQLite file
 /// ("prefs.db") in the data folder.
 /// <para>
-/// Reads are served from memory (everything is loaded at open). Writes are held in memory and
-/// committed together in one transaction by <see cref="Save"/> and by <see cref="Close"/> /
-/// <see cref="Dispose"/> at quit, so a crash loses only the writes since the last save and never
-/// leaves a half-written file.
+/// Reads are served from memory (everything is loaded at open). Writes are held in memory;
+/// <see cref="Save"/> hands them to a writer thread that commits them together in one
+/// transaction, so the frame loop never waits on the file, a crash loses only the writes that
+/// had not reached it, and the file is never half written. A file held by another process is
+/// retried in the background until it can be written (or read, when even that was refused at
+/// start); <see cref="Close"/> / <see cref="Dispose"/> at quit wait a bounded time for the last
+/// writes.
 /// </para>
 /// <para>
 /// Keys are typed: a key holds one type at a time, and reading it as another type returns the
@@ -19,9 +22,10 @@ namespace ClawBlocks.Platform;
 /// number). Players' saves were made by a type-strict store and the game's reads rely on it.
 /// </para>
 /// <para>
-/// Nothing here throws into the game over the file: a file that is not a settings store is
-/// moved aside to "prefs.db.corrupt-N" and a fresh one starts; a file that cannot be reached is
-/// left alone and the session runs in memory; a failed save is logged and retried by the next.
+/// Nothing here throws into the game over the file: a row that cannot be read is skipped with a
+/// log line; a file that is not a sound settings store is moved aside to "prefs.db.corrupt-N"
+/// and a fresh one starts holding every row that could still be read from it; a file that cannot
+/// be reached at all is left alone and the session runs in memory.
 /// </para>
 /// </summary>
 public sealed class PlayerPrefsStore : IDisposable
@@ -29,8 +33,18 @@ public sealed class PlayerPrefsStore : IDisposable
     /// <summary>Name of the settings file inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
-    /// <summary>How long a save waits for another process holding the file, in seconds.</summary>
-    const int lock_wait_seconds = 2;
+    /// <summary>How long the writer waits for another process holding the file in one attempt, in
+    /// seconds; it then tries again later.</summary>
+    const int lock_wait_seconds = 1;
+
+    /// <summary>Waits between two attempts of the writer on a busy file, in milliseconds.</summary>
+    const int first_retry_ms = 50, last_retry_ms = 1000;
+
+    /// <summary>A file shorter than this cannot hold a database header and one page.</summary>
+    const int smallest_database = 512;
+
+    /// <summary>At most this many unreadable rows are named one by one in the log.</summary>
+    const int named_bad_rows = 5;
 
     const string table_sql =
         "CREATE TABLE prefs (" +
@@ -43,31 +57,61 @@ public sealed class PlayerPrefsStore : IDisposable
     // SQLite result codes that mean the file's contents are not a readable database.
     const int sqlite_corrupt = 11;
     const int sqlite_notadb = 26;
+    const int sqlite_busy = 5;
+    const int sqlite_locked = 6;
 
     readonly object gate = new();
     readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
 
-    /// <summary>Writes since the last successful save: a value, or null for a deleted key.</summary>
-    readonly Dictionary<string, PrefValue?> pending = new(StringComparer.Ordinal);
+    /// <summary>Writes since the last save: a value, or null for a deleted key.</summary>
+    Batch pending = new();
+
+    /// <summary>Writes handed to the writer and not yet in the file.</summary>
+    Batch queued = new();
+
+    /// <summary>The batch the writer is committing right now, or null.</summary>
+    Batch? committing;
+
+    /// <summary>Keys written this session before the file could be read (kept over the file's values when it is).</summary>
+    readonly HashSet<string> writtenBeforeLoad = new(StringComparer.Ordinal);
+    bool deletedAllBeforeLoad;
 
     readonly Action<string> log;
     readonly string? connectionString;
+
+    /// <summary>Used on the opening thread until the writer starts, then only by the writer.</summary>
     SqliteConnection? connection;
-    bool pendingDeleteAll;
+    bool configured;
+
+    Thread? writer;
+    bool stopping;
+    bool loaded;
     bool saveFailing;
+    DateTime waitingSince;
 
     /// <summary>The settings file, or null for a store kept only in memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>True when saves go to <see cref="FilePath"/>; false when this session's values
-    /// live only in memory (an in-memory store, or a file that could not be reached).</summary>
+    /// <summary>True when saves go to <see cref="FilePath"/> (at once, or once another process lets
+    /// go of it); false when this session's values live only in memory (an in-memory store, or a
+    /// file that could not be reached).</summary>
     public bool IsPersistent { get; private set; }
+
+    /// <summary>True when the file's values are in memory; false while a busy file is still being
+    /// read in the background (and for a store in memory).</summary>
+    public bool IsLoaded
+    {
+        get { lock (gate) return loaded; }
+    }
 
     /// <summary>True when some write has not reached the file yet.</summary>
     public bool HasUnsavedChanges
     {
-        get { lock (gate) return pendingDeleteAll || pending.Count > 0; }
+        get { lock (gate) return !pending.IsEmpty || !queued.IsEmpty || committing != null; }
     }
+
+    /// <summary>How long <see cref="Close"/> waits for the writer to bring the last writes to the file.</summary>
+    public TimeSpan CloseWait { get; set; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Opens (or creates) "prefs.db" in <paramref name="dataFolder"/>, creating the folder.
@@ -91,6 +135,7 @@ public sealed class PlayerPrefsStore : IDisposable
     PlayerPrefsStore(Action<string>? log)
     {
         this.log = log ?? Debug.LogError;
+        loaded = true;
     }
 
     /// <summary>A store without a file: values last until the process ends.</summary>
@@ -144,8 +189,10 @@ public sealed class PlayerPrefsStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            if (!values.Remove(key)) return;
-            pending[key] = null;
+            if (!loaded && IsPersistent) writtenBeforeLoad.Add(key);
+            else if (!values.ContainsKey(key)) return;
+            values.Remove(key);
+            pending.Changes[key] = null;
         }
     }
 
@@ -155,43 +202,49 @@ public sealed class PlayerPrefsStore : IDisposable
         lock (gate)
         {
             values.Clear();
-            pending.Clear();
-            pendingDeleteAll = true;
+            pending = new Batch { DeleteAll = true };
+            if (!loaded) deletedAllBeforeLoad = true;
         }
     }
 
     /// <summary>
-    /// Commits every write since the last save in one transaction. Returns true when all values
-    /// are in the file. On failure (disk full, read-only, locked by another process) the failure
-    /// is logged, the values stay in memory and the next save tries again; a store without a file
-    /// returns false while it holds unsaved writes.
+    /// Hands every write since the last save to the writer, which commits them in one
+    /// transaction on its own thread; returns at once. True when they go to the file (now, or
+    /// once another process lets go of it: <see cref="HasUnsavedChanges"/> tells when they are
+    /// there); false for a store kept in memory, whose writes never reach a file.
     /// </summary>
     public bool Save()
     {
         lock (gate)
         {
-            if (!pendingDeleteAll && pending.Count == 0) return true;
+            if (pending.IsEmpty) return IsPersistent || queued.IsEmpty;
             if (!IsPersistent) return false;
-            try
+            queued = queued.Then(pending);
+            pending = new Batch();
+            startWriter();
+            Monitor.PulseAll(gate);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Waits until every saved write is in the file, at most <paramref name="timeout"/>; true when
+    /// they are (also when there was nothing to write), false when the time ran out or the store
+    /// keeps its values in memory.
+    /// </summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        lock (gate)
+        {
+            while (!queued.IsEmpty || committing != null || (IsPersistent && !loaded))
             {
-                connection ??= connect();
-                commitPending(connection);
-                pending.Clear();
-                pendingDeleteAll = false;
-                if (saveFailing) log($"Settings saved to {FilePath} again.");
-                saveFailing = false;
-                return true;
+                if (!IsPersistent) return false;
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(gate, left);
             }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                // A connection that failed may be in any state; the next save starts a new one.
-                connection?.Dispose();
-                connection = null;
-                if (!saveFailing)
-                    log($"Saving settings to {FilePath} failed ({e.Message}); the values are kept and saved again on the next save.");
-                saveFailing = true;
-                return false;
-            }
+            return IsPersistent || pending.IsEmpty;
         }
     }
 
@@ -211,14 +264,33 @@ public sealed class PlayerPrefsStore : IDisposable
         return text.ToString();
     }
 
-    /// <summary>Saves and closes the file. A later write and save open it again.</summary>
+    /// <summary>
+    /// Saves, waits up to <see cref="CloseWait"/> for the writes to reach the file (logging the
+    /// ones that could not), and closes it. A later write and save open it again.
+    /// </summary>
     public void Close()
     {
+        Save();
+        if (IsPersistent && !Flush(CloseWait))
+        {
+            int count;
+            lock (gate) count = queued.Changes.Count + (committing?.Changes.Count ?? 0);
+            log($"Settings store {FilePath} is still busy at quit; {count} changed settings since the last successful save are not in it.");
+        }
+        Thread? stopped;
         lock (gate)
         {
-            Save();
-            connection?.Dispose();
-            connection = null;
+            stopped = writer;
+            writer = null;
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        stopped?.Join();
+        lock (gate)
+        {
+            stopping = false;
+            if (!loaded) IsPersistent = false;
+            dropConnection();
         }
     }
 
@@ -237,9 +309,139 @@ public sealed class PlayerPrefsStore : IDisposable
         lock (gate)
         {
             values[key] = value;
-            pending[key] = value;
+            pending.Changes[key] = value;
+            if (!loaded) writtenBeforeLoad.Add(key);
         }
     }
+
+    // ---- the writer thread ----
+
+    /// <summary>Starts the writer when it is not running; called under the gate.</summary>
+    void startWriter()
+    {
+        if (writer != null) return;
+        writer = new Thread(writeLoop) { IsBackground = true, Name = "settings writer" };
+        writer.Start();
+    }
+
+    void writeLoop()
+    {
+        int retryMs = first_retry_ms;
+        while (true)
+        {
+            bool isLoaded;
+            lock (gate)
+            {
+                while (!stopping && loaded && queued.IsEmpty) Monitor.Wait(gate);
+                if (stopping) return;
+                isLoaded = loaded;
+            }
+
+            if (isLoaded ? commitQueued() : loadLate())
+            {
+                retryMs = first_retry_ms;
+                continue;
+            }
+            lock (gate)
+            {
+                if (stopping) return;
+                Monitor.Wait(gate, retryMs);
+            }
+            retryMs = Math.Min(last_retry_ms, retryMs * 2);
+        }
+    }
+
+    /// <summary>Commits what is queued in one transaction; false when the file refused it (the
+    /// writes stay queued for the next attempt).</summary>
+    bool commitQueued()
+    {
+        Batch batch;
+        lock (gate)
+        {
+            if (queued.IsEmpty) return true;
+            batch = queued;
+            queued = new Batch();
+            committing = batch;
+        }
+        try
+        {
+            commit(writable(), batch);
+            lock (gate)
+            {
+                committing = null;
+                if (saveFailing) log($"Settings saved to {FilePath} again.");
+                saveFailing = false;
+                Monitor.PulseAll(gate);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // A connection that failed may be in any state; the next attempt starts a new one.
+            dropConnection();
+            lock (gate)
+            {
+                // Later saves come after the failed batch, so they win where both write a key.
+                queued = batch.Then(queued);
+                committing = null;
+                if (!saveFailing)
+                    log($"Saving settings to {FilePath} failed ({e.Message}); the values are kept and the save is tried again in the background.");
+                saveFailing = true;
+                Monitor.PulseAll(gate);
+            }
+            return false;
+        }
+    }
+
+    /// <summary>The file could not even be read at start: tries again; on success its values join
+    /// the ones this session wrote (which win), and the session's writes follow into it.</summary>
+    bool loadLate()
+    {
+        var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var problem = tryLoad(rows, out var corrupt, out var busy);
+        if (problem != null && !busy)
+        {
+            // Readable at last but unusable: the usual way, rescue and move aside, then go on.
+            if (!corrupt || !replaceCorrupt(problem, rows)) return giveUp(problem);
+        }
+        else if (problem != null) return false;
+
+        lock (gate)
+        {
+            int taken = 0;
+            if (!deletedAllBeforeLoad)
+            {
+                foreach (var (key, value) in rows)
+                {
+                    if (writtenBeforeLoad.Contains(key)) continue;
+                    values[key] = value;
+                    taken++;
+                }
+            }
+            loaded = true;
+            log($"Settings store {FilePath} could be read after {(DateTime.UtcNow - waitingSince).TotalSeconds:0.0} s; {taken} saved settings loaded, {writtenBeforeLoad.Count} written meanwhile kept and saved into it.");
+            writtenBeforeLoad.Clear();
+            Monitor.PulseAll(gate);
+        }
+        return true;
+    }
+
+    bool giveUp(string problem)
+    {
+        lock (gate)
+        {
+            log($"Settings store {FilePath} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
+            IsPersistent = false;
+            loaded = true;
+            queued = new Batch();
+            stopping = true;
+            writer = null;
+            Monitor.PulseAll(gate);
+        }
+        return false;
+    }
+
+    // ---- opening ----
 
     void open(string dataFolder)
     {
@@ -250,87 +452,166 @@ public sealed class PlayerPrefsStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log($"Settings folder {dataFolder} cannot be created ({e.Message}); settings are kept in memory only this session.");
+            loaded = true;
             return;
         }
 
-        for (int attempt = 0; ; attempt++)
+        var path = FilePath!;
+        long length = File.Exists(path) ? new FileInfo(path).Length : -1;
+        if (length == 0 && !File.Exists(path + "-wal"))
+            log($"Settings store {path} is empty (0 bytes); a fresh store starts in it.");
+
+        var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        string? problem;
+        bool corrupt = true, busy = false;
+        if (length is > 0 and < smallest_database) problem = $"it is {length} bytes long, too short for a database";
+        else problem = tryLoad(rows, out corrupt, out busy);
+        if (problem == null)
         {
-            var problem = tryLoad(out var corrupt);
-            if (problem == null)
-            {
-                IsPersistent = true;
-                return;
-            }
-            if (!corrupt)
-            {
-                // The file may be fine (held by another program, unreadable right now): leave it
-                // untouched and never write over values this session could not read.
-                log($"Settings store {FilePath} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
-                return;
-            }
-            if (attempt > 0)
-            {
-                log($"Settings store {FilePath} cannot be created ({problem}); settings are kept in memory only this session.");
-                return;
-            }
-            if (!moveAside(problem)) return;
+            use(rows);
+            return;
+        }
+        if (busy)
+        {
+            // Another process holds the file so that it cannot even be read: play on in
+            // memory and read it, then save into it, as soon as it is let go.
+            log($"Settings store {path} is busy ({problem}); settings are kept in memory until it can be read, tried again in the background.");
+            IsPersistent = true;
+            waitingSince = DateTime.UtcNow;
+            lock (gate) startWriter();
+            return;
+        }
+        if (!corrupt)
+        {
+            // The file may be fine (held by another program, unreadable right now): leave it
+            // untouched and never write over values this session could not read.
+            log($"Settings store {path} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
+            loaded = true;
+            return;
+        }
+        rows.Clear();
+        if (replaceCorrupt(problem, rows)) use(rows);
+        else loaded = true;
+    }
+
+    /// <summary>The file is loaded into <paramref name="rows"/>; they become the values.</summary>
+    void use(Dictionary<string, PrefValue> rows)
+    {
+        lock (gate)
+        {
+            foreach (var (key, value) in rows) values[key] = value;
+            IsPersistent = true;
+            loaded = true;
         }
     }
 
-    /// <summary>Opens and loads the file; returns null on success or why it failed, with
-    /// <paramref name="corrupt"/> telling whether the contents themselves are unusable.</summary>
-    string? tryLoad(out bool corrupt)
+    /// <summary>
+    /// Rescues the readable rows of the unusable file, moves it aside and starts a fresh file
+    /// holding them (committed at once); <paramref name="rows"/> gets them. False, with the store
+    /// left in memory, when the file cannot be moved or the fresh one not made.
+    /// </summary>
+    bool replaceCorrupt(string problem, Dictionary<string, PrefValue> rows)
+    {
+        var path = FilePath!;
+        var rescued = PrefsRescue.Read(path, out int unreadable);
+        var moved = moveAside(problem);
+        if (moved == null) return false;
+
+        rows.Clear();
+        var fresh = tryLoad(rows, out _, out _);
+        if (fresh != null)
+        {
+            log($"Settings store {path} was moved to {moved} ({problem}) but a fresh one cannot be created ({fresh}); settings are kept in memory only this session.");
+            return false;
+        }
+        string kept = rescued.Count == 0 && unreadable == 0
+            ? ""
+            : $"; {rescued.Count} of its settings could still be read and are kept" + (unreadable > 0 ? $", {unreadable} could not" : "");
+        log($"Settings store {path} cannot be opened ({problem}); moved it to {moved} and started a fresh store{kept}.");
+        if (rescued.Count == 0) return true;
+
+        var batch = new Batch();
+        foreach (var (key, value) in rescued)
+        {
+            rows[key] = value;
+            batch.Changes[key] = value;
+        }
+        try
+        {
+            commit(writable(), batch);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // The writer tries again with the first save.
+            lock (gate) queued = batch.Then(queued);
+            log($"Saving the rescued settings to {path} failed ({e.Message}); they are tried again in the background.");
+        }
+        return true;
+    }
+
+    /// <summary>Opens the file and reads it into <paramref name="rows"/>; returns null on success or
+    /// why it failed, with <paramref name="corrupt"/> telling whether the contents themselves are
+    /// unusable and <paramref name="busy"/> whether another process holds the file.</summary>
+    string? tryLoad(Dictionary<string, PrefValue> rows, out bool corrupt, out bool busy)
     {
         corrupt = false;
-        values.Clear();
+        busy = false;
+        rows.Clear();
         SqliteConnection? opened = null;
         try
         {
-            // The contents are checked before anything is written, so a file that is moved aside
-            // keeps the bytes it had.
+            // Only reads first: they pass while another process writes, and a file that is
+            // moved aside keeps the bytes it had.
             opened = openConnection();
             var problem = checkContents(opened, out var hasTable);
             if (problem != null)
             {
                 corrupt = true;
                 opened.Dispose();
-                values.Clear();
+                rows.Clear();
                 return problem;
             }
-            configure(opened);
-            if (!hasTable) execute(opened, table_sql);
-            loadRows(opened);
+            if (hasTable) loadRows(opened, rows, log, FilePath!);
+            dropConnection();
             connection = opened;
+            // Writing (the journal mode, the table of a new file) waits for the first save: a
+            // busy file is then retried in the background.
             return null;
         }
         catch (SqliteException e)
         {
             opened?.Dispose();
-            values.Clear();
-            corrupt = e.SqliteErrorCode is sqlite_corrupt or sqlite_notadb;
+            rows.Clear();
+            busy = e.SqliteErrorCode is sqlite_busy or sqlite_locked;
+            corrupt = e.SqliteErrorCode is sqlite_corrupt or sqlite_notadb || e.Message.Contains("unsupported file format", StringComparison.Ordinal);
             return e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             opened?.Dispose();
-            values.Clear();
+            rows.Clear();
             return e.Message;
         }
     }
 
-    SqliteConnection connect()
+    /// <summary>The connection, set up for writing (the opening only reads, so that it passes
+    /// while another process writes).</summary>
+    SqliteConnection writable()
     {
-        var opened = openConnection();
-        try
+        connection ??= openConnection();
+        if (!configured)
         {
-            configure(opened);
-            return opened;
+            configure(connection);
+            configured = true;
         }
-        catch
-        {
-            opened.Dispose();
-            throw;
-        }
+        return connection;
+    }
+
+    void dropConnection()
+    {
+        connection?.Dispose();
+        connection = null;
+        configured = false;
     }
 
     SqliteConnection openConnection()
@@ -352,7 +633,8 @@ public sealed class PlayerPrefsStore : IDisposable
     /// crash in the middle of one leaves the previous state.</summary>
     static void configure(SqliteConnection db)
     {
-        execute(db, "PRAGMA journal_mode=WAL");
+        if (!"wal".Equals(Convert.ToString(scalar(db, "PRAGMA journal_mode"), CultureInfo.InvariantCulture), StringComparison.OrdinalIgnoreCase))
+            execute(db, "PRAGMA journal_mode=WAL");
         execute(db, "PRAGMA synchronous=FULL");
     }
 
@@ -379,58 +661,61 @@ public sealed class PlayerPrefsStore : IDisposable
         }
 
         var found = new List<string>();
+        bool keyed = false;
         using (var command = db.CreateCommand())
         {
-            command.CommandText = "SELECT name FROM pragma_table_info('prefs') ORDER BY cid";
+            command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
             using var reader = command.ExecuteReader();
-            while (reader.Read()) found.Add(reader.GetString(0));
+            while (reader.Read())
+            {
+                found.Add(reader.GetString(0));
+                if (reader.GetString(0) == "key" && reader.GetInt64(1) == 1) keyed = true;
+            }
         }
         if (!found.Order(StringComparer.Ordinal).SequenceEqual(columns.Order(StringComparer.Ordinal)))
             return "the prefs table has the columns " + string.Join(", ", found) + " instead of " + string.Join(", ", columns);
+        if (!keyed && !hasUniqueKey(db))
+            return "the prefs table does not keep its keys unique";
 
         hasTable = true;
         return null;
     }
 
-    void loadRows(SqliteConnection db)
+    static bool hasUniqueKey(SqliteConnection db)
     {
         using var command = db.CreateCommand();
-        command.CommandText = "SELECT key, type, int_value, real_value, text_value FROM prefs";
+        command.CommandText =
+            "SELECT 1 FROM pragma_index_list('prefs') AS l WHERE l.\"unique\" = 1 AND " +
+            "(SELECT COUNT(*) FROM pragma_index_info(l.name)) = 1 AND " +
+            "(SELECT name FROM pragma_index_info(l.name)) = 'key'";
+        return command.ExecuteScalar() != null;
+    }
+
+    /// <summary>Reads every row of a sound prefs table; a row that cannot be read is skipped and
+    /// named in the log (the first few, then how many more).</summary>
+    static void loadRows(SqliteConnection db, Dictionary<string, PrefValue> rows, Action<string> log, string path)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = PrefsRescue.SelectRows(columns);
         using var reader = command.ExecuteReader();
+        int bad = 0;
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            var value = readValue(reader);
-            if (value == null)
+            if (PrefsRescue.ReadRow(reader, out var key, out var value, out var why))
             {
-                log($"Settings store {FilePath}: key \"{key}\" holds an unreadable value and is skipped.");
+                rows[key!] = value;
                 continue;
             }
-            values[key] = value.Value;
+            if (++bad <= named_bad_rows) log($"Settings store {path}: {why}; the row is skipped.");
         }
+        if (bad > named_bad_rows) log($"Settings store {path}: {bad - named_bad_rows} more unreadable rows are skipped.");
     }
 
-    static PrefValue? readValue(SqliteDataReader reader)
-    {
-        switch ((PrefType)reader.GetInt64(1))
-        {
-            case PrefType.Int when !reader.IsDBNull(2):
-                var number = reader.GetInt64(2);
-                return number is >= int.MinValue and <= int.MaxValue ? PrefValue.OfInt((int)number) : null;
-            case PrefType.Float:
-                // SQLite stores NaN as NULL; the type column keeps it a float.
-                return PrefValue.OfFloat(reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3));
-            case PrefType.String when !reader.IsDBNull(4):
-                return PrefValue.OfString(reader.GetString(4));
-            default:
-                return null;
-        }
-    }
-
-    void commitPending(SqliteConnection db)
+    static void commit(SqliteConnection db, Batch batch)
     {
         using var transaction = db.BeginTransaction(deferred: false);
-        if (pendingDeleteAll) execute(db, "DELETE FROM prefs");
+        execute(db, table_sql.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS", StringComparison.Ordinal));
+        if (batch.DeleteAll) execute(db, "DELETE FROM prefs");
 
         using var delete = db.CreateCommand();
         delete.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -447,7 +732,7 @@ public sealed class PlayerPrefsStore : IDisposable
         var realValue = upsert.Parameters.Add("$real", SqliteType.Real);
         var textValue = upsert.Parameters.Add("$text", SqliteType.Text);
 
-        foreach (var (name, change) in pending)
+        foreach (var (name, change) in batch.Changes)
         {
             if (change is not { } value)
             {
@@ -466,9 +751,10 @@ public sealed class PlayerPrefsStore : IDisposable
     }
 
     /// <summary>Moves the unusable file (and its journal files) to the first free
-    /// "prefs.db.corrupt-N"; returns false, with the store left in memory, when that fails.</summary>
-    bool moveAside(string reason)
+    /// "prefs.db.corrupt-N"; returns that name, or null, with the store left in memory, when that fails.</summary>
+    string? moveAside(string reason)
     {
+        dropConnection();
         var path = FilePath!;
         for (int n = 1; n < 10000; n++)
         {
@@ -485,7 +771,7 @@ public sealed class PlayerPrefsStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log($"Settings store {path} cannot be opened ({reason}) nor moved aside ({e.Message}); settings are kept in memory only this session.");
-                return false;
+                return null;
             }
             // A journal left beside a fresh file would be replayed into it: move it along.
             foreach (var (from, to) in sidecars(path).Zip(sidecars(target)))
@@ -498,17 +784,16 @@ public sealed class PlayerPrefsStore : IDisposable
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     log($"Settings store {path} was moved to {target} ({reason}) but its journal {from} cannot be moved ({e.Message}); settings are kept in memory only this session.");
-                    return false;
+                    return null;
                 }
             }
-            log($"Settings store {path} cannot be opened ({reason}); moved it to {target} and started a fresh store.");
-            return true;
+            return target;
         }
         log($"Settings store {path} cannot be opened ({reason}) and there is no free name to move it to; settings are kept in memory only this session.");
-        return false;
+        return null;
     }
 
-    static string[] sidecars(string path) => new[] { path + "-wal", path + "-shm", path + "-journal" };
+    internal static string[] sidecars(string path) => new[] { path + "-wal", path + "-shm", path + "-journal" };
 
     static void execute(SqliteConnection db, string sql)
     {
@@ -526,4 +811,24 @@ public sealed class PlayerPrefsStore : IDisposable
 
     static string escape(string text) =>
         text.Replace("\\", "\\\\").Replace("\n", "\\n").Replace("\r", "\\r");
+
+    /// <summary>Writes that belong together: changed keys (null for a deleted one), after clearing
+    /// every key when <see cref="DeleteAll"/> is set.</summary>
+    sealed class Batch
+    {
+        public bool DeleteAll;
+        public readonly Dictionary<string, PrefValue?> Changes = new(StringComparer.Ordinal);
+
+        public bool IsEmpty => !DeleteAll && Changes.Count == 0;
+
+        /// <summary>This batch followed by <paramref name="later"/>, as one.</summary>
+        public Batch Then(Batch later)
+        {
+            if (later.DeleteAll) return later;
+            var both = new Batch { DeleteAll = DeleteAll };
+            foreach (var (k, v) in Changes) both.Changes[k] = v;
+            foreach (var (k, v) in later.Changes) both.Changes[k] = v;
+            return both;
+        }
+    }
 }

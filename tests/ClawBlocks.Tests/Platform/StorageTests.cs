@@ -14,7 +14,8 @@ public sealed class StorageTests : IDisposable
 
     PlayerPrefsStore open()
     {
-        var store = new PlayerPrefsStore(folder, logged.Add);
+        // The writer thread logs too.
+        var store = new PlayerPrefsStore(folder, line => { lock (logged) logged.Add(line); });
         opened.Add(store);
         return store;
     }
@@ -79,6 +80,7 @@ public sealed class StorageTests : IDisposable
         game.SetInt("Stars", 3);
         game.SetString("name", "miner");
         game.Save();
+        Assert.True(game.Flush(TimeSpan.FromSeconds(10)));
         game.SetInt("Diamond", 40);
         game.DeleteKey("Stars");
         game.SetInt("level_stars_1", 2);
@@ -186,37 +188,85 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheValuesAndTheNextSaveStoresThem()
+    public void ABusyFileNeverHoldsUpAFrameAndTheSavesLandOnceItIsFree()
     {
         var store = open();
-        store.SetInt("Diamond", 1);
+        store.SetInt("a", -1);
+        store.SetInt("b", -1);
+        store.SetInt("gone", 1);
         store.Save();
-        store.SetInt("Diamond", 2);
-        store.DeleteAll();
-        store.SetInt("Stars", 8);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
 
-        // Another process holds the write lock for longer than a save waits.
+        var host = new HeadlessHost();
+        var saver = new GameObject("saver").AddComponent<SavingEveryFrame>();
+        saver.store = store;
+        long slowest = 0;
+        // Another process holds the write lock for longer than the writer waits in one attempt.
         using (var other = new SqliteConnection($"Data Source={dbPath};Pooling=False"))
         {
             other.Open();
             using var hold = other.BeginTransaction(deferred: false);
+            for (int frame = 0; frame < 90; frame++)
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                host.Frame();
+                slowest = Math.Max(slowest, watch.ElapsedMilliseconds);
+            }
+            store.DeleteKey("gone");
+            store.Save();
 
-            Assert.False(store.Save());
-            Assert.False(store.Save());
             Assert.True(store.HasUnsavedChanges);
-            Assert.Equal(8, store.GetInt("Stars"));
-            Assert.False(store.HasKey("Diamond"));
+            Assert.Equal(saver.frames, store.GetInt("a"));
+            // Before: every save waited 2 s for the lock.
+            Assert.True(slowest < 250, "a frame took " + slowest + " ms");
+            Assert.True(SpinWait.SpinUntil(() => { lock (logged) return logged.Any(l => l.Contains("failed") && l.Contains(dbPath) && l.Contains("tried again in the background")); }, 10000));
         }
 
-        Assert.True(store.Save());
-        Assert.False(store.HasUnsavedChanges);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
         var reopened = open();
-        Assert.Equal(8, reopened.GetInt("Stars"));
-        Assert.False(reopened.HasKey("Diamond"));
+        Assert.Equal((saver.frames, saver.frames), (reopened.GetInt("a"), reopened.GetInt("b")));
+        Assert.False(reopened.HasKey("gone"));
         // One line when saving starts failing, one when it works again.
         Assert.Equal(2, logged.Count);
-        Assert.Contains("failed", logged[0]);
-        Assert.Contains(dbPath, logged[0]);
+        Assert.Contains("saved to " + dbPath + " again", logged[1]);
+    }
+
+    [Fact]
+    public void WritesSavedTogetherLandTogetherWhileTheWriterRetries()
+    {
+        var store = open();
+        using (var other = new SqliteConnection($"Data Source={dbPath};Pooling=False"))
+        {
+            other.Open();
+            using (var hold = other.BeginTransaction(deferred: false))
+            {
+                store.SetInt("Level", 5);
+                store.SetInt("Score", 5000);
+                store.Save();
+                store.DeleteAll();
+                store.SetInt("Level", 1);
+                store.Save();
+                Thread.Sleep(100);
+                // Nothing of either save is in the file while it is held.
+                Assert.Equal("", dumpFile(dbPath));
+            }
+        }
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal("Level=1\n", open().Dump());
+    }
+
+    sealed class SavingEveryFrame : Behaviour
+    {
+        public PlayerPrefsStore store = null!;
+        public int frames;
+
+        protected override void Update()
+        {
+            frames++;
+            store.SetInt("a", frames);
+            store.SetInt("b", frames);
+            store.Save();
+        }
     }
 
     public static TheoryData<string, Action<PlayerPrefsStore>> StoredAsOneTypeReadAsAnother => new()
@@ -331,6 +381,7 @@ public sealed class StorageTests : IDisposable
             PlayerPrefs.SetInt("Diamond", 3);
             PlayerPrefs.DeleteKey("name");
             PlayerPrefs.Save();
+            Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
             Assert.False(store.HasUnsavedChanges);
             Assert.Equal(0.5f, open().GetFloat("Music"));
             Assert.Equal(3, PlayerPrefs.GetInt("Diamond", 0));
@@ -366,6 +417,174 @@ public sealed class StorageTests : IDisposable
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
         }
+    }
+
+    [Fact]
+    public void OneCopyAtATimeHoldsTheDataFolder()
+    {
+        Directory.CreateDirectory(folder);
+        using (var first = DataFolderLock.TryTake(folder, out bool held, out _))
+        {
+            Assert.NotNull(first);
+            Assert.False(held);
+            Assert.Null(DataFolderLock.TryTake(folder, out held, out var problem));
+            Assert.True(held, problem);
+        }
+        // Let go (also when the process ends): the next copy takes it, though the file is still there.
+        Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
+        using var next = DataFolderLock.TryTake(folder, out bool heldAgain, out _);
+        Assert.NotNull(next);
+        Assert.False(heldAgain);
+    }
+
+    public enum Outcome { Loaded, RescuedAndMovedAside, InMemoryUntilFree }
+
+    const string soundTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL CHECK (type IN (0, 1, 2)), int_value INTEGER, real_value REAL, text_value TEXT)";
+    const string progress = "INSERT INTO prefs VALUES ('Level', 0, 7, NULL, NULL), ('Volume', 1, NULL, 0.5, NULL), ('name', 2, NULL, NULL, 'miner')";
+    const string progressDump = "Level=7\nVolume=0.5\nname=miner\n";
+
+    /// <summary>How the file is found at start → what the store makes of it, what the log says and what it then holds.</summary>
+    public static TheoryData<string, Func<string, IDisposable?>, Outcome, string, string> FilesAtStart => new()
+    {
+        {
+            "a row with a NULL key, in a table without NOT NULL",
+            p => sql(p, "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, int_value INTEGER, real_value REAL, text_value TEXT)", progress,
+                "INSERT INTO prefs VALUES (NULL, 0, 5, NULL, NULL)"),
+            Outcome.Loaded, "a row has no key (null); the row is skipped", progressDump
+        },
+        {
+            "a row with a NULL type",
+            p => sql(p, "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, int_value INTEGER, real_value REAL, text_value TEXT)", progress,
+                "INSERT INTO prefs VALUES ('Diamond', NULL, 5, NULL, NULL)"),
+            Outcome.Loaded, "key \"Diamond\" has no type 0, 1 or 2 (null); the row is skipped", progressDump
+        },
+        {
+            "a prefs table whose keys are not unique",
+            p => sql(p, "CREATE TABLE prefs (key TEXT, type INTEGER, int_value INTEGER, real_value REAL, text_value TEXT)", progress,
+                "INSERT INTO prefs VALUES (NULL, NULL, NULL, NULL, NULL)"),
+            Outcome.RescuedAndMovedAside, "does not keep its keys unique); moved it to " + "{moved} and started a fresh store; 3 of its settings could still be read and are kept, 1 could not", progressDump
+        },
+        {
+            "an unsupported file format number",
+            p => { sql(p, soundTable, progress); patch(p, 44, 0, 0, 0, 104); return null; },
+            Outcome.RescuedAndMovedAside, "unsupported file format", progressDump
+        },
+        {
+            "a damaged freelist, every row still readable",
+            p =>
+            {
+                sql(p, soundTable, progress, "WITH RECURSIVE n(v) AS (SELECT 1 UNION ALL SELECT v + 1 FROM n WHERE v < 40) INSERT INTO prefs SELECT 'filler' || v, 2, NULL, NULL, printf('%.2000c', 'x') FROM n",
+                    "DELETE FROM prefs WHERE key LIKE 'filler%'");
+                patch(p, 32, 0x00, 0x0F, 0x42, 0x40); // first freelist page: one far past the end
+                return null;
+            },
+            Outcome.RescuedAndMovedAside, "3 of its settings could still be read and are kept", progressDump
+        },
+        {
+            "a prefs table without its text_value column",
+            p => sql(p, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, int_value INTEGER, real_value REAL)",
+                "INSERT INTO prefs VALUES ('Level', 0, 7, NULL), ('Volume', 1, NULL, 0.5), ('name', 2, NULL, NULL)"),
+            Outcome.RescuedAndMovedAside, "2 of its settings could still be read and are kept, 1 could not", "Level=7\nVolume=0.5\n"
+        },
+        {
+            "held by another process that lets nobody read it",
+            p =>
+            {
+                sql(p, soundTable, progress);
+                var other = new SqliteConnection($"Data Source={p};Pooling=False");
+                other.Open();
+                using var command = other.CreateCommand();
+                command.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE prefs SET int_value = 8 WHERE key = 'Level'; COMMIT; BEGIN EXCLUSIVE";
+                command.ExecuteNonQuery();
+                return other;
+            },
+            Outcome.InMemoryUntilFree, "is busy (SQLite Error 5: 'database is locked'.); settings are kept in memory until it can be read", "Level=8\nVolume=0.5\nname=miner\n"
+        },
+        {
+            "an empty file",
+            p => { File.WriteAllBytes(p, Array.Empty<byte>()); return null; },
+            Outcome.Loaded, "is empty (0 bytes); a fresh store starts in it", ""
+        },
+        {
+            "a file of one byte",
+            p => { File.WriteAllBytes(p, new byte[] { 0x53 }); return null; },
+            Outcome.RescuedAndMovedAside, "(it is 1 bytes long, too short for a database); moved it to {moved} and started a fresh store.", ""
+        },
+        {
+            "a text where a whole number belongs",
+            p => sql(p, soundTable, progress, "INSERT INTO prefs VALUES ('Diamond', 0, 'lots', NULL, NULL)"),
+            Outcome.Loaded, "key \"Diamond\" holds text where a whole number belongs; the row is skipped", progressDump
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesAtStart))]
+    public void AFileFoundAtStartIsLoadedRescuedOrWaitedForAndTheLogSaysWhich(string _, Func<string, IDisposable?> build, Outcome outcome, string line, string holds)
+    {
+        Directory.CreateDirectory(folder);
+        var holder = build(dbPath);
+        var original = File.ReadAllBytes(dbPath);
+        var moved = dbPath + ".corrupt-1";
+
+        var store = open();
+        store.SetString("session", "won");
+
+        Assert.Contains(logged, l => l.Contains(dbPath) && l.Contains(line.Replace("{moved}", moved)));
+        Assert.Equal(outcome == Outcome.RescuedAndMovedAside, File.Exists(moved));
+        Assert.Equal(outcome != Outcome.InMemoryUntilFree, store.IsLoaded);
+        Assert.True(store.IsPersistent);
+        if (outcome == Outcome.RescuedAndMovedAside) Assert.Equal(original, File.ReadAllBytes(moved));
+        if (outcome == Outcome.InMemoryUntilFree)
+        {
+            Assert.Equal("session=won\n", store.Dump());
+            holder!.Dispose();
+            Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+            Assert.Contains(logged, l => l.Contains("could be read after") && l.Contains("3 saved settings loaded, 1 written meanwhile kept"));
+        }
+        Assert.Equal(holds + "session=won\n", store.Dump());
+
+        // Whatever it was, the progress is in a sound file now and the next start finds it.
+        store.Close();
+        Assert.Equal(holds + "session=won\n", open().Dump());
+        Assert.Equal("ok", integrityCheck(dbPath));
+    }
+
+    static IDisposable? sql(string path, params string[] statements)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Pooling=False");
+        db.Open();
+        foreach (var statement in statements)
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = statement;
+            command.ExecuteNonQuery();
+        }
+        return null;
+    }
+
+    static void patch(string path, int offset, params byte[] bytes)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+        file.Position = offset;
+        file.Write(bytes);
+    }
+
+    static string dumpFile(string path)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT key || '=' || coalesce(int_value, real_value, text_value) FROM prefs ORDER BY key";
+        var text = new System.Text.StringBuilder();
+        try
+        {
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) text.Append(reader.GetString(0)).Append('\n');
+        }
+        catch (SqliteException e) when (e.Message.Contains("no such table"))
+        {
+        }
+        return text.ToString();
     }
 
     static void makeUnusable(string path, string damage)

@@ -55,7 +55,7 @@ public sealed class RemoteSettingSaveGameTests : IDisposable
     public void DeliveredValuesAreStoredAndSurviveARestartWithoutDelivery()
     {
         start(delivered);
-        Assert.False(PlayerPrefs.Store.HasUnsavedChanges);
+        Assert.True(PlayerPrefs.Store.Flush(TimeSpan.FromSeconds(10)));
         var s = start(null, offline: true);
 
         Assert.False(s.SaveGame);
