@@ -24,6 +24,9 @@ public sealed class MainCharater : Behaviour
     /// <summary>Hold time.</summary>
     public float delay;
 
+    /// <summary>The press being held began on a button (pause, "+15s"): it is the button's, not a walk.</summary>
+    bool pressOnButton;
+
     protected override void Awake()
     {
         wagonController.isMove = false;
@@ -35,7 +38,8 @@ public sealed class MainCharater : Behaviour
     {
         if (TimeScript.paused) return;
         updateArrows();
-        if (Input.GetMouseButton(0)) held();
+        if (Input.GetMouseButtonDown(0)) pressOnButton = GUI.pointerOverControl;
+        if (Input.GetMouseButton(0) && !pressOnButton) held();
         if (Input.GetMouseButtonUp(0)) released();
     }
 

@@ -92,7 +92,8 @@ public partial class wagonController : Behaviour
         if (!isDragDown && !isDragUp) Hook.checkDrag = 0;
         setAnimationMan(Hook.checkDrag);
 
-        if (Input.GetMouseButtonDown(0) && !isMove && Input.pointerWorld.Y < SurfaceY
+        // A tap on a button drawn over the mine (the "+15s" video straddles the surface line) is the button's alone.
+        if (Input.GetMouseButtonDown(0) && !isMove && Input.pointerWorld.Y < SurfaceY && !GUI.pointerOverControl
             && !isDragDown && !isDragUp && !DelayDraged)
         {
             isDragDown = true;

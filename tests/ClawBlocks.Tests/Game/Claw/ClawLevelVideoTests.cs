@@ -5,10 +5,11 @@ using ClawBlocks.Platform.Services;
 namespace ClawBlocks.Tests.Game.Claw;
 
 /// <summary>
-/// Adverts and rewarded videos around the end of a claw level: only the "+15s" video the running
-/// level asked for changes its clock, and the result panel stays usable whatever finishes on top of it.
+/// The level's "+15s" video and the adverts around the end of a claw level: only the video the running
+/// level asked for changes its clock, the result panel stays usable whatever finishes on top of it,
+/// and a press on the level's buttons is theirs alone.
 /// </summary>
-public sealed class ClawLevelEndRewardTests : IDisposable
+public sealed class ClawLevelVideoTests : IDisposable
 {
     /// <summary>Long enough that no advert closes by itself while a case waits.</summary>
     const float countdown = 30f;
@@ -21,7 +22,7 @@ public sealed class ClawLevelEndRewardTests : IDisposable
 
     readonly ClawLevelHarness h;
 
-    public ClawLevelEndRewardTests()
+    public ClawLevelVideoTests()
     {
         Services.Reset();
         Services.ConfigureDesktop(new ServiceOptions { AdsFill = AdsFill.Both, AdCountdownSeconds = countdown });
@@ -122,6 +123,34 @@ public sealed class ClawLevelEndRewardTests : IDisposable
         Assert.Equal(secondsLeft, h.Timer.getTime());
         h.Host.RunSeconds(1.05f);
         Assert.Equal(secondsLeft - 1, h.Timer.getTime());
+    }
+
+    [Theory]
+    // where the press lands (canvas), how long it is held
+    [InlineData(660f, 152f, 0f)] // the "+15s" button's lower half, below the surface line
+    [InlineData(779f, 70f, 1f)] // the pause button, held as long as a walk takes
+    public void A_press_on_a_level_button_neither_drops_the_claw_nor_walks_the_miner(float x, float y, float hold)
+    {
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.RunSeconds(AdsStartUpSeconds);
+        h.Timer.setTime(secondsLeft);
+        h.Host.Frame();
+        var miner = h.Miner.transform.position;
+        h.Host.Input.Press(x, y);
+        for (int i = 0; i < 2 + (int)(hold * 60); i++)
+        {
+            h.Host.Frame();
+            Assert.False(wagonController.isDragDown);
+            Assert.False(wagonController.isMove);
+        }
+        h.Host.Input.Release();
+        h.Host.RunFrames(2);
+        Assert.Equal(miner, h.Miner.transform.position);
+        Assert.False(wagonController.isDragDown || wagonController.isDragUp);
+        // The button itself still answered the tap.
+        if (hold == 0f) Assert.True(Services.Overlay.IsShowing);
+        else Assert.NotNull(GameObject.Find("boadMenu(Clone)"));
     }
 
     /// <summary>Real seconds after the level opens by which both advert networks have loaded.</summary>
