@@ -52,6 +52,8 @@ public class HandbookOpen : Behaviour
         fontStyle = ClawStyles.Text(22, ClawStyles.Brown, TextAnchor.MiddleCenter);
         fontStyleDetail = ClawStyles.Text(16, new Color(0.4f, 0.24f, 0.1f), TextAnchor.UpperCenter, bold: false);
         fontStyleDetail.wordWrap = true;
+        // Kept clear of the page's right edge, which the description's box reaches.
+        fontStyleDetail.padding = new RectOffset(6, 14, 0, 0);
         clover = picture(1);
         flash = picture(2);
         clock = picture(3);

@@ -10,8 +10,8 @@ public static class HandbookScene
 {
     public const string Name = "Handbook";
 
-    /// <summary>Where the handbook button stands (the shop's top-right corner).</summary>
-    public static readonly Vector3 ButtonAt = new(3.45f, 1.95f, 0f);
+    /// <summary>Where the handbook button stands: the bottom-right corner, clear of the open panel.</summary>
+    public static readonly Vector3 ButtonAt = new(3.5f, -1.95f, 0f);
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, _ => build());
 
@@ -28,7 +28,7 @@ public static class HandbookScene
         handbookButton.Open();
     }
 
-    /// <summary>The shop's handbook button at <see cref="ButtonAt"/>.</summary>
+    /// <summary>A handbook button at <see cref="ButtonAt"/>.</summary>
     public static GameObject Button()
     {
         var go = MineArt.Sprite("handbookButton", "shop/handbook_normal", "UI", 5);

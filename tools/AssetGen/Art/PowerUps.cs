@@ -64,7 +64,7 @@ public static class PowerUps
         });
 
         s.Section("Item handbook");
-        s.Add("powerups/handbook", 6.4f, 3.9f, "Item handbook 'handbook': icon grid on the left, picture and text on the right", (c, w, h) => Handbook(c, w, h));
+        s.Add("powerups/handbook", 6.4f, 3.9f, "Item handbook 'handbook': icon grid on the left, a plain right page for the picture and text", (c, w, h) => Handbook(c, w, h));
         s.Add("powerups/handbook_close_normal", 0.5f, 0.5f, "Handbook close button (Normal)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.RedBtn, UiKit.Icon.Close));
         s.Add("powerups/handbook_close_hover", 0.5f, 0.5f, "Handbook close button (Hover)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.RedBtn, UiKit.Icon.Close, true));
         string[] entry = { "lucky-flower", "super-claw", "clock", "diamond", "stone", "spinack", "magic-ice", "magnet", "bomb" };
@@ -247,8 +247,7 @@ public static class PowerUps
                 using var sp = Kit.RoundRect(slot, 10);
                 Kit.Body(c, sp, new SKColor(0xF8, 0xE8, 0xC0), new SKColor(0xE8, 0xC8, 0x88), 1.8f, false, false);
             }
+        // Right page: the game draws the chosen power-up's picture, name and description on it, so it stays plain.
         using (var div = Kit.Stroke(Kit.A(WoodDark, 150), 2)) c.DrawLine(w * 0.5f, 50, w * 0.5f, h - 30, div);
-        using var lines = Kit.Stroke(Kit.A(WoodDark, 70), 1.4f);
-        for (float y = 300; y < h - 30; y += 18) c.DrawLine(w * 0.55f, y, w - 40, y, lines);
     }
 }
