@@ -1,0 +1,91 @@
+using ClawBlocks.Platform;
+using Plumtree.Core;
+
+namespace Plumtree.Game.Common;
+
+/// <summary>
+/// The puzzle's one long-lived manager: the game configuration, the lives and coin services and the
+/// level chosen for the game scene. Puzzle scenes call <see cref="EnsureExists"/> on start.
+/// </summary>
+public sealed class PuzzleMatchManager : Behaviour
+{
+    /// <summary>The kept-alive manager, or null before a puzzle scene made it.</summary>
+    public static PuzzleMatchManager? instance;
+
+    public GameConfiguration gameConfig = GameConfiguration.Fallback();
+    public LivesSystem livesSystem = null!;
+    public CoinsSystem coinsSystem = null!;
+
+    /// <summary>The level the puzzle game scene loads.</summary>
+    public int lastSelectedLevel = 1;
+
+    /// <summary>The last win unlocked a new level.</summary>
+    public bool unlockedNextLevel;
+
+    /// <summary>The manager, made (with its services) when none is alive.</summary>
+    public static PuzzleMatchManager EnsureExists()
+    {
+        if (instance != null && Alive(instance)) return instance;
+        var go = new GameObject("PuzzleMatchManager");
+        go.AddComponent<LivesSystem>();
+        go.AddComponent<CoinsSystem>();
+        return go.AddComponent<PuzzleMatchManager>();
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && Alive(instance) && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        livesSystem = GetComponent<LivesSystem>() ?? gameObject.AddComponent<LivesSystem>();
+        coinsSystem = GetComponent<CoinsSystem>() ?? gameObject.AddComponent<CoinsSystem>();
+        gameConfig = LoadConfiguration();
+        WriteFirstRunKeys(gameConfig);
+        livesSystem.Initialize(gameConfig);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>"game_configuration", or the built-in values (with a logged error) when it cannot be read.</summary>
+    public static GameConfiguration LoadConfiguration() =>
+        FileUtils.TryLoadJsonFile<GameConfiguration>(PuzzleKeys.GameConfigurationPath, out var config) ? config : GameConfiguration.Fallback();
+
+    /// <summary>The first-run values of lives, coins and the sound switches, each only when missing.</summary>
+    public static void WriteFirstRunKeys(GameConfiguration config)
+    {
+        setIfMissing(PuzzleKeys.NumLives, config.maxLives);
+        setIfMissing(PuzzleKeys.Diamond, config.initialCoins);
+        setIfMissing(PuzzleKeys.Sound, 1);
+        setIfMissing(PuzzleKeys.Music, 1);
+        setIfMissing(PuzzleKeys.NotificationsEnabled, 1);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// The level to play: the daily puzzle keeps its file's id and gets 5 more moves or seconds; any
+    /// other level takes the number it was loaded as. Null (with a logged error) when the file is bad.
+    /// </summary>
+    public static Level? LoadLevelForPlay(int lastSelectedLevel, bool daily)
+    {
+        int number = daily ? PuzzleKeys.DailyLevel : lastSelectedLevel;
+        if (!FileUtils.TryLoadJsonFile<Level>(PuzzleKeys.LevelPath(number), out var level)) return null;
+        if (daily)
+        {
+            if (level.limit > 0) level.limit += 5;
+        }
+        else level.id = lastSelectedLevel;
+        return level;
+    }
+
+    static void setIfMissing(string key, int value)
+    {
+        if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetInt(key, value);
+    }
+}
