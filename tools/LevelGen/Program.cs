@@ -2,6 +2,7 @@ using System.Globalization;
 using ClawBlocks.Game;
 using ClawBlocks.LevelGen;
 using ClawBlocks.Platform;
+using Plumtree.Game.Common;
 
 // LevelGen: writes the claw layouts (assets/Levels/lv1.json … lv60.json) and checks them.
 //   (no command)           print the usage; nothing is written
@@ -9,10 +10,13 @@ using ClawBlocks.Platform;
 //                          with the margin of the curve, write them and validate them all
 //   validate               validate the committed files
 //   estimate [N]           the paper play and catchable money of each committed layout (of layout N, with its drops)
+//   puzzle-write           design the puzzle level files (Levels/1 … 250, 800 … 823, 1000) and
+//                          game_configuration from their seeds (the same bytes every run) and validate them
+//   puzzle-validate        validate the committed puzzle files
 //   claw-report [A [B]] [--seeds K]
 //                          play levels A to B (1 to 60) with the bot and report the margins; with K seeds
 //                          each level is replayed K times and its worst run shown
-const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K]";
+const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate";
 if (args.Length == 0)
 {
     Console.WriteLine(usage);
@@ -42,6 +46,17 @@ switch (command)
     }
     case "validate":
         return validate();
+    case "puzzle-write":
+    {
+        var config = PuzzleDesigner.Configuration();
+        File.WriteAllText(PuzzleFiles.ConfigurationPath(assets), PuzzleFiles.Write(config));
+        foreach (int n in PuzzleFiles.AllNumbers())
+            File.WriteAllText(PuzzleFiles.PathOf(assets, n), PuzzleFiles.Write(PuzzleDesigner.Design(n, config)));
+        Console.WriteLine($"wrote {PuzzleFiles.AllNumbers().Count()} puzzle levels and the configuration to {assets}");
+        return puzzleValidate();
+    }
+    case "puzzle-validate":
+        return puzzleValidate();
     case "estimate":
     {
         LayoutEstimator.Trace = args.Length > 1;
@@ -88,6 +103,38 @@ int fail(string? why)
     if (why != null) Console.Error.WriteLine(why);
     Console.Error.WriteLine(usage);
     return 2;
+}
+
+int puzzleValidate()
+{
+    GameConfiguration config;
+    try
+    {
+        config = PuzzleFiles.ReadConfiguration(assets);
+    }
+    catch (ClawBlocks.Platform.Json.GameJsonException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+    int bad = 0, levels = 0;
+    foreach (int n in PuzzleFiles.AllNumbers())
+    {
+        levels++;
+        List<string> problems;
+        try
+        {
+            problems = PuzzleValidator.Check(PuzzleFiles.Read(assets, n), n, config);
+        }
+        catch (ClawBlocks.Platform.Json.GameJsonException e)
+        {
+            problems = new() { e.Message };
+        }
+        foreach (var p in problems) Console.Error.WriteLine(p);
+        if (problems.Count > 0) bad++;
+    }
+    Console.WriteLine(bad == 0 ? $"all {levels} puzzle levels and the configuration are sound" : $"{bad} puzzle levels have problems");
+    return bad == 0 ? 0 : 1;
 }
 
 int validate()

@@ -165,4 +165,30 @@ public class PuzzleDataTests
         Assert.True(new CollectBlockGoal { blockType = BlockType.Block1, amount = 10 }.IsComplete(state));
         Assert.False(new CollectBlockerGoal { blockerType = BlockerType.Ice, amount = 3 }.IsComplete(state));
     }
+
+    [Fact]
+    public void The_shipped_configuration_and_every_level_file_read()
+    {
+        Assert.True(FileUtils.TryLoadJsonFile<GameConfiguration>(PuzzleKeys.GameConfigurationPath, out _));
+        var numbers = Enumerable.Range(1, PuzzleKeys.LastLevel)
+            .Concat(Enumerable.Range(PuzzleKeys.ChallengeBase + 1, PuzzleKeys.ChallengeCount))
+            .Append(PuzzleKeys.DailyLevel);
+        foreach (int n in numbers)
+        {
+            Assert.True(FileUtils.FileExists(PuzzleKeys.LevelPath(n)), "level " + n);
+            Assert.True(FileUtils.TryLoadJsonFile<Level>(PuzzleKeys.LevelPath(n), out var level), "level " + n);
+            Assert.Equal(n, level.id);
+        }
+        Assert.False(FileUtils.FileExists(PuzzleKeys.LevelPath(PuzzleKeys.LastLevel + 1)));
+    }
+
+    [Fact]
+    public void The_daily_puzzle_keeps_its_id_and_gets_five_more_and_other_levels_take_their_number()
+    {
+        var daily = PuzzleMatchManager.LoadLevelForPlay(7, daily: true)!;
+        var file = FileUtils.LoadJsonFile<Level>(PuzzleKeys.LevelPath(PuzzleKeys.DailyLevel));
+        Assert.Equal((PuzzleKeys.DailyLevel, file.limit + 5), (daily.id, daily.limit));
+        Assert.Equal(7, PuzzleMatchManager.LoadLevelForPlay(7, daily: false)!.id);
+        Assert.Null(PuzzleMatchManager.LoadLevelForPlay(9999, daily: false));
+    }
 }

@@ -1,0 +1,70 @@
+using ClawBlocks.LevelGen;
+using ClawBlocks.Platform;
+using Plumtree.Game.Common;
+
+namespace ClawBlocks.Tests.Game.Puzzle;
+
+/// <summary>The designer of the puzzle files and their validator.</summary>
+public class PuzzleLevelGenTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(45)]
+    [InlineData(137)]
+    [InlineData(812)]
+    [InlineData(1000)]
+    public void The_designer_writes_the_committed_bytes(int number)
+    {
+        var config = PuzzleDesigner.Configuration();
+        var text = PuzzleFiles.Write(PuzzleDesigner.Design(number, config));
+        Assert.Equal(File.ReadAllText(PuzzleFiles.PathOf(Resources.Root, number)), text);
+        Assert.Equal(File.ReadAllText(PuzzleFiles.ConfigurationPath(Resources.Root)), PuzzleFiles.Write(config));
+    }
+
+    [Fact]
+    public void Every_committed_file_is_sound()
+    {
+        var config = PuzzleFiles.ReadConfiguration(Resources.Root);
+        var problems = PuzzleFiles.AllNumbers().SelectMany(n => PuzzleValidator.Check(PuzzleFiles.Read(Resources.Root, n), n, config)).ToList();
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData("Stone", "asks for 3 Stone where the board holds 1")]
+    [InlineData("Collectable", "asks for 1 collectables that never come")]
+    [InlineData("Ice", "asks for 3 ice where the board holds 1")]
+    [InlineData("stuck", "the first board has no group to tap")]
+    [InlineData("id", "id is 4, not its file's number")]
+    public void The_validator_names_what_a_level_cannot_supply(string fault, string problem)
+    {
+        var level = BoardText.Level(fault == "stuck" ? "1 2 S|3~ 4 5" : "1 1 S|2~ 2 3", colors: "123");
+        level.id = fault == "id" ? 4 : 5;
+        level.limit = 10;
+        level.availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(t => t, _ => true);
+        level.goals.Add(fault switch
+        {
+            "Stone" => new CollectBlockGoal { blockType = BlockType.Stone, amount = 3 },
+            "Collectable" => new CollectBlockGoal { blockType = BlockType.Collectable, amount = 1 },
+            "Ice" => new CollectBlockerGoal { blockerType = BlockerType.Ice, amount = 3 },
+            _ => new ReachScoreGoal { score = 1 },
+        });
+        Assert.Contains("level 5: " + problem, PuzzleValidator.Check(level, 5, PuzzleDesigner.Configuration()));
+    }
+
+    [Fact]
+    public void The_curve_grows_boards_and_brings_each_feature_in_by_its_stage()
+    {
+        var levels = Enumerable.Range(1, 250).Select(n => PuzzleFiles.Read(Resources.Root, n)).ToList();
+        Assert.Equal((5, 6), (levels[0].width, levels[0].height));
+        Assert.All(levels.Take(10), l => Assert.All(l.goals, g => Assert.IsType<ReachScoreGoal>(g)));
+        Assert.All(levels.Skip(60), l => Assert.True(l.width * l.height >= 63));
+        int first(Func<Level, bool> has) => levels.FindIndex(l => has(l)) + 1;
+        Assert.Equal(PuzzleDesigner.FirstColorGoal, first(l => l.goals.Any(g => g is CollectBlockGoal)));
+        Assert.Equal(PuzzleDesigner.FirstIce, first(l => l.tiles.Any(t => t.blockerType == BlockerType.Ice)));
+        Assert.Equal(PuzzleDesigner.FirstStone, first(l => l.tiles.Any(t => t is BlockTile { type: BlockType.Stone })));
+        Assert.Equal(PuzzleDesigner.FirstCollectable, first(l => l.collectableChance > 0));
+        Assert.Equal(PuzzleDesigner.FirstTimeLevel, first(l => l.limitType == LimitType.Time));
+        Assert.InRange(first(l => l.tiles.Any(t => t is BlockTile { type: BlockType.Empty })), PuzzleDesigner.FirstHoles, PuzzleDesigner.FirstIce);
+        Assert.InRange(first(l => l.penalty > 0), PuzzleDesigner.FirstPenalty, PuzzleDesigner.FirstPenalty + 3);
+    }
+}

@@ -1,0 +1,260 @@
+using Plumtree.Game.Common;
+
+namespace ClawBlocks.LevelGen;
+
+/// <summary>
+/// Designs the puzzle's level files along a curve: small boards and score goals first; then colour
+/// goals, holes shaping the board, ice, balls, stones, collectables, time levels and penalties as the
+/// levels rise. Each board is laid out from its level's own seed, played by <see cref="PuzzleBot"/>
+/// under three seeds with no goals, and its goals and star scores are set to fractions of the worst
+/// of those plays, so the greedy bot meets every goal of every file. The challenges are built like
+/// ordinary levels of their stage with tighter fractions and fewer moves.
+/// </summary>
+public static class PuzzleDesigner
+{
+    /// <summary>The seed behind every file: one designer run always writes the same bytes.</summary>
+    public const int BaseSeed = 20260417;
+
+    /// <summary>Seeds each design is played under.</summary>
+    public const int Plays = 3;
+
+    /// <summary>First levels of each feature.</summary>
+    public const int FirstColorGoal = 11, FirstHoles = 16, FirstIce = 21, FirstBall = 31, FirstStone = 41,
+        FirstCollectable = 51, FirstTimeLevel = 61, FirstPenalty = 71;
+
+    /// <summary>The configuration file's values.</summary>
+    public static GameConfiguration Configuration() => new()
+    {
+        maxLives = 5,
+        timeToNextLife = 1200,
+        livesRefillCost = 300,
+        initialCoins = 300,
+        numExtraMoves = 5,
+        extraMovesCost = 200,
+        numExtraTime = 15,
+        extraTimeCost = 200,
+        defaultTileScore = 10,
+        tileScoreOverrides =
+        {
+            new BlockScore { type = BlockType.Ball, score = 30 },
+            new BlockScore { type = BlockType.Stone, score = 40 },
+            new BlockerScore { type = BlockerType.Ice, score = 30 },
+            new BoosterScore { type = BoosterType.HorizontalBomb, score = 20 },
+            new BoosterScore { type = BoosterType.VerticalBomb, score = 20 },
+            new BoosterScore { type = BoosterType.Dynamite, score = 30 },
+            new BoosterScore { type = BoosterType.ColorBomb, score = 50 },
+        },
+        boosterNeededMatches = new()
+        {
+            [BoosterType.HorizontalBomb] = 5, [BoosterType.VerticalBomb] = 5, [BoosterType.Dynamite] = 6, [BoosterType.ColorBomb] = 7,
+        },
+        ingameBoosterAmount = new()
+        {
+            [BoosterType.HorizontalBomb] = 3, [BoosterType.VerticalBomb] = 3, [BoosterType.Dynamite] = 2, [BoosterType.ColorBomb] = 1,
+        },
+        ingameBoosterCost = new()
+        {
+            [BoosterType.HorizontalBomb] = 100, [BoosterType.VerticalBomb] = 100, [BoosterType.Dynamite] = 150, [BoosterType.ColorBomb] = 200,
+        },
+        rewardedAdCoins = 50,
+    };
+
+    /// <summary>What a level is built around once every feature is known.</summary>
+    enum Theme { Score, Colors, Ice, Obstacles, Collectables, Mixed }
+
+    /// <summary>The level file of <paramref name="number"/> (1–250, 800–823 or 1000).</summary>
+    public static Level Design(int number, GameConfiguration config)
+    {
+        bool challenge = number > PuzzleKeys.ChallengeBase && number <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
+        bool daily = number == PuzzleKeys.DailyLevel;
+        // a challenge stands for an ordinary level of its stage: challenge k beside level 10k
+        int stage = challenge ? Math.Min(PuzzleKeys.LastLevel, (number - PuzzleKeys.ChallengeBase) * 10) : daily ? 90 : number;
+        var random = new Random(BaseSeed + number * 7919);
+        for (int attempt = 0; ; attempt++)
+        {
+            var level = layOut(number, stage, challenge, random);
+            var start = new Board(level, config, new GameState(), new Random(1));
+            if (!start.HasMove() && attempt < 50) continue;
+            setGoals(level, stage, challenge, config);
+            return level;
+        }
+    }
+
+    static float difficulty(int stage) => (stage - 1) / (float)(PuzzleKeys.LastLevel - 1);
+
+    static Theme themeOf(int stage, Random random)
+    {
+        if (stage < FirstColorGoal) return Theme.Score;
+        if (stage < FirstIce) return Theme.Colors;
+        if (stage < FirstBall) return Theme.Ice;
+        if (stage < FirstCollectable) return Theme.Obstacles;
+        if (stage < FirstCollectable + 10) return Theme.Collectables;
+        return (Theme)random.Next(1, 6);
+    }
+
+    static Level layOut(int number, int stage, bool challenge, Random random)
+    {
+        var theme = themeOf(stage, random);
+        int width = Math.Min(9, 5 + (stage + 4) / 12);
+        int height = Math.Min(10, 6 + (stage + 2) / 10);
+        if (stage > 60 && random.Next(4) == 0) width = random.Next(7, 10);
+        int colors = stage <= 10 ? 3 : stage <= 40 ? 4 : stage > 150 && stage % 3 == 0 ? 6 : 5;
+        if (challenge && colors < 6 && stage > 60) colors++;
+        var palette = Enumerable.Range(0, 6).OrderBy(_ => random.Next()).Take(colors).Order().Select(c => (ColorBlockType)c).ToList();
+
+        bool time = stage >= FirstTimeLevel && stage % 6 == 1;
+        var level = new Level
+        {
+            id = number,
+            width = width,
+            height = height,
+            limitType = time ? LimitType.Time : LimitType.Moves,
+            limit = time ? 60 + 5 * random.Next(0, 7) : 18 + random.Next(0, 4) + width * height / 12,
+            availableColors = palette,
+            awardBoostersWithRemainingMoves = stage >= 11,
+            awardedBoosterType = (BoosterType)random.Next(0, 4),
+            availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(t => t, _ => true),
+        };
+        if (challenge) level.limit = level.limit * 85 / 100;
+        if (stage >= FirstPenalty && (stage % 3 == 0 || challenge)) level.penalty = time ? 3 : 1;
+
+        var kind = new BlockType?[width * height];
+        var iced = new bool[width * height];
+        if (stage >= FirstHoles) carveHoles(kind, width, height, random.Next(stage < 40 ? 4 : 7));
+        bool wantIce = theme is Theme.Ice or Theme.Mixed;
+        bool wantObstacles = theme is Theme.Obstacles or Theme.Mixed;
+        bool wantCollectables = theme is Theme.Collectables or Theme.Mixed;
+        float d = difficulty(stage);
+        if (wantIce) placeIce(kind, iced, width, height, 4 + (int)(d * 14) + (challenge ? 4 : 0), random);
+        if (wantObstacles && stage >= FirstBall) place(kind, width, height, BlockType.Ball, 3 + (int)(d * 6), 0, height / 2, random);
+        if (wantObstacles && stage >= FirstStone) placeStones(kind, width, height, 1 + (int)(d * 3) + (challenge ? 1 : 0), random);
+        if (wantCollectables && stage >= FirstCollectable)
+        {
+            level.collectableChance = 3 + (int)(d * 5);
+            place(kind, width, height, BlockType.Collectable, 1 + random.Next(2), 0, 1, random);
+        }
+        for (int i = 0; i < kind.Length; i++)
+        {
+            var type = kind[i] ?? (BlockType)(int)palette[random.Next(palette.Count)];
+            level.tiles.Add(new BlockTile { type = type, blockerType = iced[i] ? BlockerType.Ice : BlockerType.None });
+        }
+        return level;
+    }
+
+    /// <summary>Holes in one of a few shapes, the same on the left and the right.</summary>
+    static void carveHoles(BlockType?[] kind, int width, int height, int shape)
+    {
+        void hole(int c, int r)
+        {
+            if (c < 0 || c >= width || r < 0 || r >= height) return;
+            kind[c + r * width] = BlockType.Empty;
+            kind[width - 1 - c + r * width] = BlockType.Empty;
+        }
+        switch (shape)
+        {
+            case 1: // top corners
+                hole(0, 0); hole(1, 0); hole(0, 1);
+                break;
+            case 2: // bottom corners
+                hole(0, height - 1); hole(1, height - 1); hole(0, height - 2);
+                break;
+            case 3: // a slot in the middle
+                for (int r = height / 2 - 1; r <= height / 2; r++) hole(width / 2, r);
+                break;
+            case 4: // all four corners
+                hole(0, 0); hole(0, height - 1);
+                break;
+            case 5: // two pillars of holes near the bottom
+                for (int r = height - 3; r < height; r++) hole(1, r);
+                break;
+            case 6: // a notch on each side
+                for (int r = height / 2 - 1; r <= height / 2 + 1; r++) hole(0, r);
+                break;
+        }
+    }
+
+    static void placeIce(BlockType?[] kind, bool[] iced, int width, int height, int count, Random random)
+    {
+        var cells = Enumerable.Range(width * (height / 2), width * (height - height / 2)).Where(i => kind[i] == null).OrderBy(_ => random.Next()).Take(count);
+        foreach (int i in cells) iced[i] = true;
+    }
+
+    static void place(BlockType?[] kind, int width, int height, BlockType type, int count, int fromRow, int toRow, Random random)
+    {
+        var cells = Enumerable.Range(width * fromRow, width * Math.Max(1, toRow - fromRow)).Where(i => kind[i] == null).OrderBy(_ => random.Next()).Take(count);
+        foreach (int i in cells) kind[i] = type;
+    }
+
+    /// <summary>Stones in mirrored pairs in the lower middle of the board, never two in a column.</summary>
+    static void placeStones(BlockType?[] kind, int width, int height, int pairs, Random random)
+    {
+        var columns = Enumerable.Range(0, (width + 1) / 2).OrderBy(_ => random.Next()).Take(pairs);
+        foreach (int c in columns)
+        {
+            int r = random.Next(height / 2, height - 1);
+            foreach (int col in new[] { c, width - 1 - c })
+                if (kind[col + r * width] == null) kind[col + r * width] = BlockType.Stone;
+        }
+    }
+
+    /// <summary>Goals and star scores from the worst of <see cref="Plays"/> greedy plays of the board.</summary>
+    static void setGoals(Level level, int stage, bool challenge, GameConfiguration config)
+    {
+        var plays = Enumerable.Range(0, Plays).Select(s => PuzzleBot.Run(level, config, BaseSeed + level.id * 31 + s)).ToList();
+        int worst(Func<GameState, int> counter) => plays.Min(p => counter(p.state));
+        float d = difficulty(stage);
+        float f = Math.Min(0.95f, 0.5f + 0.3f * d + (challenge ? 0.12f : 0f));
+        int score = worst(s => s.score);
+
+        level.score3 = Math.Max(30, floorTo(score * 0.9f, 50));
+        level.score2 = Math.Max(20, floorTo(score * 0.65f, 50));
+        level.score1 = Math.Max(10, floorTo(score * 0.4f, 50));
+
+        var theme = level.tiles.Any(t => t.blockerType == BlockerType.Ice) || level.tiles.OfType<BlockTile>().Any(t => t.type is BlockType.Ball or BlockType.Stone) || level.collectableChance > 0;
+        if (stage < FirstColorGoal || (!theme && stage % 4 == 0))
+            level.goals.Add(new ReachScoreGoal { score = Math.Max(level.score1, floorTo(score * (0.35f + 0.4f * f), 50)) });
+
+        if (stage >= FirstColorGoal)
+        {
+            int goalColors = stage < 60 ? 1 : 1 + (stage + level.id) % 2;
+            var colors = level.availableColors.Distinct().OrderByDescending(c => worst(s => s.collectedBlocks[(BlockType)(int)c])).ThenBy(c => c).ToList();
+            // the colour goals rotate through the palette from one level to the next
+            for (int k = 0; k < goalColors && k < colors.Count; k++)
+            {
+                var type = (BlockType)(int)colors[(k + stage) % colors.Count];
+                int amount = floorTo(worst(s => s.collectedBlocks[type]) * f, 5);
+                if (amount >= 5) level.goals.Add(new CollectBlockGoal { blockType = type, amount = amount });
+            }
+        }
+
+        int ice = level.tiles.Count(t => t.blockerType == BlockerType.Ice);
+        if (ice > 0) addCapped(level, new CollectBlockerGoal { blockerType = BlockerType.Ice }, ice, worst(s => s.collectedBlockers[BlockerType.Ice]), f);
+        foreach (var type in new[] { BlockType.Ball, BlockType.Stone })
+        {
+            int onBoard = level.tiles.OfType<BlockTile>().Count(t => t.type == type);
+            if (onBoard > 0) addCapped(level, new CollectBlockGoal { blockType = type }, onBoard, worst(s => s.collectedBlocks[type]), f);
+        }
+        if (level.collectableChance > 0)
+        {
+            int got = worst(s => s.collectedBlocks[BlockType.Collectable]);
+            if (got > 0) level.goals.Add(new CollectBlockGoal { blockType = BlockType.Collectable, amount = Math.Max(1, (int)(got * f)) });
+        }
+        if (level.goals.Count == 0) level.goals.Add(new ReachScoreGoal { score = level.score1 });
+    }
+
+    /// <summary>A goal for what the board holds: a share of it, never more than the worst play broke.</summary>
+    static void addCapped(Level level, Goal goal, int onBoard, int broken, float f)
+    {
+        int amount = Math.Min(broken, Math.Max(1, (int)MathF.Round(onBoard * (0.5f + f / 2))));
+        if (amount < 1) return;
+        switch (goal)
+        {
+            case CollectBlockerGoal g: g.amount = amount; break;
+            case CollectBlockGoal g: g.amount = amount; break;
+        }
+        level.goals.Add(goal);
+    }
+
+    /// <summary>The value rounded down to a multiple of <paramref name="step"/> (0 when below it).</summary>
+    static int floorTo(float value, int step) => (int)(value / step) * step;
+}
