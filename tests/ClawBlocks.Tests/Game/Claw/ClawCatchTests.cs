@@ -1,4 +1,5 @@
 using ClawBlocks.Game;
+using ClawBlocks.LevelGen;
 using ClawBlocks.Platform;
 
 namespace ClawBlocks.Tests.Game.Claw;
@@ -75,25 +76,34 @@ public class ClawCatchTests
     {
         var h = new ClawLevelHarness();
         h.OpenLevel(1);
-        h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
+        h.ReplaceLayout(("small-stone", 3.6f, -2.2f));
         new GameObject("lightningBallBase").transform.position = new Vector3(0f, -1.2f, 0f);
         var gem = ClawObjects.Place("pink-gem", new Vector3(0f, -0.6f, 0f))!;
         gem.AddComponent<gold>();
         gold.count = 3;
         ControllerApplication.numberObject = ControllerApplication.CountCatchables();
         h.SkipStartDelay();
-        TimeScript.paused = true;
-        var at = gem.transform.position;
-        h.Host.RunSeconds(0.5f);
-        Assert.Equal(at, gem.transform.position);
-        TimeScript.paused = false;
-        h.Host.RunSeconds(0.5f);
-        Assert.NotEqual(at, gem.transform.position);
+        Score.score = Score.scoreNew = 0;
 
-        gem.GetComponent<gold>()!.isDrag = true;
-        var stopped = gem.transform.position;
-        h.Host.RunSeconds(0.5f);
-        Assert.Equal(stopped, gem.transform.position);
+        // A real drop, timed to meet the gem on its circle.
+        var bot = new ClawBot(h.Host);
+        Assert.True(h.Host.RunUntil(() =>
+        {
+            bot.Step();
+            return EngineObject.Alive(h.Claw.goldDraged);
+        }, 20f));
+        var copy = h.Claw.goldDraged!;
+        Assert.Equal("pink-gem", copy.name);
+        Assert.True(copy.GetComponent<gold>()!.isDrag);
+        Assert.Equal(2, gold.count);
+        Assert.Equal(1, ControllerApplication.numberObject);
+        var hanging = copy.transform.localPosition;
+        h.Host.RunSeconds(0.3f);
+        Assert.Equal(hanging, copy.transform.localPosition);
+
+        Assert.True(h.WaitForReturn());
+        Assert.Equal(Hook.DiamondPay, Score.scoreNew);
+        Assert.Equal(2, gold.count);
     }
 
     [Fact]
