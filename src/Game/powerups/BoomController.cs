@@ -87,6 +87,15 @@ public class BoomController : Behaviour
         if (Alive(load) && transform.position.Y <= load!.transform.position.Y) explode();
     }
 
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!isClick || !isNem || isbum) return;
+        if (other.gameObject.name == "MagnetItemActive(Clone)") return;
+        var load = Hook.Instance?.goldDraged;
+        if (!Alive(load)) return;
+        if (other.gameObject.name == load!.name) explode();
+    }
+
     protected override void OnPointerDown()
     {
         if (TimeScript.paused || isNem || !wagonController.isDragUp) return;
@@ -103,15 +112,6 @@ public class BoomController : Behaviour
         var d = load!.transform.position - miner.transform.position;
         d.Z = 0f;
         direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : new Vector3(0, -1, 0);
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (!isClick || !isNem || isbum) return;
-        if (other.gameObject.name == "MagnetItemActive(Clone)") return;
-        var load = Hook.Instance?.goldDraged;
-        if (!Alive(load)) return;
-        if (other.gameObject.name == load!.name) explode();
     }
 
     protected override void OnGUI()

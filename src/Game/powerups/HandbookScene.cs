@@ -23,21 +23,8 @@ public static class HandbookScene
         MineArt.Sprite("earth", "mine/earth_1", "Background", 0).transform.position = new Vector3(0, -0.7f, 0);
         MineArt.Sprite("surface", "mine/surface_1", "Background", 1).transform.position = new Vector3(0, 1.7f, 0);
         MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0);
-        Button();
+        handbookButton.Create(ButtonAt);
         shopScript.handbook = false;
         handbookButton.Open();
-    }
-
-    /// <summary>A handbook button at <see cref="ButtonAt"/>.</summary>
-    public static GameObject Button()
-    {
-        var go = MineArt.Sprite("handbookButton", "shop/handbook_normal", "UI", 5);
-        go.transform.position = ButtonAt;
-        var c = go.AddComponent<CircleCollider2D>();
-        c.radius = 0.35f;
-        var b = go.AddComponent<handbookButton>();
-        b.Normal = Resources.TryLoad<Sprite>("shop/handbook_normal");
-        b.Hover = Resources.TryLoad<Sprite>("shop/handbook_hover");
-        return go;
     }
 }

@@ -28,6 +28,18 @@ public class handbookButton : Behaviour
         Open();
     }
 
+    /// <summary>A handbook button standing at <paramref name="at"/> (world units), with its two pictures.</summary>
+    public static GameObject Create(Vector3 at)
+    {
+        var go = MineArt.Sprite("handbookButton", "shop/handbook_normal", "UI", 5);
+        go.transform.position = at;
+        go.AddComponent<CircleCollider2D>().radius = 0.35f;
+        var b = go.AddComponent<handbookButton>();
+        b.Normal = Resources.TryLoad<Sprite>("shop/handbook_normal");
+        b.Hover = Resources.TryLoad<Sprite>("shop/handbook_hover");
+        return go;
+    }
+
     /// <summary>Spawns the handbook over the screen and marks it open.</summary>
     public static GameObject? Open()
     {
