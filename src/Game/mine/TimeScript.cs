@@ -175,11 +175,15 @@ public partial class TimeScript : Behaviour
 
     bool videoStillUp() => rewardedVideoManager != null && EngineObject.Alive(rewardedVideoManager) && rewardedVideoManager.isRewardPending;
 
-    /// <summary>The extra-time video has ended (with or without its reward): the level goes on.</summary>
+    /// <summary>
+    /// The extra-time video has ended (with or without its reward): the level goes on, or, when the
+    /// app left the screen meanwhile, it stays paused with its board as any level would.
+    /// </summary>
     void releaseVideoHold()
     {
         isShowAds = false;
         paused = false;
+        if (FindObjectOfType<ControllerApplication>() is { state: true }) ControllerApplication.Pause(true);
     }
 
     void watchBackKeyOnResult()

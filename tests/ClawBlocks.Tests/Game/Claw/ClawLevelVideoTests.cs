@@ -125,6 +125,25 @@ public sealed class ClawLevelVideoTests : IDisposable
         Assert.Equal(secondsLeft - 1, h.Timer.getTime());
     }
 
+    [Fact]
+    public void A_video_that_ends_while_the_app_is_away_leaves_the_level_paused_with_its_board()
+    {
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.RunSeconds(AdsStartUpSeconds);
+        h.Timer.setTime(secondsLeft);
+        h.Host.Frame();
+        h.Host.Tap(extraTimeX, extraTimeY);
+        Assert.True(Services.Overlay.IsShowing);
+        h.Host.Input.Focus(true);
+        h.Host.RunFrames(2);
+        Services.Overlay.WatchToEnd();
+        h.Host.RunSeconds(2f);
+        Assert.Equal(secondsLeft + TimeScript.VideoBonus, h.Timer.getTime());
+        Assert.True(TimeScript.paused);
+        Assert.NotNull(GameObject.Find("boadMenu(Clone)"));
+    }
+
     [Theory]
     // where the press lands (canvas), how long it is held
     [InlineData(660f, 152f, 0f)] // the "+15s" button's lower half, below the surface line
