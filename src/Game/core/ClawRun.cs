@@ -37,6 +37,11 @@ public static class ClawRun
         MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
         MenuController.sound = MenuController.music = true;
         MenuController.getKimCuong = 0;
+        ThienThan.move = ThienThan.heart = false;
+        DWController.isFall = DWControllerLeft.isFall = false;
+        DWController.Instance = null;
+        DWControllerLeft.Instance = null;
+        gold.count = gold_left.count = 0;
     }
 
     /// <summary>The claw menu opens: the run is read back from the store.</summary>

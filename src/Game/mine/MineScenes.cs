@@ -85,11 +85,14 @@ public static class MineScenes
 
         var ornament = MineArt.Sprite("goldDraged", "mine/gold_draged", "man", 4);
         ornament.AddComponent<GoldDragedController>();
+        // The thief devils rob it by touching it.
+        MineArt.Circle(ornament, 0.2f).isTrigger = true;
 
         var controller = new GameObject("ControllerApplication");
         controller.AddComponent<ControllerApplication>();
         controller.AddComponent<Score>();
         new GameObject("ManagerLevels").AddComponent<ManagerLevels>();
+        new GameObject("QATManager").AddComponent<QATManager>();
     }
 
     static void buildOpenGame()

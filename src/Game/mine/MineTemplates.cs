@@ -14,6 +14,7 @@ public static class MineTemplates
         MineArt.DefineLayers();
         SoundsEffect.RegisterTemplate();
         ClawObjects.RegisterTemplates();
+        CreatureTemplates.Register();
         Resources.Register("Time", () =>
         {
             var go = new GameObject("Time");

@@ -79,7 +79,7 @@ public class EngineAcceptanceTests
             front = frontObject.AddComponent<Tappable>();
         });
         host.Engine.Scenes.Register("Shop", _ => new GameObject("shopBoard"));
-        var template = Resources.Register("prefabs/bum", () => new GameObject("bum"));
+        var template = Resources.Register("test/bum", () => new GameObject("bum"));
 
         host.LoadScene("Mine");
         host.RunSeconds(1.5f);

@@ -34,8 +34,6 @@ public class ClawCatchTests
     public void Touching_dynamite_blows_it_up_and_the_claw_returns_empty()
     {
         var h = new ClawLevelHarness();
-        bool blasted = false;
-        Resources.Register("prefabs/bum", () => { blasted = true; return new GameObject("bum"); });
         h.OpenLevel(1);
         h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
         var barrel = thing("boom", 0f, -0.6f);
@@ -44,7 +42,7 @@ public class ClawCatchTests
         Assert.True(h.Host.RunUntil(() => wagonController.isDragUp, 3f));
         h.Host.Frame();
         Assert.True(barrel.IsDestroyed);
-        Assert.True(blasted);
+        Assert.NotNull(GameObject.Find("bum(Clone)"));
         Assert.Null(h.Claw.goldDraged);
         Assert.True(h.WaitForReturn());
         Assert.Equal(1, Score.scoreNew);

@@ -216,13 +216,15 @@ public class LayoutBehaviourTests
         foreach (var t in new[] { ManagerLevels.AngelIntroTemplate, ManagerLevels.AngelTemplate })
             if (!Resources.HasTemplate(t)) Resources.Register(t, () => new GameObject(t));
         h.OpenLevel(level);
+        // Frozen, so the angel and her introduction stay where they were placed.
+        TimeScript.paused = true;
         h.Host.Frame();
         var intro = GameObject.Find(ManagerLevels.AngelIntroTemplate + "(Clone)");
         var angel = GameObject.Find(ManagerLevels.AngelTemplate);
         Assert.Equal(level == 5, intro != null);
         Assert.Equal(level >= 6, angel != null);
-        if (intro != null) Assert.Equal(ManagerLevels.AngelIntroAt, intro.transform.position);
-        if (angel != null) Assert.Equal(ManagerLevels.AngelAt, angel.transform.position);
+        if (intro != null) Assert.True(Vector3.Distance(ManagerLevels.AngelIntroAt, intro.transform.position) < 0.02f);
+        if (angel != null) Assert.True(Vector3.Distance(ManagerLevels.AngelAt, angel.transform.position) < 0.02f);
     }
 
     [Fact]

@@ -159,13 +159,14 @@ public class LayoutLoadingTests
         });
 
     [Fact]
-    public void A_file_naming_a_creature_that_is_not_built_yet_places_the_rest_and_logs_the_skip()
+    public void A_file_naming_a_creature_places_it_with_the_rest_and_the_creature_does_not_count_as_a_catch()
         => withLayout7(layout7("{ \"template\": \"QuyBeo\", \"x\": -1, \"y\": -1 }", "{ \"template\": \"mine/objects/small-gold\", \"x\": -2, \"y\": -2, \"scale\": 1.5, \"rotation\": 20 }"), h =>
         {
             Assert.DoesNotContain(Debug.Lines, l => l.StartsWith("error:"));
-            Assert.True(Debug.Contains("layout lv7: QuyBeo skipped, template QuyBeo is not built"));
+            Assert.DoesNotContain(Debug.Lines, l => l.Contains("skipped"));
             var spawned = EngineObject.FindObjectOfType<ManagerLevels>()!.layout!;
-            Assert.Equal(2, spawned.transform.childCount);
+            Assert.Equal(3, spawned.transform.childCount);
+            Assert.NotNull(GameObject.Find("QuyBeo")?.GetComponent<QuyBeo>());
             Assert.Equal(2, ControllerApplication.numberObject);
         });
 

@@ -1,0 +1,131 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// A bat crossing the mine from one side to the other after random pauses, with a diamond, a bomb or
+/// nothing. Snow Magic freezes a diamond bat where it stands the moment it is made.
+/// </summary>
+public sealed class BatController : Behaviour, ICatchReceiver
+{
+    /// <summary>Where a crossing starts and ends, and how fast it goes (units per second).</summary>
+    public const float Edge = 4.5f, Speed = 1f, MenuEdge = -0.71f;
+
+    /// <summary>The frost put on a frozen bat.</summary>
+    public const string FrostTemplate = "items/ice";
+
+    public float axit_y_bat;
+    public float delay;
+    public SpriteAnimator? animator;
+
+    protected override void Awake()
+    {
+        axit_y_bat = height();
+        delay = Rand.Range(2, 9);
+        animator = GetComponent<SpriteAnimator>();
+        if (InstanceItem.SnowActive && CompareTag("diamond")) freeze();
+    }
+
+    protected override void Start()
+    {
+        if (!flying) return;
+        bool fromLeft = Rand.Range(0, 1) == 0;
+        transform.position = new Vector3(fromLeft ? -Edge : Edge, axit_y_bat, 0f);
+        CreatureMotion.Face(transform, fromLeft);
+    }
+
+    protected override void Update()
+    {
+        if (TimeScript.paused || !flying) return;
+        if (delay > 0f)
+        {
+            delay -= Time.deltaTime;
+            return;
+        }
+        transform.Translate(new Vector3(-Speed * Time.deltaTime, 0f, 0f), Space.Self);
+        float x = transform.position.X;
+        if (x >= Edge)
+        {
+            restAt(Edge, false);
+            delay = Rand.Range(4, 9);
+        }
+        else if (x <= MenuEdge && SceneManager.GetActiveScene().name == "Menu")
+        {
+            restAt(MenuEdge, true);
+            delay = Rand.Range(4, 5);
+        }
+        else if (x <= -Edge)
+        {
+            restAt(-Edge, true);
+            delay = Rand.Range(4, 5);
+        }
+    }
+
+    /// <summary>Flapping (and crossing) or still.</summary>
+    public void setAnimation(bool fly) => animator?.SetBool("isFly", fly);
+
+    bool flying => animator != null && animator.GetBool("isFly");
+
+    void restAt(float x, bool facingRight)
+    {
+        axit_y_bat = height();
+        transform.position = new Vector3(x, axit_y_bat, 0f);
+        CreatureMotion.Face(transform, facingRight);
+    }
+
+    static float height() => Rand.Range(-1.4f, 0.5f);
+
+    /// <summary>Frost on the bat; it never flies and keeps its pose.</summary>
+    void freeze()
+    {
+        var frost = Resources.TryLoad<Prefab>(FrostTemplate);
+        if (frost != null) Instantiate(frost, transform.position, Quaternion.Identity, transform);
+        else Debug.Log("bat: frost template " + FrostTemplate + " is not built");
+        if (animator != null) animator.enabled = false;
+        Destroy(this);
+    }
+
+    void ICatchReceiver.OnCaught() => setAnimation(false);
+
+    void ICatchReceiver.OnReleased(GameObject? toward) { }
+}
+
+/// <summary>The menu's decorative bat: it crosses back and forth between x −0.71 and 4.5 without waiting.</summary>
+public sealed class batMenuController : Behaviour
+{
+    public float axit_y_bat;
+    public float delay;
+
+    protected override void Update()
+    {
+        transform.Translate(new Vector3(-0.5f * Time.deltaTime, 0f, 0f), Space.Self);
+        float x = transform.position.X;
+        if (x >= BatController.Edge) place(BatController.Edge, false);
+        else if (x <= BatController.MenuEdge) place(BatController.MenuEdge, true);
+    }
+
+    void place(float x, bool facingRight)
+    {
+        axit_y_bat = Rand.Range(-1.4f, 0.5f);
+        delay = 0f;
+        transform.position = new Vector3(x, axit_y_bat, 0f);
+        CreatureMotion.Face(transform, facingRight);
+    }
+}
+
+/// <summary>A cloud drifting left; past x −1.69 it is replaced by a copy entering at x 5.29.</summary>
+public sealed class CloudFly : Behaviour
+{
+    public float speed;
+
+    protected override void Start() => speed = name == "clound4" ? 0.01f : Rand.Range(0.01f, 0.2f);
+
+    protected override void Update()
+    {
+        transform.Translate(new Vector3(-speed * Time.deltaTime, 0f, 0f), Space.Self);
+        var p = transform.position;
+        if (p.X >= -1.69f) return;
+        Instantiate(gameObject, new Vector3(5.29f, p.Y, 0f), transform.rotation);
+        Destroy(gameObject);
+    }
+}

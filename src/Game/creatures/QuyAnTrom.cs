@@ -1,0 +1,242 @@
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// Sends the thief devils of a level: one from the left, or one from each side, at the level's start and
+/// again whenever the last one is gone and 15 seconds have passed since the previous wave.
+/// </summary>
+public sealed class QATManager : Behaviour
+{
+    /// <summary>Levels with one thief from the left.</summary>
+    public static readonly IReadOnlySet<int> OneThief = new HashSet<int> { 4, 5, 9, 14, 21, 27, 32, 37, 44 };
+
+    /// <summary>Levels with a thief from each side.</summary>
+    public static readonly IReadOnlySet<int> TwoThieves = new HashSet<int> { 40, 42, 45, 46, 50, 53, 55, 57, 58, 59, 60 };
+
+    /// <summary>Seconds between waves at the least.</summary>
+    public const float WaveEvery = 15f;
+
+    public float delay;
+    public Prefab? quyantrom;
+    public bool isQuy;
+    public bool is2Quy;
+    public float y;
+
+    /// <summary>Which sides send thieves on a level; above 60 both, when the level holds a heart.</summary>
+    public static (bool left, bool right) ThievesFor(int level, bool heartInLevel)
+    {
+        if (OneThief.Contains(level)) return (true, false);
+        if (TwoThieves.Contains(level)) return (true, true);
+        if (level > 60 && heartInLevel) return (true, true);
+        return (false, false);
+    }
+
+    protected override void Start()
+    {
+        int level = Score.currentLevel;
+        (isQuy, is2Quy) = ThievesFor(level, level > 60 && GameObject.Find(HeartAngel.ObjectName) != null);
+        quyantrom = Resources.TryLoad<Prefab>(QuyAnTrom.ObjectName);
+        Instance();
+    }
+
+    protected override void Update()
+    {
+        if (!isQuy && !is2Quy) return;
+        delay += Time.deltaTime;
+        if (delay >= WaveEvery && !Alive(GameObject.Find(QuyAnTrom.ObjectName)))
+        {
+            Instance();
+            delay = 0f;
+        }
+    }
+
+    /// <summary>Sends this level's thieves: from the left flying right, and from the right flying left.</summary>
+    public void Instance()
+    {
+        y = Score.currentLevel <= 30 ? 1.45f : 1.65f;
+        if (quyantrom == null) return;
+        if (isQuy) send(new Vector3(-4.3f, y, 0f), true);
+        if (is2Quy) send(new Vector3(4.3f, y, 0f), false);
+    }
+
+    void send(Vector3 at, bool fromLeft)
+    {
+        var thief = Instantiate(quyantrom, at, fromLeft ? CreatureMotion.Turned : CreatureMotion.Unturned);
+        if (thief == null) return;
+        thief.name = QuyAnTrom.ObjectName;
+        var q = thief.GetComponent<QuyAnTrom>();
+        if (q != null) q.moveRight = fromLeft;
+    }
+}
+
+/// <summary>
+/// The thief devil: it hangs outside the screen until the player has earned enough, flies to the money
+/// ornament beside the miner, steals 100 and flies back out, unless the angel's ice ball brings it down.
+/// </summary>
+public sealed class QuyAnTrom : Behaviour
+{
+    public const string ObjectName = "QuyAnTrom";
+
+    /// <summary>Its saved first-time tip marker and tip template.</summary>
+    public const string TipKey = "tipQuyAnTrom";
+
+    /// <summary>What a theft takes, and the money a thief waits for (from the left, from the right).</summary>
+    public const int Theft = 100, ThresholdRight = 100, ThresholdLeft = 200;
+
+    /// <summary>Flying speed, units per second.</summary>
+    public const float Speed = 0.4f;
+
+    public GameObject? thienthan;
+    public Prefab? Bullet;
+    public GameObject? BulletStart;
+    public bool moveRight;
+    public GameObject? tipQuyAnTrom;
+    public bool move;
+    public bool isAnTrom;
+    public bool isFire;
+    public bool down;
+
+    SpriteAnimator? animator;
+
+    protected override void Awake()
+    {
+        BulletStart = null;
+        Bullet = Resources.TryLoad<Prefab>("iceBallBase");
+        animator = GetComponent<SpriteAnimator>();
+    }
+
+    protected override void Start()
+    {
+        tipQuyAnTrom = Tips.ShowOnce(TipKey, Vector3.Zero, true, Tips.Shimmer.Golden);
+        move = isAnTrom = isFire = false;
+    }
+
+    protected override void Update()
+    {
+        if (TimeScript.paused) return;
+        if (!isAnTrom && !down && Score.score < (moveRight ? ThresholdRight : ThresholdLeft)) return;
+        float dt = Time.deltaTime;
+        var p = transform.position;
+        if (down)
+        {
+            transform.position = Vector3.Lerp(p, p - new Vector3(0f, 3f, 0f), dt);
+            if (transform.position.Y <= -3f) Destroy(gameObject);
+            return;
+        }
+        transform.Translate(new Vector3(-Speed * dt, 0f, 0f), Space.Self);
+        float x = transform.position.X;
+        if ((moveRight && x <= -5f) || (!moveRight && x >= 5f))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        if (!isAnTrom) return;
+        if (!Alive(thienthan)) thienthan = GameObject.Find(ThienThan.ObjectName);
+        if (!ThienThan.heart || isFire || Alive(BulletStart) || thienthan == null || Bullet == null) return;
+        isFire = true;
+        var angel = thienthan.transform;
+        BulletStart = Instantiate(Bullet, angel.position, Quaternion.Identity);
+        var ball = BulletStart?.GetComponent<BulletQuyAnTrom>();
+        if (ball != null) ball.quyantrom = gameObject;
+        CreatureMotion.Face(angel, angel.position.X < transform.position.X);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => touched(other.gameObject);
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => touched(collision.gameObject);
+
+    void touched(GameObject other)
+    {
+        if (TimeScript.paused || down) return;
+        if (other.name == "goldDraged")
+        {
+            if (isAnTrom) return;
+            isAnTrom = true;
+            animator?.Play("QuyAnTromVang");
+            Score.score -= Theft;
+            Score.scoreNew -= Theft;
+            var p = transform.position;
+            var popup = CreateMoney.createMoneySub(Theft, p.X, p.Y, p.Z);
+            popup.AddComponent<EmotionalWordScript>();
+            popup.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
+            CreatureMotion.Face(transform, !moveRight);
+            return;
+        }
+        if (other.name != "iceFlash") return;
+        animator?.Play("QuyBeoChet");
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.sortingLayerName = "man";
+        var gold = Resources.TryLoad<Prefab>("gold_an_trom");
+        if (gold != null) Instantiate(gold, transform.position, Quaternion.Identity);
+        down = true;
+        isAnTrom = false;
+        transform.rotation = Rotation.Euler(0f, 0f, -80f);
+        var ball = other.transform.parent;
+        if (ball != null) ball.SetParent(transform, true);
+        if (SoundsEffect.Instance is SoundsEffect sounds) sounds.MakeAnTromVangBiBanSound();
+        else Debug.Log("QuyAnTrom error SoundEffect Instance");
+    }
+}
+
+/// <summary>The angel's ice ball: it homes in on its thief at about 3 units a second.</summary>
+public sealed class BulletQuyAnTrom : Behaviour
+{
+    public GameObject? quyantrom;
+    public Vector3 dir;
+
+    protected override void Start() => sound(true);
+
+    protected override void Update()
+    {
+        if (TimeScript.paused) return;
+        // Once stuck in its thief it falls with it.
+        if (Alive(quyantrom) && transform.parent == quyantrom!.transform) return;
+        if (!Alive(quyantrom))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        var p = transform.position;
+        dir = CreatureMotion.Toward(p, quyantrom!.transform.position);
+        transform.position = Vector3.Lerp(p, p + dir, 3f * Time.deltaTime);
+        if (transform.position.X < -5f) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy() => sound(false);
+
+    static void sound(bool play)
+    {
+        if (SoundsEffect.Instance is SoundsEffect sounds) sounds.MakeThienThanBanQuyound(play);
+        else Debug.Log("BulletQuyAnTrom error SoundEffect Instance");
+    }
+}
+
+/// <summary>Stolen gold dropped by a hit thief: it flies back to the ornament and returns the 100.</summary>
+public sealed class goldAnTrom : Behaviour
+{
+    public Vector3 dir;
+
+    GameObject? ornament;
+
+    protected override void Update()
+    {
+        if (TimeScript.paused) return;
+        if (!Alive(ornament)) ornament = GameObject.Find("goldDraged");
+        var p = transform.position;
+        if (ornament != null)
+        {
+            dir = CreatureMotion.Toward(p, ornament.transform.position);
+            transform.position = Vector3.Lerp(p, p + dir, 3f * Time.deltaTime);
+        }
+        float home = ornament?.transform.position.X ?? float.NegativeInfinity;
+        if (transform.position.X < home) return;
+        p = transform.position;
+        var popup = CreateMoney.createforGold(QuyAnTrom.Theft, p.X, p.Y, p.Z);
+        popup.AddComponent<EmotionalWordScript>();
+        popup.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
+        Score.score += QuyAnTrom.Theft;
+        Score.scoreNew += QuyAnTrom.Theft;
+        Destroy(gameObject);
+    }
+}
