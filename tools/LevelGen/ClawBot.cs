@@ -23,6 +23,9 @@ public sealed class ClawBot
 
     public ClawBot(HeadlessHost host) => this.host = host;
 
+    /// <summary>The saved markers of the creatures' first-time tips.</summary>
+    public static readonly string[] CreatureTips = { QuyNamCham.TipKey, QuyAnTrom.TipKey, angelZoomController.TipKey, HeartAngel.TipKey, DWController.TipKey };
+
     /// <summary>Told of each drop, when set.</summary>
     public static Action<string>? Trace;
 
@@ -35,6 +38,8 @@ public sealed class ClawBot
         var host = new HeadlessHost();
         host.Backend.Recording = false;
         PlayerPrefs.Store = PlayerPrefsStore.InMemory();
+        // The bot has read every creature's first-time tip.
+        foreach (var tip in CreatureTips) PlayerPrefs.SetInt(tip, 1);
         ResetRun();
         Rand.Seed(seed);
         GameSetup.RegisterScenes(host.Engine.Scenes);
@@ -98,27 +103,82 @@ public sealed class ClawBot
         Trace?.Invoke($"{left,5:0.0}s left: drop at {angle,6:0.0}° for {here.name} ({here.travel:0.00} away), combo {Hook.countCombo}, score {Score.scoreNew}");
     }
 
-    /// <summary>What lies in the mine: every catchable, unbroken rock and the circling gold with its centre.</summary>
+    /// <summary>What saving a nugget from a fat devil's mouth is worth beyond its money.</summary>
+    const int rescue_bonus = 100;
+
+    /// <summary>What a careful player makes of a heart: worth the thefts it stops when thieves come.</summary>
+    const int heart_worth = 300;
+
+    /// <summary>
+    /// What lies in the mine: every catchable (a flying bat with its flight, gold in a fat devil's mouth
+    /// worth its rescue too), unbroken rock and circling gold with its centre, and the creatures the claw
+    /// may touch: fat and magnet devils on their way, wizards still guarding, barrels, bomb bats and the
+    /// heart (worth taking when thieves come and the angel has none yet).
+    /// </summary>
     public static List<PlanThing> Observe(Hook claw)
     {
         var things = new List<PlanThing>();
         int id = 0;
+        var eaten = new HashSet<GameObject>();
+        foreach (var devil in EngineObject.FindObjectsOfType<QuyBeo>())
+            if (devil.isEat && devil.o != null) eaten.Add(devil.o);
         foreach (var tag in ControllerApplication.CatchTags)
             foreach (var go in GameObject.FindGameObjectsWithTag(tag))
             {
                 if (carried(go, claw) || go.GetComponent<CircleCollider2D>() is not CircleCollider2D circle) continue;
                 int money = go.GetComponent<StarForGold>()?.getMoney() ?? ClawPlanner.MoneyOf(go.name);
+                if (eaten.Contains(go)) money += rescue_bonus;
                 Vector2? centre = null;
                 if (go.GetComponent<gold>() is gold g && !g.isDrag) centre = flat(g.point);
                 else if (go.GetComponent<gold_left>() is gold_left gl && !gl.isDrag) centre = flat(gl.point);
-                things.Add(new PlanThing(id++, go.name, flat(go.transform.position), circle.radius * go.transform.lossyScale.X, money, centre));
+                var velocity = go.GetComponent<BatController>() is BatController bat ? flight(bat) : Vector2.Zero;
+                things.Add(new PlanThing(id++, go.name, flat(go.transform.position), circle.radius * go.transform.lossyScale.X, money, centre, velocity));
             }
         foreach (var rock in EngineObject.FindObjectsOfType<Break>())
         {
             if (rock.isBreak || rock.GetComponent<CircleCollider2D>() is not CircleCollider2D circle) continue;
             things.Add(new PlanThing(id++, LayoutCatalog.Rock, flat(rock.transform.position), circle.radius * rock.transform.lossyScale.X, 0));
         }
+        foreach (var devil in EngineObject.FindObjectsOfType<QuyBeo>())
+        {
+            var v = devil.isEat || !devil.move ? Vector2.Zero : flat(devil.transform.TransformDirection(new Vector3(-1f, devil.r, 0f) * 0.4f));
+            if (!carried(devil.gameObject, claw)) things.Add(creature(id++, devil.gameObject, v, Hook.FatDevilPay));
+        }
+        foreach (var magnet in EngineObject.FindObjectsOfType<QuyNamCham>())
+        {
+            var v = magnet.move ? flat(magnet.transform.TransformDirection(new Vector3(1f, magnet.r, 0f) * 0.4f)) : Vector2.Zero;
+            things.Add(creature(id++, magnet.gameObject, v));
+        }
+        foreach (var wizard in EngineObject.FindObjectsOfType<DarkWizard>())
+        {
+            if (wizard.GetComponent<Collider2D>() is not Collider2D body || body.isTrigger) continue;
+            things.Add(new PlanThing(id++, wizard.name, flat(wizard.transform.position), LayoutCatalog.RadiusOf(wizard.name) ?? 0.45f, 0));
+        }
+        foreach (var bat in EngineObject.FindObjectsOfType<BatController>())
+            if (bat.name == "bat_bom") things.Add(creature(id++, bat.gameObject, flight(bat)));
+        bool thieves = EngineObject.FindObjectOfType<QATManager>() is QATManager q && (q.isQuy || q.is2Quy)
+            && !ThienThan.heart && GameObject.Find(ThienThan.ObjectName) != null;
+        foreach (var c in EngineObject.FindObjectsOfType<CircleCollider2D>())
+        {
+            var go = c.gameObject;
+            if (carried(go, claw)) continue;
+            if (go.name == "boom") things.Add(creature(id++, go, Vector2.Zero));
+            else if (go.name == HeartAngel.ObjectName && go.GetComponent<HeartAngel>() is HeartAngel heart && !heart.isDrag)
+                things.Add(creature(id++, go, Vector2.Zero, thieves ? heart_worth : 1));
+        }
         return things;
+    }
+
+    /// <summary>A bat's velocity: along its facing while it crosses, none while it waits or when it is frozen.</summary>
+    static Vector2 flight(BatController bat)
+        => bat.delay > 0f || bat.animator == null || !bat.animator.GetBool("isFly") ? Vector2.Zero
+            : flat(bat.transform.TransformDirection(new Vector3(-BatController.Speed, 0f, 0f)));
+
+    static PlanThing creature(int id, GameObject go, Vector2 velocity, int money = 0)
+    {
+        var circle = go.GetComponent<CircleCollider2D>();
+        float radius = circle != null ? circle.radius * go.transform.lossyScale.X : LayoutCatalog.RadiusOf(go.name) ?? 0.3f;
+        return new PlanThing(id, go.name, flat(go.transform.position), radius, money, null, velocity);
     }
 
     /// <summary>Puts the claw game's shared state back to a fresh app start.</summary>

@@ -59,6 +59,7 @@ public sealed class ClawPlanner
         var hit = FirstHit(things, angle, wait, -1);
         if (hit is not var (index, travel)) return null;
         var thing = things[index];
+        if (IsHazard(thing.name)) return null;
         if (FirstHit(things, angle - margin, wait, -1)?.index != index) return null;
         if (FirstHit(things, angle + margin, wait, -1)?.index != index) return null;
         float seconds = wait + travel / wagonController.DropSpeed + travel / ReelSpeed(thing.name, spinach);
@@ -84,7 +85,7 @@ public sealed class ClawPlanner
             if (i == skip) continue;
             var t = things[i];
             var at = t.at;
-            if (t.orbitCentre != null)
+            if (t.Moves)
             {
                 // Where it will be when the claw gets there: two rounds of guessing are close enough.
                 float guess = Vector2.Distance(pivot, at) - ClawGeometry.CatchStart;
@@ -119,6 +120,12 @@ public sealed class ClawPlanner
         return angle <= clawAngle ? ((clawAngle - angle) / swingSpeed, -1) : ((clawAngle + SwingLimit + angle + SwingLimit) / swingSpeed, 1);
     }
 
+    /// <summary>
+    /// What a careful player never drops onto: a barrel or bomb bat (its blast takes the gold around it),
+    /// the magnet devil (it holds the claw four seconds) and a dark wizard (the claw bounces off him).
+    /// </summary>
+    public static bool IsHazard(string name) => name is "boom" or "bat_bom" or "quy_nam_cham" or "Dark_Wizard" or "Dark_WizardLeft";
+
     /// <summary>A catch that keeps the combo going (normal or big gold, a gem).</summary>
     public static bool IsGood(string name) => name is "normal-gold" or "big-gold" or "gem2" or "gem_love" or "pink-gem" or "green-gem" or "bat_diamond";
 
@@ -148,6 +155,7 @@ public sealed class ClawPlanner
         "big-stone" => Hook.BigStonePay,
         "mystery-bag" => bag_worth,
         "bone" or "skull-dinosaurs" or "bat" => Hook.CheapPay,
+        "QuyBeo" => Hook.FatDevilPay,
         _ => 0,
     };
 
@@ -163,6 +171,7 @@ public sealed class ClawPlanner
             "small-gold" or "small-gold_DW" => 1.2f,
             "gem2" or "gem_love" or "pink-gem" or "green-gem" or "bat_diamond" => 2.5f,
             "mystery-bag" => 2.0f,
+            "angelItem" => 0.85f,
             _ => 3.5f,
         };
         if (!spinach) return speed;

@@ -153,10 +153,10 @@ public static class CreatureTemplates
     static GameObject blast()
     {
         var go = new GameObject("bum");
-        for (int i = 1; i <= 3; i++)
+        int order = 3;
+        foreach (var (ring, picture) in new[] { ("exp1", "effects/exp1"), ("exp2", "effects/exp2"), ("exp3", "effects/exp3") })
         {
-            string ring = "exp" + i;
-            var r = MineArt.Sprite(ring, "effects/" + ring, "Effects", 4 - i);
+            var r = MineArt.Sprite(ring, picture, "Effects", order--);
             r.transform.SetParent(go.transform, false);
             r.transform.localScale = new Vector3(0f, 0f, 0f);
             MineArt.Circle(r, 0.5f).isTrigger = true;

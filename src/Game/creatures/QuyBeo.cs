@@ -187,7 +187,7 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
 
     void touched(GameObject other)
     {
-        if (isEat || other.name == "hook" || !Alive(other)) return;
+        if (isEat || other.name == "hook" || !Alive(other) || other.IsDestroyPending) return;
         var load = Hook.Instance?.goldDraged;
         if (Alive(load) && other == load) return;
         switch (other.name)

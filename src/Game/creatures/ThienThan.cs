@@ -45,7 +45,7 @@ public sealed class ThienThan : Behaviour
 
     void touched(GameObject other)
     {
-        if (other.name != HeartAngel.ReleasedName || !Alive(other)) return;
+        if (other.name != HeartAngel.ReleasedName || !Alive(other) || other.IsDestroyPending) return;
         heart = true;
         animator?.SetBool("heart", true);
         Destroy(other);

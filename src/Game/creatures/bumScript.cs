@@ -110,7 +110,8 @@ public sealed class bumScript : Behaviour
 
     void reached(GameObject other)
     {
-        if (TimeScript.paused || BoomController.isNem || !Alive(other)) return;
+        // Rings of one blast reach the same object in the same frame: it goes once.
+        if (TimeScript.paused || BoomController.isNem || !Alive(other) || other.IsDestroyPending) return;
         // The claw's own load is no longer in the mine.
         if (Hook.Instance is Hook claw && other.transform.IsChildOf(claw.transform)) return;
         string n = other.name;

@@ -2,7 +2,7 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>A rising, fading word or number; removed when it has faded out.</summary>
+/// <summary>A rising, fading word or number; removed when it has faded out. It waits while the level is paused.</summary>
 public sealed class EmotionalWordScript : Behaviour
 {
     const float rise_speed = 0.5f;
@@ -16,7 +16,7 @@ public sealed class EmotionalWordScript : Behaviour
 
     protected override void Update()
     {
-        if (destroy) return;
+        if (destroy || TimeScript.paused) return;
         transform.position += new Vector3(0, rise_speed * Time.deltaTime, 0);
         if (own != null)
         {

@@ -1,0 +1,136 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using static ClawBlocks.Tests.Game.Creatures.CreatureFixture;
+
+namespace ClawBlocks.Tests.Game.Creatures;
+
+public class ThiefAngelTests
+{
+    static QuyAnTrom thief() => GameObject.Find(QuyAnTrom.ObjectName)!.GetComponent<QuyAnTrom>()!;
+
+    [Fact]
+    public void A_thief_waits_outside_until_100_is_earned_then_steals_exactly_100_from_score_and_running_score()
+    {
+        var h = Level(4);
+        Score.score = Score.scoreNew = 90;
+        h.Host.RunSeconds(2f);
+        var q = thief();
+        Assert.True(q.moveRight);
+        Assert.Equal(-4.3f, q.transform.position.X, 3);
+        Score.score = Score.scoreNew = 100;
+        Assert.True(h.Host.RunUntil(() => q.isAnTrom, 15f));
+        Assert.Equal((0, 0), (Score.score, Score.scoreNew));
+        // Back the way it came, and gone past the edge.
+        Assert.True(h.Host.RunUntil(() => q.IsDestroyed, 20f));
+        Assert.Equal(0, Score.score);
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(40, 2)]
+    [InlineData(61, 0)]
+    [InlineData(10, 0)]
+    public void Levels_send_their_own_thieves(int level, int thieves)
+    {
+        var h = Level(level);
+        h.Host.Frame();
+        Assert.Equal(thieves, EngineObject.FindObjectsOfType<QuyAnTrom>().Length);
+    }
+
+    [Fact]
+    public void A_thief_flying_left_waits_for_200()
+    {
+        var h = Level(40);
+        Score.score = Score.scoreNew = 150;
+        h.Host.RunSeconds(2f);
+        var fromRight = EngineObject.FindObjectsOfType<QuyAnTrom>().Single(q => !q.moveRight);
+        Assert.Equal(4.3f, fromRight.transform.position.X, 3);
+    }
+
+    [Fact]
+    public void An_angel_with_a_heart_shoots_each_thief_that_stole_once_and_the_stolen_100_comes_back()
+    {
+        var h = Level(40);
+        h.Host.RunSeconds(0.2f);
+        ThienThan.heart = true;
+        Score.score = Score.scoreNew = 1000;
+        var thieves = EngineObject.FindObjectsOfType<QuyAnTrom>();
+        Assert.Equal(2, thieves.Length);
+        int lowest = 1000;
+        Assert.True(h.Host.RunUntil(() =>
+        {
+            lowest = Math.Min(lowest, Score.score);
+            return thieves.All(q => q.IsDestroyed);
+        }, 30f));
+        Assert.True(lowest < 1000);
+        Assert.True(thieves.All(q => q.isFire));
+        Assert.True(h.Host.RunUntil(() => GameObject.Find("gold_an_trom(Clone)") == null, 5f));
+        Assert.Equal((1000, 1000), (Score.score, Score.scoreNew));
+        Assert.Null(GameObject.Find("iceBallBase(Clone)"));
+    }
+
+    [Fact]
+    public void A_heart_caught_by_the_claw_flies_into_the_angel_who_keeps_it()
+    {
+        var h = Level(6);
+        EmptyMine(h);
+        Spawn(HeartAngel.ObjectName, 0f, -1f);
+        h.SkipStartDelay();
+        Assert.False(ThienThan.heart);
+        Assert.True(h.AimAndDrop(0f, -1f));
+        Assert.True(h.Host.RunUntil(() => ThienThan.heart, 12f));
+        Assert.Null(GameObject.Find(HeartAngel.ReleasedName));
+        Assert.Equal(1, Score.scoreNew);
+        Assert.False(wagonController.DelayDraged);
+    }
+
+    [Fact]
+    public void On_level_5_the_angel_arrives_when_her_intro_ends()
+    {
+        var h = Level(5);
+        h.Host.Frame();
+        Assert.Null(GameObject.Find(ThienThan.ObjectName));
+        Assert.NotNull(GameObject.Find(ManagerLevels.AngelIntroTemplate + "(Clone)"));
+        Assert.True(h.Host.RunUntil(() => GameObject.Find(ThienThan.ObjectName) != null, 6f));
+        Assert.Null(GameObject.Find(ManagerLevels.AngelIntroTemplate + "(Clone)"));
+    }
+
+    /// <summary>Stands in for a tip not built yet: it ends the pause and goes on its first frame.</summary>
+    sealed class TipStandIn : Behaviour
+    {
+        protected override void Update()
+        {
+            TimeScript.paused = false;
+            Destroy(gameObject);
+        }
+    }
+
+    [Fact]
+    public void First_meetings_show_their_tips_once_and_only_the_thief_tip_pauses()
+    {
+        foreach (var key in TipKeys)
+        {
+            string k = key;
+            if (!Resources.HasTemplate(k)) Resources.Register(k, () => { var go = new GameObject(k); go.AddComponent<TipStandIn>(); return go; });
+        }
+        var h = new Claw.ClawLevelHarness();
+        h.OpenLevel(4);
+        bool shown(string key) => GameObject.Find(key + "(Clone)") != null;
+        Assert.True(h.Host.RunUntil(() => shown("tipQuyAnTrom"), 0.1f));
+        Assert.True(TimeScript.paused);
+        Assert.Equal(1, PlayerPrefs.GetInt("tipQuyAnTrom", 0));
+        TimeScript.paused = false;
+        foreach (var tip in EngineObject.FindObjectsOfType<Transform>().Where(t => t.name.StartsWith("tip"))) EngineObject.Destroy(tip.gameObject);
+        h.Host.Frame();
+        Spawn("quy_nam_cham", 1f, -1f);
+        h.Host.Frame();
+        Assert.True(shown("tipQuyNamCham"));
+        Assert.False(TimeScript.paused);
+        Assert.Equal(1, PlayerPrefs.GetInt("tipQuyNamCham", 0));
+        EngineObject.Destroy(GameObject.Find("tipQuyNamCham(Clone)"));
+        h.Host.Frame();
+        Spawn("quy_nam_cham", -1f, -1f);
+        h.Host.Frame();
+        Assert.False(shown("tipQuyNamCham"));
+    }
+}
