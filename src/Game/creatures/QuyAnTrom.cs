@@ -42,7 +42,7 @@ public sealed class QATManager : Behaviour
 
     protected override void Update()
     {
-        if (!isQuy && !is2Quy) return;
+        if (TimeScript.paused || (!isQuy && !is2Quy)) return;
         delay += Time.deltaTime;
         if (delay >= WaveEvery && !Alive(GameObject.Find(QuyAnTrom.ObjectName)))
         {
