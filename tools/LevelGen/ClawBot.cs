@@ -23,9 +23,6 @@ public sealed class ClawBot
 
     public ClawBot(HeadlessHost host) => this.host = host;
 
-    /// <summary>The saved markers of the creatures' first-time tips.</summary>
-    public static readonly string[] CreatureTips = { QuyNamCham.TipKey, QuyAnTrom.TipKey, angelZoomController.TipKey, HeartAngel.TipKey, DWController.TipKey };
-
     /// <summary>Told of each drop, when set.</summary>
     public static Action<string>? Trace;
 
@@ -39,7 +36,7 @@ public sealed class ClawBot
         host.Backend.Recording = false;
         PlayerPrefs.Store = PlayerPrefsStore.InMemory();
         // The bot has read every creature's first-time tip.
-        foreach (var tip in CreatureTips) PlayerPrefs.SetInt(tip, 1);
+        foreach (var key in tip.Names) PlayerPrefs.SetInt(key, 1);
         ResetRun();
         Rand.Seed(seed);
         GameSetup.RegisterScenes(host.Engine.Scenes);

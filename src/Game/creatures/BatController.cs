@@ -11,9 +11,6 @@ public sealed class BatController : Behaviour, ICatchReceiver
     /// <summary>Where a crossing starts and ends, and how fast it goes (units per second).</summary>
     public const float Edge = 4.5f, Speed = 1f, MenuEdge = -0.71f;
 
-    /// <summary>The frost put on a frozen bat.</summary>
-    public const string FrostTemplate = "items/ice";
-
     public float axit_y_bat;
     public float delay;
     public SpriteAnimator? animator;
@@ -23,7 +20,7 @@ public sealed class BatController : Behaviour, ICatchReceiver
         axit_y_bat = height();
         delay = Rand.Range(2, 9);
         animator = GetComponent<SpriteAnimator>();
-        if (InstanceItem.SnowActive && CompareTag("diamond")) freeze();
+        IceController.FreezeIfSnow(gameObject, this);
     }
 
     protected override void Start()
@@ -75,42 +72,9 @@ public sealed class BatController : Behaviour, ICatchReceiver
 
     static float height() => Rand.Range(-1.4f, 0.5f);
 
-    /// <summary>Frost on the bat; it never flies and keeps its pose.</summary>
-    void freeze()
-    {
-        var frost = Resources.TryLoad<Prefab>(FrostTemplate);
-        if (frost != null) Instantiate(frost, transform.position, Quaternion.Identity, transform);
-        else Debug.Log("bat: frost template " + FrostTemplate + " is not built");
-        if (animator != null) animator.enabled = false;
-        Destroy(this);
-    }
-
     void ICatchReceiver.OnCaught() => setAnimation(false);
 
     void ICatchReceiver.OnReleased(GameObject? toward) { }
-}
-
-/// <summary>The menu's decorative bat: it crosses back and forth between x −0.71 and 4.5 without waiting.</summary>
-public sealed class batMenuController : Behaviour
-{
-    public float axit_y_bat;
-    public float delay;
-
-    protected override void Update()
-    {
-        transform.Translate(new Vector3(-0.5f * Time.deltaTime, 0f, 0f), Space.Self);
-        float x = transform.position.X;
-        if (x >= BatController.Edge) place(BatController.Edge, false);
-        else if (x <= BatController.MenuEdge) place(BatController.MenuEdge, true);
-    }
-
-    void place(float x, bool facingRight)
-    {
-        axit_y_bat = Rand.Range(-1.4f, 0.5f);
-        delay = 0f;
-        transform.position = new Vector3(x, axit_y_bat, 0f);
-        CreatureMotion.Face(transform, facingRight);
-    }
 }
 
 /// <summary>A cloud drifting left; past x −1.69 it is replaced by a copy entering at x 5.29.</summary>

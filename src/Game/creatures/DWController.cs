@@ -142,7 +142,7 @@ public sealed class DWController : DarkWizard
     public const string ObjectName = "Dark_Wizard";
 
     /// <summary>His saved first-time tip marker and tip template.</summary>
-    public const string TipKey = "tipPhuThuy";
+    public const string TipKey = ClawKeys.TipPhuThuy;
 
     /// <summary>He still holds his place (until his gold is gone).</summary>
     public static bool isFall;

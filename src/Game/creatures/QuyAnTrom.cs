@@ -79,7 +79,7 @@ public sealed class QuyAnTrom : Behaviour
     public const string ObjectName = "QuyAnTrom";
 
     /// <summary>Its saved first-time tip marker and tip template.</summary>
-    public const string TipKey = "tipQuyAnTrom";
+    public const string TipKey = ClawKeys.TipQuyAnTrom;
 
     /// <summary>What a theft takes, and the money a thief waits for (from the left, from the right).</summary>
     public const int Theft = 100, ThresholdRight = 100, ThresholdLeft = 200;

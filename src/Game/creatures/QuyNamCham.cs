@@ -9,7 +9,7 @@ namespace ClawBlocks.Game;
 public partial class QuyNamCham
 {
     /// <summary>Its saved first-time tip marker and tip template.</summary>
-    public const string TipKey = "tipQuyNamCham";
+    public const string TipKey = ClawKeys.TipQuyNamCham;
 
     /// <summary>Drifts 0.4 units a second between the walls at x ±4, within y −1.5 … 0.4; it faces right unturned.</summary>
     static readonly Drift drift = new(4f, 0.4f, -1.5f, true, new Vector2(1f, 1f), 0.4f, -4f, false, 4f);

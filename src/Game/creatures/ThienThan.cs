@@ -59,7 +59,7 @@ public sealed class HeartAngel : Behaviour, ICatchReceiver
     public const string ObjectName = "angelItem", ReleasedName = "angelItem(Clone)";
 
     /// <summary>Its saved first-time tip marker and tip template.</summary>
-    public const string TipKey = "tipTraiTim";
+    public const string TipKey = ClawKeys.TipTraiTim;
 
     public bool isDrag;
     public GameObject? thienthan;
@@ -119,7 +119,7 @@ public sealed class HeartAngelEffect : Behaviour
 public sealed class angelZoomController : Behaviour
 {
     /// <summary>Its saved first-time tip marker and tip template.</summary>
-    public const string TipKey = "tipThienThan";
+    public const string TipKey = ClawKeys.TipThienThan;
 
     public Sprite? Normal, Hover;
     public SpriteRenderer? render;

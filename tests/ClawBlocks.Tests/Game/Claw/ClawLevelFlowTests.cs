@@ -110,6 +110,8 @@ public class ClawLevelFlowTests
     public void A_strength_potion_from_a_bag_ends_with_its_level()
     {
         var h = new ClawLevelHarness();
+        // Level 4 sends a thief, whose first-time tip would pause the level.
+        h.SeenCreatureTips();
         h.OpenLevel(3);
         h.ReplaceLayout(("big-gold", 3.5f, -2.2f));
         h.SkipStartDelay();
@@ -146,6 +148,8 @@ public class ClawLevelFlowTests
     public void Money_still_flying_at_time_up_goes_with_the_level_and_does_not_lift_the_next_levels_words()
     {
         var h = new ClawLevelHarness();
+        // Level 4 sends a thief, whose first-time tip would pause the level.
+        h.SeenCreatureTips();
         h.OpenLevel(3);
         h.ReplaceLayout(("big-gold", 0f, -0.8f), ("small-stone", 3.6f, -2.2f));
         h.SkipStartDelay();
@@ -226,6 +230,8 @@ public class ClawLevelFlowTests
     public void After_a_win_continue_opens_the_next_target_and_after_a_loss_replay_offers_the_retry()
     {
         var h = new ClawLevelHarness();
+        // Level 4 sends a thief, whose first-time tip would pause the level.
+        h.SeenCreatureTips();
         h.OpenLevel(3);
         h.SkipStartDelay();
         Score.score = Score.scoreNew = ClawRules.Targets[3];

@@ -21,6 +21,12 @@ public sealed class ClawLevelHarness
     public Hook Claw => Hook.Instance!;
     public TimeScript Timer => TimeScript.Instance!;
 
+    /// <summary>Plays as someone who has read every creature's first-time tip (so no tip pauses a level).</summary>
+    public void SeenCreatureTips()
+    {
+        foreach (var key in tip.Names) PlayerPrefs.SetInt(key, 1);
+    }
+
     /// <summary>Opens the mine of a level directly (as the target screen would after its 2 seconds).</summary>
     public void OpenLevel(int level)
     {

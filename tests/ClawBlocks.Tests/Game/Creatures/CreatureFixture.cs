@@ -7,13 +7,11 @@ namespace ClawBlocks.Tests.Game.Creatures;
 /// <summary>Helpers for creature tests: a level whose first-time tips were all seen, and creatures placed by template.</summary>
 public static class CreatureFixture
 {
-    public static readonly string[] TipKeys = { "tipQuyNamCham", "tipQuyAnTrom", "tipThienThan", "tipTraiTim", "tipPhuThuy" };
-
     /// <summary>A headless claw level of <paramref name="level"/> with every creature tip already seen.</summary>
     public static ClawLevelHarness Level(int level)
     {
         var h = new ClawLevelHarness();
-        foreach (var key in TipKeys) PlayerPrefs.SetInt(key, 1);
+        h.SeenCreatureTips();
         h.OpenLevel(level);
         return h;
     }

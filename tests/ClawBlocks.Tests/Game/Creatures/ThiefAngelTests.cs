@@ -95,42 +95,26 @@ public class ThiefAngelTests
         Assert.Null(GameObject.Find(ManagerLevels.AngelIntroTemplate + "(Clone)"));
     }
 
-    /// <summary>Stands in for a tip not built yet: it ends the pause and goes on its first frame.</summary>
-    sealed class TipStandIn : Behaviour
-    {
-        protected override void Update()
-        {
-            TimeScript.paused = false;
-            Destroy(gameObject);
-        }
-    }
-
     [Fact]
     public void First_meetings_show_their_tips_once_and_only_the_thief_tip_pauses()
     {
-        foreach (var key in TipKeys)
-        {
-            string k = key;
-            if (!Resources.HasTemplate(k)) Resources.Register(k, () => { var go = new GameObject(k); go.AddComponent<TipStandIn>(); return go; });
-        }
         var h = new Claw.ClawLevelHarness();
         h.OpenLevel(4);
         bool shown(string key) => GameObject.Find(key + "(Clone)") != null;
-        Assert.True(h.Host.RunUntil(() => shown("tipQuyAnTrom"), 0.1f));
+        Assert.True(h.Host.RunUntil(() => shown(QuyAnTrom.TipKey), 0.1f));
         Assert.True(TimeScript.paused);
-        Assert.Equal(1, PlayerPrefs.GetInt("tipQuyAnTrom", 0));
-        TimeScript.paused = false;
-        foreach (var tip in EngineObject.FindObjectsOfType<Transform>().Where(t => t.name.StartsWith("tip"))) EngineObject.Destroy(tip.gameObject);
+        Assert.Equal(1, PlayerPrefs.GetInt(QuyAnTrom.TipKey, 0));
+        Assert.True(h.Host.RunUntil(() => !TimeScript.paused, 6f));
         h.Host.Frame();
         Spawn("quy_nam_cham", 1f, -1f);
         h.Host.Frame();
-        Assert.True(shown("tipQuyNamCham"));
+        Assert.True(shown(QuyNamCham.TipKey));
         Assert.False(TimeScript.paused);
-        Assert.Equal(1, PlayerPrefs.GetInt("tipQuyNamCham", 0));
-        EngineObject.Destroy(GameObject.Find("tipQuyNamCham(Clone)"));
+        Assert.Equal(1, PlayerPrefs.GetInt(QuyNamCham.TipKey, 0));
+        EngineObject.Destroy(GameObject.Find(QuyNamCham.TipKey + "(Clone)"));
         h.Host.Frame();
         Spawn("quy_nam_cham", -1f, -1f);
         h.Host.Frame();
-        Assert.False(shown("tipQuyNamCham"));
+        Assert.False(shown(QuyNamCham.TipKey));
     }
 }

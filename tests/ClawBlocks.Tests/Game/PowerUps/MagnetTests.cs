@@ -46,7 +46,10 @@ public class MagnetTests
     [Fact]
     public void A_magnet_thrown_just_before_the_devil_lets_go_turns_back_without_touching_it()
     {
-        var level = new PowerUpLevel().Open("magnet", 46).With();
+        var level = new PowerUpLevel();
+        // Level 46 holds a wizard and thieves, whose first-time tips would pause the level.
+        level.H.SeenCreatureTips();
+        level.Open("magnet", 46).With();
         devil(0f, -0.8f);
         Assert.True(level.H.AimAndDrop(0f, -0.8f));
         Assert.True(level.H.Host.RunUntil(() => Hook.isQuyNC, 3f));
