@@ -20,12 +20,13 @@ public sealed class AppCommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = parse("--data-dir", "/tmp/x", "--seed", "-42", "--scene", "Menu", "--level", "3", "--offline", "--ads", "B",
+        var o = parse("--data-dir", "/tmp/x", "--seed", "-42", "--scene", "Menu", "--level", "3", "--items", "stone,clock", "--offline", "--ads", "B",
             "--fullscreen", "--fixed-dt", "--frames", "120", "--script", "ok.txt", "--screenshot", "out.PNG", "--print-prefs", "--bench");
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(3, o.Level);
+        Assert.Equal("stone,clock", o.Items);
         Assert.True(o.Offline);
         Assert.Equal(AdsFill.B, o.Ads);
         Assert.True(o.Fullscreen && o.FixedDt && o.PrintPrefs && o.Bench);

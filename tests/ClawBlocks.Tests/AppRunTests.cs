@@ -23,6 +23,7 @@ public sealed class AppRunTests : IDisposable
             (new[] { "--script", script }, script + ":2: unknown step 'jump'"),
             (new[] { "--data-dir", data, "--scene", "NoSuchScene" }, "unknown scene: NoSuchScene (scenes: "),
             (new[] { "--data-dir", data, "--level", "999999" }, "--level: 999999 is too large (at most 214800)"),
+            (new[] { "--data-dir", data, "--items", "stone,rocket" }, "--items: unknown power-up 'rocket'"),
         };
         foreach (var (args, message) in cases)
         {
@@ -68,6 +69,15 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains("ClawBlocks starting headless", log);
         Assert.Contains("ClawBlocks stopped", log);
         Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    [Fact]
+    public void PowerUpsFromTheCommandLineReachTheLevelAndDynamiteIsSaved()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--fixed-dt", "--level", "2", "--items", "dynamite,bomb,clock", "--frames", "300", "--print-prefs", "--data-dir", data });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("power-up granted for the next level: Clock", r.Stderr);
+        Assert.Contains("NumBoom=2", r.Stdout.Split('\n', StringSplitOptions.TrimEntries));
     }
 
     [Fact]
