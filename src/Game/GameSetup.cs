@@ -14,7 +14,8 @@ public static class GameSetup
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
-        return MenuScene.Name;
+        HubScenes.Register(scenes);
+        return SceneNames.Boot;
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public static class AppPopups
         var label = UiBuild.Label("lblMoney", panel, "+0", new Vector2(195f, 70f), new Vector2(230f, 60f), 40, new Color(1f, 0.86f, 0.3f));
         var money = canvas.gameObject.AddComponent<ShowMoneyController>();
         money.lblMoney = label;
-        PopupController.Attach(canvas.gameObject);
+        PopupController.Attach(canvas.gameObject, panel.gameObject);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }
@@ -57,9 +57,9 @@ public static class AppPopups
     public static GameObject Shop()
     {
         var canvas = UiBuild.Canvas("PopupShop", PopupOrder);
-        var controller = PopupController.Attach(canvas.gameObject);
         dim(canvas);
         var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup_shop", new Vector2(400f, 245f));
+        var controller = PopupController.Attach(canvas.gameObject, panel.gameObject);
         UiBuild.Label("Info", panel, "Watch a short video to earn free coins.", new Vector2(260f, 110f), new Vector2(420f, 60f), 22, UiBuild.Ink);
         var video = UiBuild.Button("btnVideo", panel, "ui/button/coin_video", new Vector2(260f, 205f), () => { });
         var offer = video.gameObject.AddComponent<ItemVideoAdsController>();
@@ -77,14 +77,14 @@ public static class AppPopups
     public static GameObject LuckySpin()
     {
         var canvas = UiBuild.Canvas("PopupLuckySpin", PopupOrder);
-        var controller = PopupController.Attach(canvas.gameObject);
         dim(canvas);
         var frame = UiBuild.Picture("Frame", canvas, "hub/spin/frame", new Vector2(400f, 245f));
+        var controller = PopupController.Attach(canvas.gameObject, frame.gameObject);
         var wheel = UiBuild.Picture("Wheel", frame, "hub/spin/wheel", new Vector2(200f, 195f));
         UiBuild.Picture("Pointer", frame, "hub/spin/pointer", new Vector2(200f, 35f));
         UiBuild.Picture("SpinButton", wheel, "hub/spin/button", new Vector2(180f, 180f));
-        UiBuild.Label("Soon", canvas, "The wheel opens soon!", new Vector2(400f, 458f), new Vector2(400f, 36f), 24, Color.white);
-        UiBuild.Button("btnClose", canvas, "puzzle/button_close", new Vector2(620f, 60f), controller.ClosePopup);
+        UiBuild.Label("Soon", frame, "The wheel opens soon!", new Vector2(200f, 400f), new Vector2(380f, 36f), 24, Color.white);
+        UiBuild.Button("btnClose", frame, "puzzle/button_close", new Vector2(385f, 30f), controller.ClosePopup);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

@@ -34,7 +34,7 @@ public sealed class PopupController : Behaviour
     /// <summary>True from <see cref="ShowPopup"/> until a <see cref="ClosePopup"/>.</summary>
     public bool isShown { get; private set; }
 
-    protected override void Awake() => _anim ??= GetComponent<UiAnimator>();
+    protected override void Awake() => _anim ??= GetComponent<UiAnimator>() ?? GetComponentInChildren<UiAnimator>(true);
 
     /// <summary>Activates the popup, binds its canvas to the main camera and plays its show state. A hide still pending is dropped.</summary>
     public void ShowPopup()
@@ -81,10 +81,14 @@ public sealed class PopupController : Behaviour
         hiding = null;
     }
 
-    /// <summary>Adds the four show and hide states to a popup and returns its controller.</summary>
-    public static PopupController Attach(GameObject popup, PoopupType type = PoopupType.PopupCenter, bool destroy = false)
+    /// <summary>
+    /// Puts a controller on <paramref name="popup"/> whose four show and hide states move
+    /// <paramref name="animated"/> (the popup's panel; the popup itself when not given).
+    /// </summary>
+    public static PopupController Attach(GameObject popup, GameObject? animated = null, PoopupType type = PoopupType.PopupCenter, bool destroy = false)
     {
-        var anim = popup.GetComponent<UiAnimator>() ?? popup.AddComponent<UiAnimator>();
+        animated ??= popup;
+        var anim = animated.GetComponent<UiAnimator>() ?? animated.AddComponent<UiAnimator>();
         anim.AddState(SHOW_POPUP, UiAnimator.PopIn).AddState(HIDE_POPUP, UiAnimator.PopOut)
             .AddState(SHOW_POPUP_FULL_SCENE, UiAnimator.FadeIn).AddState(HIDE_POPUP_FULL_SCENE, UiAnimator.FadeOut);
         var c = popup.GetComponent<PopupController>() ?? popup.AddComponent<PopupController>();

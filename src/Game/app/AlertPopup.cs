@@ -1,0 +1,40 @@
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.UI;
+using Plumtree.Core;
+
+namespace ClawBlocks.Game;
+
+/// <summary>A stacked popup with a title, a text and a close button ("Popups/AlertPopup").</summary>
+public sealed class AlertPopup : Popup
+{
+    public const string Path = "Popups/AlertPopup";
+
+    public Text? lblTitle, lblText;
+
+    /// <summary>Fills the title and the text.</summary>
+    public void SetText(string title, string text)
+    {
+        if (lblTitle != null) lblTitle.text = title;
+        if (lblText != null) lblText.text = text;
+    }
+
+    /// <summary>Registers the template unless another screen already has.</summary>
+    public static void RegisterTemplate()
+    {
+        if (Resources.HasTemplate(Path)) return;
+        Resources.Register(Path, () =>
+        {
+            var go = new GameObject("AlertPopup");
+            var panel = go.AddComponent<Image>();
+            panel.sprite = Resources.TryLoad<Sprite>("puzzle/popup");
+            UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 320f));
+            UiAnimator.ForPopup(go);
+            var alert = go.AddComponent<AlertPopup>();
+            alert.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(220f, 26f), new Vector2(260f, 34f), 24, Color.white);
+            alert.lblText = UiBuild.Label("Text", panel, "", new Vector2(220f, 165f), new Vector2(360f, 170f), 22, UiBuild.Ink);
+            UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(412f, 36f), alert.Close, new Vector2(56f, 56f));
+            UiBuild.CaptionButton("btnOk", panel, "puzzle/button_wide_green", "OK", new Vector2(220f, 272f), alert.Close);
+            return go;
+        });
+    }
+}

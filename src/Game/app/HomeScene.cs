@@ -1,0 +1,215 @@
+using BaseGame;
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.Services;
+using Plumtree.Core;
+
+namespace ClawBlocks.Game;
+
+/// <summary>
+/// The hub between the two games: the claw game, the block puzzle's level list, the daily puzzle
+/// and the challenges (both open at <see cref="UnlockStars"/> stars), the lucky spin, the boards,
+/// more games, settings and the sound and music switches. The third hub start of a run asks once
+/// for a rating.
+/// </summary>
+public sealed class HomeScene : BaseScene
+{
+    /// <summary>Stars that open the daily puzzle and the challenges.</summary>
+    public const int UnlockStars = 10;
+
+    /// <summary>The hub start of a run on which the rating prompt shows.</summary>
+    public const int RatingVisit = 3;
+
+    public GameObject? popupDailyLock, popupChallengeLock, lockDailyObj, lockChallenge, popupDailyAlert, popupRatingGame;
+
+    /// <summary>The notice shown by entries whose screens are not in the game yet.</summary>
+    public GameObject? popupComingSoon;
+
+    /// <summary>The notice shown when the boards cannot be reached.</summary>
+    public GameObject? popupOffline;
+
+    /// <summary>The sound and music switches, showing their saved state.</summary>
+    public SwitchPicture? soundSwitch, musicSwitch;
+
+    /// <summary>The daily alert's video was asked for; a completed video then opens the daily puzzle.</summary>
+    public bool isShowDaily;
+
+    public RewardedVideoManager? rewardedVideoManager;
+
+    protected override void OnEnable()
+    {
+        rewardedVideoManager = RewardedVideoManager.GetInstance();
+        rewardedVideoManager.rewardedVideoManagerVideoRewarded += HandleRewardBasedVideoRewarded;
+    }
+
+    protected override void Start()
+    {
+        var main = MainController.GetInstance();
+        main.ShowSnow(true);
+        bool locked = stars() < UnlockStars;
+        lockDailyObj?.SetActive(locked);
+        lockChallenge?.SetActive(locked);
+        AnalyticsEvents.Log(AnalyticsEvents.HomeScene);
+        main.isChallenge = false;
+        main.numbHomeCount++;
+        if (main.numbHomeCount == RatingVisit && PlayerPrefs.GetInt(AppKeys.HasRate, 0) == 0) show(popupRatingGame);
+        PlayerPrefs.SetInt(AppKeys.LastGamePlay, 1);
+        PlayerPrefs.Save();
+        var sound = BaseGame.SoundManager.GetInstance();
+        if (PlayerPrefs.GetInt(ClawKeys.Music, 1) == 1 && !sound.isPlayMusic)
+        {
+            sound.isPlayMusic = true;
+            sound.PlayBgMusic();
+        }
+        refreshSwitches();
+    }
+
+    protected override void OnDisable()
+    {
+        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
+    }
+
+    /// <summary>The back key with nothing open closes the hub's own notices.</summary>
+    protected override void OnBackKey()
+    {
+        foreach (var p in new[] { popupRatingGame, popupDailyAlert, popupDailyLock, popupChallengeLock, popupComingSoon, popupOffline })
+        {
+            var c = p?.GetComponent<PopupController>();
+            if (c != null && c.isShown)
+            {
+                c.ClosePopup();
+                return;
+            }
+        }
+    }
+
+    // ---- buttons ----
+
+    /// <summary>The claw game: straight to its entry scene.</summary>
+    public void OnClawGame()
+    {
+        MainController.GetInstance().ShowSnow(false);
+        SceneNames.OpenClawGame();
+    }
+
+    /// <summary>The block puzzle's level list.</summary>
+    public void OnPuzzle() => goOrSoon(SceneNames.LevelSelect);
+
+    /// <summary>The daily puzzle: locked below 10 stars, done for today once won, else opened.</summary>
+    public void OnDailyPuzzle()
+    {
+        if (stars() < UnlockStars) show(popupDailyLock);
+        else if (PlayerPrefs.GetInt(AppKeys.TodayPuzzle, 0) == 1) show(popupDailyAlert);
+        else goOrSoon(SceneNames.DailyPuzzleScene);
+    }
+
+    /// <summary>The daily alert's video button: a completed video opens the daily puzzle again.</summary>
+    public void OnWatchVideo()
+    {
+        isShowDaily = true;
+        (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+    }
+
+    /// <summary>The challenge list: locked below 10 stars.</summary>
+    public void OnChallenge()
+    {
+        if (stars() < UnlockStars)
+        {
+            show(popupChallengeLock);
+            return;
+        }
+        if (goOrSoon(SceneNames.ChallengeScene)) MainController.GetInstance().isChallenge = true;
+    }
+
+    public void OnLuckySpin() => MainController.GetInstance().ShowPopupLuckySpin();
+
+    /// <summary>The puzzle's star board of the game service, after signing in; a notice when offline.</summary>
+    public void OnTopUsers()
+    {
+        if (!MPHelper.checkInternetAvail())
+        {
+            show(popupOffline);
+            return;
+        }
+        var service = Services.GameService;
+        string board = Services.Ids.BoardPuzzleTopStar;
+        if (service.IsSignedIn) service.ShowLeaderboard(board);
+        else service.SignIn(ok =>
+        {
+            if (ok) service.ShowLeaderboard(board);
+            else Debug.Log("top users: sign-in failed");
+        });
+    }
+
+    /// <summary>The store page of more games (a setting).</summary>
+    public void OnMoreGames() => Services.Urls.Open(Services.Ids.MoreGamesUrl);
+
+    public void OnSettings() => OpenPopup<SettingsPopup>(SettingsPopup.Path, darkenBackground: true);
+
+    /// <summary>Flips the saved sound switch and the app player's sound flag with it.</summary>
+    public void OnSound()
+    {
+        Plumtree.Core.SoundManager.GetInstance().ToggleSound();
+        BaseGame.SoundManager.GetInstance().isPlaySound = PlayerPrefs.GetInt(ClawKeys.Sound, 1) == 1;
+        refreshSwitches();
+        BaseGame.SoundManager.GetInstance().PlayButtonClick();
+    }
+
+    /// <summary>Flips the saved music switch; the hub's music follows it at once.</summary>
+    public void OnMusic()
+    {
+        Plumtree.Core.SoundManager.GetInstance().ToggleMusic();
+        var sound = BaseGame.SoundManager.GetInstance();
+        sound.isPlayMusic = PlayerPrefs.GetInt(ClawKeys.Music, 1) == 1;
+        sound.PlayBgMusic();
+        refreshSwitches();
+    }
+
+    // ---- video ----
+
+    void HandleRewardBasedVideoRewarded()
+    {
+        if (!gameObject.activeInHierarchy || !isShowDaily) return;
+        goOrSoon(SceneNames.DailyPuzzleScene);
+    }
+
+    // ---- helpers ----
+
+    /// <summary>Redraws the sound and music switches from the saved values.</summary>
+    public void refreshSwitches()
+    {
+        soundSwitch?.Show(PlayerPrefs.GetInt(ClawKeys.Sound, 1) == 1);
+        musicSwitch?.Show(PlayerPrefs.GetInt(ClawKeys.Music, 1) == 1);
+    }
+
+    static int stars()
+    {
+        var data = GameDataManager.GetInstance().playerData;
+        data.GetPlayerData();
+        return data.star;
+    }
+
+    /// <summary>Loads a puzzle scene behind the cover, or shows the coming-soon notice while the game has no such scene.</summary>
+    bool goOrSoon(string scene)
+    {
+        if (!SceneNames.Exists(scene))
+        {
+            show(popupComingSoon);
+            return false;
+        }
+        MainController.GetInstance().goToScecen(scene);
+        return true;
+    }
+
+    static void show(GameObject? popup)
+    {
+        if (popup == null) return;
+        var c = popup.GetComponent<PopupController>();
+        if (c != null) c.ShowPopup();
+        else popup.SetActive(true);
+    }
+}

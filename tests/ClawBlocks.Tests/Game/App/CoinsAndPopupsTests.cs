@@ -1,0 +1,152 @@
+using System.Globalization;
+using BaseGame;
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Game.App;
+
+/// <summary>Coins and stars, the money notice, the coin shop and the hub's settings popup.</summary>
+public sealed class CoinsAndPopupsTests : IDisposable
+{
+    readonly HubFixture fx = new();
+    readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public CoinsAndPopupsTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = culture;
+        fx.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, 1300)]
+    [InlineData(false, 1000)]
+    public void The_money_notice_shows_the_amount_adds_it_when_asked_and_closes_after_two_and_a_half_seconds(bool add, int balance)
+    {
+        PlayerPrefs.SetInt(ClawKeys.Diamond, 1000);
+        var main = MainController.GetInstance();
+        fx.Host.Frame();
+        main.ShowMoneyPopup(300, add);
+        var notice = main.showMoneyPopup!;
+        Assert.True(notice.activeSelf);
+        Assert.Equal("+300", notice.GetComponent<ShowMoneyController>()!.lblMoney!.text);
+        Assert.Equal(balance, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
+        fx.Host.RunSeconds(2.4f);
+        Assert.True(notice.activeSelf);
+        fx.Host.RunSeconds(0.7f);
+        Assert.False(notice.activeSelf);
+    }
+
+    [Fact]
+    public void A_second_notice_while_one_shows_gets_its_full_time()
+    {
+        var main = MainController.GetInstance();
+        fx.Host.Frame();
+        main.ShowMoneyPopup(10, false);
+        fx.Host.RunSeconds(2.2f);
+        main.ShowMoneyPopup(20, false);
+        fx.Host.RunSeconds(2.2f);
+        Assert.True(main.showMoneyPopup!.activeSelf);
+        Assert.Equal("+20", main.showMoneyPopup.GetComponent<ShowMoneyController>()!.lblMoney!.text);
+    }
+
+    [Fact]
+    public void Coins_and_stars_are_saved_at_once_and_the_counter_bar_follows()
+    {
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        var bar = fx.Hub.GetComponent<PlayerController>()!;
+        Assert.Equal("100", bar.lblCoins!.text);
+        var data = GameDataManager.GetInstance().playerData;
+        data.UpdateCoins(1250);
+        Assert.Equal(1350, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
+        Assert.Equal("1,350", bar.lblCoins.text);
+        data.UpdateCoins(-5000);
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Diamond, -1));
+        GameDataManager.GetInstance().UpdateStar(3);
+        GameDataManager.GetInstance().UpdateStar(2);
+        Assert.Equal(5, PlayerPrefs.GetInt(PlayerModel.StarsKey, 0));
+    }
+
+    [Fact]
+    public void The_coin_shop_opens_from_the_plus_and_its_video_pays_through_the_money_notice()
+    {
+        PlayerPrefs.SetInt(ClawKeys.Diamond, 40);
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Ads.StartCoordinator();
+        fx.Tap("btnAddCoins");
+        var main = MainController.GetInstance();
+        Assert.True(main.popupShop!.activeSelf);
+        fx.Host.RunSeconds(0.4f);
+        fx.Tap("btnVideo");
+        fx.Ads.WatchToEnd();
+        Assert.Equal(40 + AppPopups.ShopVideoCoins, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
+        Assert.True(main.showMoneyPopup!.activeSelf);
+        fx.Tap("btnClose");
+        fx.Host.RunSeconds(0.6f);
+        Assert.False(main.popupShop.activeSelf);
+    }
+
+    [Fact]
+    public void Settings_hold_their_changes_until_save_and_reset_clears_the_first_thirty_levels()
+    {
+        PlayerPrefs.SetInt(ClawKeys.Sound, 1);
+        PlayerPrefs.SetInt(ClawKeys.Music, 1);
+        PlayerPrefs.SetInt(AppKeys.AvatarSelected, 1);
+        for (int level = 1; level <= 31; level++) PlayerPrefs.SetInt(AppKeys.LevelStars(level), 3);
+        PlayerPrefs.SetInt(AppKeys.NextLevel, 31);
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        fx.Tap("btnSettings");
+        var settings = EngineObject.FindObjectOfType<SettingsPopup>()!;
+        Assert.Equal(1, settings.avatarSelected);
+        Assert.True(settings.soundSwitch!.isOn);
+        Assert.False(settings.notificationsSwitch!.isOn);
+        fx.Host.RunSeconds(0.4f);
+
+        fx.Tap("btnGirl");
+        fx.Tap("musicSlider");
+        fx.Tap("notificationsToggle");
+        Assert.Equal(1, PlayerPrefs.GetInt(AppKeys.AvatarSelected, -1));
+        Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Music, -1));
+
+        fx.Tap("btnReset");
+        Assert.False(settings.btnReset!.interactable);
+        Assert.Equal(0, PlayerPrefs.GetInt(AppKeys.NextLevel, -1));
+        Assert.False(PlayerPrefs.HasKey(AppKeys.LevelStars(1)));
+        Assert.False(PlayerPrefs.HasKey(AppKeys.LevelStars(30)));
+        Assert.True(PlayerPrefs.HasKey(AppKeys.LevelStars(31)));
+
+        fx.Tap("btnSave");
+        Assert.Equal(0, PlayerPrefs.GetInt(AppKeys.AvatarSelected, -1));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Music, -1));
+        Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Sound, -1));
+        Assert.Equal(1, PlayerPrefs.GetInt(AppKeys.NotificationsEnabled, -1));
+        Assert.False(BaseGame.SoundManager.GetInstance().isPlayMusic);
+        Assert.False(fx.Hub.musicSwitch!.isOn);
+        fx.Host.RunSeconds(0.6f);
+        Assert.False(EngineObject.Alive(settings));
+        Assert.Empty(fx.Hub.currentPopups);
+    }
+
+    [Fact]
+    public void Help_opens_an_alert_over_the_settings_and_the_back_key_closes_them_in_turn()
+    {
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        fx.Tap("btnSettings");
+        fx.Host.RunSeconds(0.4f);
+        fx.Tap("btnHelp");
+        var alert = EngineObject.FindObjectOfType<AlertPopup>()!;
+        Assert.Equal("Help", alert.lblTitle!.text);
+        Assert.Equal("Do you need help?", alert.lblText!.text);
+        Assert.Equal(2, fx.Hub.currentPopups.Count);
+        fx.Host.Input.Key(KeyCode.Escape);
+        fx.Host.Frame();
+        Assert.Single(fx.Hub.currentPopups);
+        fx.Host.Input.Key(KeyCode.Escape);
+        fx.Host.Frame();
+        Assert.Empty(fx.Hub.currentPopups);
+    }
+}
