@@ -10,7 +10,7 @@ public static class AppKeys
     public const string TodayPuzzle = "TodayPuzzle";
 
     /// <summary>1 = the hub was the last entry scene, else the claw menu.</summary>
-    public const string LastGamePlay = "LastGamePlay";
+    public const string LastGamePlay = ClawKeys.LastGamePlay;
 
     /// <summary>1 = the rating prompt never shows again.</summary>
     public const string HasRate = "HasRate";

@@ -33,7 +33,7 @@ public sealed class HubTests : IDisposable
         Assert.Equal(loadingGame.FullScore, bar.score);
         Assert.True(bar.isLoading);
         fx.Host.RunFrames(30);
-        Assert.Equal(new[] { SceneNames.Boot, SceneNames.Target }, loads);
+        Assert.Equal(new[] { SceneNames.Boot, SceneNames.Menu }, loads);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class HubTests : IDisposable
         fx.Host.Frame();
         fx.Tap("btnClaw");
         fx.Host.Frame();
-        Assert.Equal(SceneNames.Target, fx.Scene);
+        Assert.Equal(SceneNames.Menu, fx.Scene);
         Assert.False(MainController.GetInstance().snowParticle1!.activeSelf);
     }
 
