@@ -115,7 +115,7 @@ public static class AppMain
         PowerUpKinds.GrantForDebug(items);
         GameSetup.CreateRunObjects();
 
-        int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, engine, timed, scripted, scene);
+        int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, dataDir, engine, timed, scripted, scene);
 
         prefs.Close();
         if (o.PrintPrefs) Console.Write(prefs.Dump());
@@ -141,9 +141,9 @@ public static class AppMain
         return ExitOk;
     }
 
-    static int runWindow(AppOptions o, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene)
+    static int runWindow(AppOptions o, string dataDir, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene)
     {
-        using var window = new WindowHost((RaylibRenderBackend)timed.Inner);
+        using var window = new WindowHost((RaylibRenderBackend)timed.Inner) { PlacementFile = Path.Combine(dataDir, WindowPlacement.FileName) };
         if (!window.Open(o.Fullscreen))
         {
             Console.Error.WriteLine("ClawBlocks: cannot open a window (" + (window.Problem ?? "see game.log") + "); --headless runs without one");

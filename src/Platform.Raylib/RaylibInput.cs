@@ -40,10 +40,20 @@ public sealed class RaylibInput : IInputSource
         if (RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Backspace)) state.Press(KeyCode.Escape);
         if (RL.IsKeyPressed(KeyboardKey.F11)) state.Press(KeyCode.F11);
         if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)) state.Press(KeyCode.Return);
-        if (RL.IsKeyPressed(KeyboardKey.Space)) state.Press(KeyCode.Space);
+        key(ref state, KeyboardKey.Space, KeyCode.Space);
+        key(ref state, KeyboardKey.Down, KeyCode.Down);
+        key(ref state, KeyboardKey.Left, KeyCode.Left);
+        key(ref state, KeyboardKey.Right, KeyCode.Right);
+        key(ref state, KeyboardKey.P, KeyCode.P);
 
         state.FocusLost = FocusChange(RL.IsWindowFocused());
         if (RL.WindowShouldClose()) state.QuitRequested = true;
+    }
+
+    static void key(ref InputState state, KeyboardKey key, KeyCode code)
+    {
+        if (RL.IsKeyPressed(key)) state.Press(code);
+        if (RL.IsKeyDown(key)) state.Hold(code);
     }
 
     /// <summary>

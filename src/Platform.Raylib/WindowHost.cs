@@ -4,8 +4,9 @@ using RL = Raylib_cs.Raylib;
 namespace ClawBlocks.Platform.Raylib;
 
 /// <summary>
-/// The game's window: resizable, titled "ClawBlocks", showing the canvas letterboxed, with F11
-/// switching full screen; and the sound device that goes with it.
+/// The game's window: resizable, titled "ClawBlocks" with the game's icon, showing the canvas
+/// letterboxed, with F11 switching full screen; it opens where it was left, at the size it had and
+/// full screen if it was (<see cref="PlacementFile"/>); and the sound device that goes with it.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -19,8 +20,17 @@ public sealed class WindowHost : IDisposable
 
     public const int TargetFps = 60;
 
+    /// <summary>The window's icon, a picture of the assets folder.</summary>
+    public const string IconAsset = "ui/window_icon";
+
     IAudioBackend? audio;
     bool open;
+
+    // The last placement seen while not full screen, in screen pixels.
+    int windowedX, windowedY, windowedWidth, windowedHeight;
+
+    /// <summary>The file the window's placement is read from at open and written to at close (null: none).</summary>
+    public string? PlacementFile { get; init; }
 
     /// <summary>A window drawing with <paramref name="backend"/> (a new one when null).</summary>
     public WindowHost(RaylibRenderBackend? backend = null) => Backend = backend ?? new RaylibRenderBackend();
@@ -38,6 +48,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window and the sound device; false (with a log line) when there is no display.</summary>
     public bool Open(bool fullscreen)
     {
+        var saved = PlacementFile != null ? WindowPlacement.Load(PlacementFile) : null;
         using (var display = DisplayCheck.Connect())
         {
             if (display.Problem is string problem)
@@ -49,7 +60,7 @@ public sealed class WindowHost : IDisposable
             // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
             RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            RL.InitWindow(InitialWidth, InitialHeight, Title);
+            RL.InitWindow(saved?.Width ?? InitialWidth, saved?.Height ?? InitialHeight, Title);
             if (!RL.IsWindowReady())
             {
                 Problem = "the window library could not open a window";
@@ -61,14 +72,65 @@ public sealed class WindowHost : IDisposable
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(TargetFps);
-        fitToMonitor();
-        if (fullscreen) ToggleFullscreen();
+        setIcon();
+        place(saved);
+        noteWindowed();
+        if (fullscreen || saved?.Fullscreen == true) ToggleFullscreen();
         Backend.Init();
         Input.Buttons = X11ButtonWatcher.TryOpen();
         audio = RaylibAudioBackend.TryOpen();
-        var at = RL.GetWindowPosition();
-        Debug.Log("window: " + RL.GetScreenWidth() + " x " + RL.GetScreenHeight() + " at (" + (int)at.X + ", " + (int)at.Y + ")" + (IsFullscreen ? ", full screen" : ""));
+        Debug.Log("window: " + windowedWidth + " x " + windowedHeight + " at (" + windowedX + ", " + windowedY + ")" + (IsFullscreen ? ", full screen" : ""));
         return true;
+    }
+
+    void place(WindowPlacement? saved)
+    {
+        var fit = saved?.FitTo(monitors(), MinWidth, MinHeight);
+        if (fit == null)
+        {
+            if (saved != null) RL.SetWindowSize(InitialWidth, InitialHeight);
+            fitToMonitor();
+            return;
+        }
+        if (fit.Width != RL.GetScreenWidth() || fit.Height != RL.GetScreenHeight()) RL.SetWindowSize(fit.Width, fit.Height);
+        RL.SetWindowPosition(fit.X, fit.Y);
+    }
+
+    static List<(int x, int y, int width, int height)> monitors()
+    {
+        var list = new List<(int, int, int, int)>();
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            list.Add(((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+
+    void setIcon()
+    {
+        var file = Path.Combine(Resources.Root, IconAsset + ".png");
+        if (!File.Exists(file))
+        {
+            Debug.LogWarning("window: no icon at " + file);
+            return;
+        }
+        var icon = RL.LoadImage(file);
+        if (!RL.IsImageValid(icon)) return;
+        // The window system takes 8-bit RGBA pixels.
+        RL.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(icon);
+        RL.UnloadImage(icon);
+    }
+
+    void noteWindowed()
+    {
+        if (IsFullscreen || RL.IsWindowMinimized()) return;
+        var at = RL.GetWindowPosition();
+        windowedX = (int)at.X;
+        windowedY = (int)at.Y;
+        windowedWidth = RL.GetScreenWidth();
+        windowedHeight = RL.GetScreenHeight();
     }
 
     void fitToMonitor()
@@ -93,6 +155,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Before each frame: F11 switches full screen.</summary>
     public void BeforeFrame()
     {
+        noteWindowed();
         if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
     }
 
@@ -109,11 +172,14 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         if (!open) return;
+        bool wasFullscreen = IsFullscreen;
         open = false;
         (audio as IDisposable)?.Dispose();
         audio = null;
         Input.Buttons?.Dispose();
         Input.Buttons = null;
+        if (PlacementFile != null && windowedWidth > 0)
+            new WindowPlacement(windowedX, windowedY, windowedWidth, windowedHeight, wasFullscreen).Save(PlacementFile);
         Backend.Dispose();
         RL.CloseWindow();
     }

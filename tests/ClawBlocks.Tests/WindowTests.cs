@@ -93,6 +93,22 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("demo: button clicked (3)", text);
     }
 
+    [WindowFact]
+    public void TheWindowOpensWhereAndHowItWasLeft()
+    {
+        var file = Path.Combine(data, "window.json");
+        var first = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "2" });
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.Contains("\"width\": 1200, \"height\": 720, \"fullscreen\": false", File.ReadAllText(file));
+
+        // As if the player had moved and resized it, then switched to full screen before quitting.
+        File.WriteAllText(file, "{\"x\": 100, \"y\": 50, \"width\": 900, \"height\": 540, \"fullscreen\": true}");
+        var second = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "2" });
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        Assert.Contains("window: 900 x 540 at (100, 50), full screen", File.ReadAllText(Path.Combine(data, "game.log")));
+        Assert.Equal("{\"x\": 100, \"y\": 50, \"width\": 900, \"height\": 540, \"fullscreen\": true}", File.ReadAllText(file).Trim());
+    }
+
     static string waitForLog(string log, string line, System.Diagnostics.Process app)
     {
         var until = DateTime.UtcNow.AddSeconds(20);

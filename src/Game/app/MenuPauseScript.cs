@@ -10,6 +10,14 @@ public sealed class MenuPauseScript : Behaviour
 {
     public const float Speed = 15f, RestY = 0.2288681f, GoneY = 5f;
 
+    /// <summary>The keyboard's controls, shown on the board under its title.</summary>
+    public const string KeysLine1 = "Space or Down drops the claw", KeysLine2 = "Left and Right walk  ·  P pauses and resumes";
+
+    /// <summary>Canvas pixels from the board's centre up to the first keys line, and between the lines.</summary>
+    const float keys_above_centre = 76f, keys_line_height = 20f;
+
+    GUIStyle? keysStyle;
+
     /// <summary>Sliding down (true) or up.</summary>
     public bool down = true;
 
@@ -64,6 +72,16 @@ public sealed class MenuPauseScript : Behaviour
         if (p.Y < GoneY) return;
         TimeScript.paused = false;
         Destroy(gameObject);
+    }
+
+    protected override void OnGUI()
+    {
+        if (TimeScript.questionGoMenu) return;
+        keysStyle ??= ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleCenter);
+        // World y up, 100 canvas pixels a unit, the canvas centre at world 0.
+        float centre = 240f - 100f * transform.position.Y;
+        GUI.Label(new Rect(220, centre - keys_above_centre, 360, keys_line_height), KeysLine1, keysStyle);
+        GUI.Label(new Rect(220, centre - keys_above_centre + keys_line_height, 360, keys_line_height), KeysLine2, keysStyle);
     }
 
     /// <summary>Lets a resting board slide away (a board still sliding in comes to rest first).</summary>

@@ -59,6 +59,20 @@ public partial class ControllerApplication : Behaviour
             spawn("bonus");
         }
         if (Input.GetKeyDown(KeyCode.Escape) && !TimeScript.paused) Pause(false);
+        if (Input.GetKeyDown(KeyCode.P)) pauseKey();
+    }
+
+    /// <summary>P pauses a running level, and resumes it from the pause board (as its resume button does).</summary>
+    static void pauseKey()
+    {
+        if (!TimeScript.paused)
+        {
+            var timer = TimeScript.Instance;
+            if (timer != null && timer.getTime() > 0) Pause(false);
+            return;
+        }
+        var board = FindObjectOfType<MenuPauseScript>();
+        if (board != null) BackToGame.Resume(board);
     }
 
     protected override void OnGUI()

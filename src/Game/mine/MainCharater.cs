@@ -2,7 +2,10 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The miner's figure: holding a finger on the surface strip makes him walk along it.</summary>
+/// <summary>
+/// The miner's figure: holding a finger on the surface strip makes him walk along it, and so do the
+/// Left and Right keys while held (at once, without the hold delay).
+/// </summary>
 public sealed class MainCharater : Behaviour
 {
     /// <summary>Seconds the surface must be held before the miner walks.</summary>
@@ -27,6 +30,9 @@ public sealed class MainCharater : Behaviour
     /// <summary>The press being held began on a button (pause, "+15s"): it is the button's, not a walk.</summary>
     bool pressOnButton;
 
+    /// <summary>The walk the arrow keys are making: −1 left, 1 right, 0 none.</summary>
+    int walkingByKey;
+
     protected override void Awake()
     {
         wagonController.isMove = false;
@@ -38,6 +44,19 @@ public sealed class MainCharater : Behaviour
     {
         if (TimeScript.paused) return;
         updateArrows();
+        int keys = (Input.GetKey(KeyCode.Right) ? 1 : 0) - (Input.GetKey(KeyCode.Left) ? 1 : 0);
+        // A turn from one key to the other stops first, so the figure faces the new way.
+        if (walkingByKey != 0 && keys != walkingByKey)
+        {
+            walkingByKey = 0;
+            released();
+        }
+        if (keys != 0)
+        {
+            walkingByKey = keys;
+            walkByKey(keys);
+            return;
+        }
         if (Input.GetMouseButtonDown(0)) pressOnButton = GUI.pointerOverControl;
         if (Input.GetMouseButton(0) && !pressOnButton) held();
         if (Input.GetMouseButtonUp(0)) released();
@@ -56,15 +75,31 @@ public sealed class MainCharater : Behaviour
         ControllerApplication.showRight = figureX <= 1.48f;
     }
 
+    static bool clawHome => !wagonController.isDragDown && !wagonController.isDragUp && !wagonController.DelayDraged;
+
     void held()
     {
         var pointer = Input.pointerWorld;
-        if (pointer.Y >= wagonController.SurfaceY && !wagonController.isDragDown && !wagonController.isDragUp && !wagonController.DelayDraged)
+        if (pointer.Y >= wagonController.SurfaceY && clawHome)
         {
             x = pointer.X;
             delay += Time.deltaTime;
             if (delay >= hold_to_walk) wagonController.isMove = true;
         }
+        walk();
+    }
+
+    /// <summary>Walks towards the end of the surface on the side of <paramref name="direction"/> (−1 left, 1 right).</summary>
+    void walkByKey(int direction)
+    {
+        if (!clawHome && !wagonController.isMove) return;
+        x = direction < 0 ? left_limit - 1f : right_limit + 1f;
+        wagonController.isMove = true;
+        walk();
+    }
+
+    void walk()
+    {
         if (!wagonController.isMove) return;
         SoundsEffect.Instance?.MakeOngGiaChaySound(true);
 

@@ -92,9 +92,7 @@ public partial class wagonController : Behaviour
         if (!isDragDown && !isDragUp) Hook.checkDrag = 0;
         setAnimationMan(Hook.checkDrag);
 
-        // A tap on a button drawn over the mine (the "+15s" video straddles the surface line) is the button's alone.
-        if (Input.GetMouseButtonDown(0) && !isMove && Input.pointerWorld.Y < SurfaceY && !GUI.pointerOverControl
-            && !isDragDown && !isDragUp && !DelayDraged)
+        if (dropAsked() && !isMove && !isDragDown && !isDragUp && !DelayDraged)
         {
             isDragDown = true;
             Hook.setIsTrigger(false);
@@ -107,6 +105,14 @@ public partial class wagonController : Behaviour
         if (isDragDown) goDown(claw, sounds);
         if (isDragUp) reelUp(claw, sounds);
     }
+
+    /// <summary>
+    /// A tap in the mine below the surface, or Space or Down on the keyboard, drops the claw. A tap on a
+    /// button drawn over the mine (the "+15s" video straddles the surface line) is the button's alone.
+    /// </summary>
+    static bool dropAsked()
+        => (Input.GetMouseButtonDown(0) && Input.pointerWorld.Y < SurfaceY && !GUI.pointerOverControl)
+           || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Down);
 
     /// <summary>Sets the miner's pose: 0 idle, 1 pulling something light, 2 pulling something heavy.</summary>
     public void setAnimationMan(int checkDrag)

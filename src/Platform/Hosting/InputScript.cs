@@ -126,6 +126,10 @@ public static class InputScript
         "f11" => KeyCode.F11,
         "return" or "enter" => KeyCode.Return,
         "space" => KeyCode.Space,
-        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape, f11, return or space)"),
+        "down" => KeyCode.Down,
+        "left" => KeyCode.Left,
+        "right" => KeyCode.Right,
+        "p" => KeyCode.P,
+        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape, f11, return, space, down, left, right or p)"),
     };
 }

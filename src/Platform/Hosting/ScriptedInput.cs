@@ -12,6 +12,7 @@ public sealed class ScriptedInput : IInputSource
     bool pressPending;
     bool releasePending;
     uint keysPending;
+    uint keysHeld;
     bool? focusPending;
     bool quitPending;
 
@@ -60,6 +61,15 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses a key for one frame (Escape is the back key).</summary>
     public void Key(KeyCode key) => keysPending |= 1u << (int)key;
 
+    /// <summary>Presses a key and keeps it down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(KeyCode key)
+    {
+        Key(key);
+        keysHeld |= 1u << (int)key;
+    }
+
+    public void ReleaseKey(KeyCode key) => keysHeld &= ~(1u << (int)key);
+
     /// <summary>The window losing (true) or regaining (false) focus.</summary>
     public void Focus(bool lost) => focusPending = lost;
 
@@ -73,6 +83,8 @@ public sealed class ScriptedInput : IInputSource
         state.Pressed |= pressPending;
         state.Released |= releasePending;
         state.KeysPressed |= keysPending;
+        // A key pressed for one frame is down in that frame.
+        state.KeysHeld |= keysHeld | keysPending;
         if (focusPending != null) state.FocusLost = focusPending;
         state.QuitRequested |= quitPending;
         pressPending = releasePending = quitPending = false;

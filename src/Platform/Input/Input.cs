@@ -20,6 +20,9 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => state.WasPressed(key);
 
+    /// <summary>True while <paramref name="key"/> is held down.</summary>
+    public static bool GetKey(KeyCode key) => state.IsHeld(key);
+
     /// <summary>The pointer converted to world coordinates by the main camera.</summary>
     public static Vector3 pointerWorld
     {

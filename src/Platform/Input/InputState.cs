@@ -18,6 +18,9 @@ public struct InputState
     /// <summary>Keys pressed since the last frame, one bit per <see cref="KeyCode"/>.</summary>
     public uint KeysPressed;
 
+    /// <summary>Keys held down now, one bit per <see cref="KeyCode"/>.</summary>
+    public uint KeysHeld;
+
     /// <summary>The window lost (true) or regained (false) focus this frame; null when nothing changed.</summary>
     public bool? FocusLost;
 
@@ -27,6 +30,10 @@ public struct InputState
     public void Press(KeyCode key) => KeysPressed |= 1u << (int)key;
 
     public readonly bool WasPressed(KeyCode key) => (KeysPressed & (1u << (int)key)) != 0;
+
+    public void Hold(KeyCode key) => KeysHeld |= 1u << (int)key;
+
+    public readonly bool IsHeld(KeyCode key) => (KeysHeld & (1u << (int)key)) != 0;
 }
 
 /// <summary>Where the engine takes each frame's input from.</summary>

@@ -8,4 +8,8 @@ public enum KeyCode
     F11,
     Return,
     Space,
+    Down,
+    Left,
+    Right,
+    P,
 }

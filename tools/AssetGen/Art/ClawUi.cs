@@ -18,6 +18,28 @@ public static class ClawUi
         Chapters(s);
         Tips(s);
         Ranks(s);
+        WindowIcon(s);
+    }
+
+    private static void WindowIcon(SpriteSet s)
+    {
+        s.Section("Window icon");
+        s.Add("ui/window_icon", 0.64f, 0.64f, "The window's icon (128 × 128 px): the claw closing on a gold nugget in a patch of earth", (c, w, h) =>
+        {
+            using var tile = Kit.RoundRect(new SKRect(2, 2, w - 2, h - 2), 12);
+            using (var f = Kit.Shaded(Kit.Vertical(tile.Bounds, new SKColor(0x8A, 0xD0, 0xF8), new SKColor(0x8A, 0xD0, 0xF8), new SKColor(0x9A, 0x62, 0x34), new SKColor(0x5A, 0x34, 0x1A)))) c.DrawPath(tile, f);
+            Kit.Outline(c, tile, 2);
+            // The rope from the top edge to the claw's ring.
+            Kit.Limb(c, w / 2, 2, w / 2, 12, new SKColor(0x6A, 0x4A, 0x2A), 2f, 0.6f);
+            Kit.Scaled(c, 0.95f, w / 2, 10, () =>
+            {
+                c.Save();
+                c.Translate(w / 2 - 21, 10 - 0.06f * 38);
+                MineObjects.Claw(c, 42, 38, true);
+                c.Restore();
+            });
+            Shapes.Nugget(c, w / 2, h * 0.72f, 30, 20, "window_icon");
+        });
     }
 
     private static void Hud(SpriteSet s)

@@ -191,7 +191,7 @@ public static class MineObjects
         });
     }
 
-    private static void Claw(SKCanvas c, float w, float h, bool closed)
+    internal static void Claw(SKCanvas c, float w, float h, bool closed)
     {
         // Box 42 × 38 px; everything stays 1.5 px inside it. The rope ring's top bar lies on the pivot
         // (0.5, 0.94), 6 % of the height below the top edge, where the rope ends.
