@@ -113,4 +113,24 @@ public class DynamiteTests
         Assert.Single(PowerUpLevel.Named("BoomItemActive(Clone)"));
         Assert.Equal(1, ItemManager.num);
     }
+
+    [Fact]
+    public void A_stick_still_in_the_air_when_the_level_ends_does_not_block_the_next_levels_dynamite()
+    {
+        var level = new PowerUpLevel().Open("dynamite").With(("big-stone", 0f, -1.2f));
+        level.Catch(0f, -1.2f);
+        level.TapOn(bombIcon());
+        Assert.True(BoomController.isNem);
+        level.H.Host.LoadScene("Target");
+        level.H.Host.Frame();
+        Assert.False(BoomController.isNem);
+        Assert.Equal(1, ItemManager.num);
+
+        level.H.OpenLevel(2);
+        level.With(("big-stone", 0f, -1.2f));
+        level.Catch(0f, -1.2f);
+        level.TapOn(bombIcon());
+        Assert.True(level.H.WaitForReturn(5f));
+        Assert.Equal(0, ItemManager.num);
+    }
 }
