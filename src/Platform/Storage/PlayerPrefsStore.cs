@@ -643,8 +643,17 @@ public sealed class PlayerPrefsStore : IDisposable
     static string? checkContents(SqliteConnection db, out bool hasTable)
     {
         hasTable = false;
-        // The first few problems are enough to name in one log line.
-        var check = Convert.ToString(scalar(db, "PRAGMA quick_check(3)"), CultureInfo.InvariantCulture) ?? "";
+        // The full check, not the quick one: a damaged index page that loses keys passes the quick
+        // check, and writing through it would store a key twice. A settings file is small, so this
+        // takes a few milliseconds. The first few problems are enough to name in one log line.
+        var found = new List<string>();
+        using (var command = db.CreateCommand())
+        {
+            command.CommandText = "PRAGMA integrity_check(3)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) found.Add(reader.GetString(0));
+        }
+        var check = string.Join("\n", found);
         if (check != "ok")
             return "integrity check failed: " + string.Join("; ", check.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => !l.StartsWith("***")));
 
@@ -660,7 +669,7 @@ public sealed class PlayerPrefsStore : IDisposable
             return tables.Count > 0 ? "not a settings store: it holds the tables " + string.Join(", ", tables) : null;
         }
 
-        var found = new List<string>();
+        found.Clear();
         bool keyed = false;
         using (var command = db.CreateCommand())
         {

@@ -481,6 +481,13 @@ public sealed class StorageTests : IDisposable
             Outcome.RescuedAndMovedAside, "3 of its settings could still be read and are kept", progressDump
         },
         {
+            "an index that lost its keys, which only the full check sees",
+            p => sql(p, soundTable, progress, "CREATE TABLE spare (x TEXT UNIQUE)", "PRAGMA writable_schema=ON",
+                // Swap the two key indexes: prefs' own is then empty, yet every page is used once.
+                "UPDATE sqlite_master SET rootpage = CASE rootpage WHEN 3 THEN 5 ELSE 3 END WHERE name IN ('sqlite_autoindex_prefs_1', 'sqlite_autoindex_spare_1')"),
+            Outcome.RescuedAndMovedAside, "row 1 missing from index sqlite_autoindex_prefs_1", progressDump
+        },
+        {
             "a prefs table without its text_value column",
             p => sql(p, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, int_value INTEGER, real_value REAL)",
                 "INSERT INTO prefs VALUES ('Level', 0, 7, NULL), ('Volume', 1, NULL, 0.5), ('name', 2, NULL, NULL)"),
