@@ -72,8 +72,8 @@ public static class ClawDialogTemplates
         d.AddComponent<coin>();
         DialogArt.Button<coinButton>(d, "video", "ui/button/coin_video", new Vector3(0f, -1.109488f, 0f), CoinOrder + 2);
         DialogArt.Button<closeCoin>(d, "close", "ui/button/close_normal", new Vector3(2.0f, 1.3f, 0f), CoinOrder + 2);
-        DialogArt.Text(d, "offer", "Watch a video for 50 diamonds", new Vector3(0f, -0.1f, 0f), 17, ClawStyles.Brown, CoinOrder + 2);
-        balance(d, new Vector3(0f, 0.35f, 0f), CoinOrder + 2);
+        balance(d, new Vector3(0f, 0.02f, 0f), CoinOrder + 2);
+        DialogArt.Text(d, "offer", "Watch a video for 50 diamonds", new Vector3(0f, -0.38f, 0f), 17, ClawStyles.Brown, CoinOrder + 2);
         return d;
     }
 
@@ -144,8 +144,9 @@ public static class ClawDialogTemplates
         slide.transform.SetParent(d.transform, false);
         slide.transform.localPosition = infoSlide.StartAt;
         slide.AddComponent<infoSlide>();
+        // Laid out upwards from the slide's origin, so the first lines show in the window as the panel opens.
         for (int i = 0; i < credits.Length; i++)
-            DialogArt.Text(slide, "line" + i, credits[i], new Vector3(0f, -0.32f * i, 0f), i == 0 ? 22 : 16, ClawStyles.Brown, HelpOrder + 2);
+            DialogArt.Text(slide, "line" + i, credits[i], new Vector3(0f, 2.4f - 0.32f * i, 0f), i == 0 ? 22 : 16, ClawStyles.Brown, HelpOrder + 2);
         return d;
     }
 }

@@ -39,6 +39,7 @@ public partial class MenuController : Behaviour
         Screen.sleepTimeout = Screen.NeverSleep;
         if (!PlayerPrefs.HasKey(ClawKeys.Diamond)) PlayerPrefs.SetInt(ClawKeys.Diamond, StartDiamonds);
         getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, StartDiamonds);
+        if (BaseGame.MainController.HasInstance) BaseGame.MainController.GetInstance().ShowSnow(false);
         btOptionStyle = ClawStyles.Image("ui/button/option");
         btTopStyle = ClawStyles.Image("ui/button/top");
     }

@@ -25,6 +25,12 @@ public sealed class music : Behaviour
         PlayerPrefs.Save();
         MenuController.music = on;
         SoundsEffect.Instance?.MakeNhacMenuSound(on);
+        if (BaseGame.SoundManager.HasInstance)
+        {
+            var hub = BaseGame.SoundManager.GetInstance();
+            hub.isPlayMusic = on;
+            hub.PlayBgMusic();
+        }
         show(on);
     }
 

@@ -27,6 +27,13 @@ public sealed class sound : Behaviour
         SoundsEffect.enable = on;
         if (on) SoundsEffect.Instance?.MakeClickSound();
         else SoundsEffect.Instance?.stopAllSound();
+        // The hub's and puzzle's sound player follows the same switch.
+        if (BaseGame.SoundManager.HasInstance)
+        {
+            var hub = BaseGame.SoundManager.GetInstance();
+            hub.isPlaySound = on;
+            if (on) hub.PlayButtonClick();
+        }
         show(on);
     }
 

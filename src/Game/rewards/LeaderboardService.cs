@@ -23,10 +23,10 @@ public sealed class LeaderboardService
     /// <summary>The local player is signed in to the game service.</summary>
     public bool Authenticated => Services.GameService.IsSignedIn;
 
-    /// <summary>Shows the service's leaderboard screen when signed in.</summary>
+    /// <summary>Shows the service's leaderboard screen (the claw gold board) when signed in.</summary>
     public void ShowLeaderboardUI()
     {
-        if (Authenticated) Services.GameService.ShowLeaderboard(null);
+        if (Authenticated) Services.GameService.ShowLeaderboard(Services.Ids.BoardClawHighestGold);
         else Authenticate();
     }
 

@@ -1,0 +1,94 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+
+namespace ClawBlocks.Tests.Game.Menu;
+
+/// <summary>The claw menu: first start, the back key, the drawn buttons and the settings switches.</summary>
+public class ClawMenuTests
+{
+    [Fact]
+    public void The_first_start_writes_the_settings_and_the_starting_diamonds()
+    {
+        using var h = new ClawMenuHarness();
+        h.OpenMenu();
+        foreach (var (key, value) in new[] { (ClawKeys.Music, 1), (ClawKeys.Sound, 1), (ClawKeys.Language, 1), (ClawKeys.Diamond, 10), (ClawKeys.ScoreHighest, 0), (ClawKeys.LastGamePlay, 0) })
+            Assert.Equal(value, PlayerPrefs.GetInt(key, -1));
+        Assert.Equal(10, MenuController.getKimCuong);
+        Assert.Contains("10", h.Host.Backend.Texts);
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit_once_and_a_panel_over_the_menu_hides_the_drawn_buttons()
+    {
+        using var h = new ClawMenuHarness();
+        h.OpenMenu();
+        Assert.True(h.Host.Backend.Drew("ui/button/option"));
+        h.Host.Back();
+        h.Host.Frame();
+        Assert.Single(EngineObject.FindObjectsOfType<YesQuitGame>().Select(b => b.transform.parent).Distinct());
+        Assert.False(h.Host.Backend.Drew("ui/button/option"));
+        Assert.Null(GameObject.Find(ClawDialogs.AddCoinName));
+        h.Host.Back();
+        h.Settle();
+
+        h.TapOn(ClawMenuHarness.Get(ClawDialogs.AddCoinName));
+        h.Settle();
+        Assert.True(MenuController.isCoin);
+        Assert.False(h.Host.Backend.Drew("ui/button/top"));
+        Assert.False(HomeListGameControl.Instance!.canplay);
+        // The list ignores "Play" while the panel is up.
+        h.TapOn(ClawMenuHarness.Get("play"));
+        Assert.Equal("Menu", h.Scene);
+    }
+
+    [Fact]
+    public void Play_with_no_diamonds_opens_the_get_diamonds_panel_instead_of_a_run()
+    {
+        using var h = new ClawMenuHarness();
+        PlayerPrefs.SetInt(ClawKeys.Diamond, 0);
+        h.OpenMenu();
+        h.TapOn(ClawMenuHarness.Get("play"));
+        h.Settle();
+        Assert.Equal("Menu", h.Scene);
+        Assert.NotNull(GameObject.Find("coin(Clone)"));
+        Assert.True(MenuController.isCoin);
+    }
+
+    [Theory]
+    [InlineData(130, -100, 30)]
+    [InlineData(10, 50, 60)]
+    public void Diamonds_change_in_the_store_and_in_the_mirror(int balance, int change, int after)
+    {
+        using var h = new ClawMenuHarness();
+        PlayerPrefs.SetInt(ClawKeys.Diamond, balance);
+        MenuController.setKimCuong(change);
+        Assert.Equal(after, PlayerPrefs.GetInt(ClawKeys.Diamond, -1));
+        Assert.Equal(after, MenuController.getKimCuong);
+    }
+
+    [Fact]
+    public void The_settings_switches_save_sound_music_and_language_and_wait_while_help_is_open()
+    {
+        using var h = new ClawMenuHarness();
+        h.OpenMenu();
+        h.TapOn(MenuController.OptionRect);
+        h.Settle();
+        h.TapOn("Setting(Clone)", "khung-setting/sound");
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Sound, -1));
+        Assert.False(SoundsEffect.enable);
+        h.TapOn("Setting(Clone)", "khung-setting/music");
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Music, -1));
+        h.TapOn("Setting(Clone)", "khung-setting/language");
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Language, -1));
+        Assert.False(Language.language);
+        Assert.Equal("ui/button/language_v_normal", ClawMenuHarness.Get("language").GetComponent<SpriteRenderer>()!.sprite!.name);
+
+        h.TapOn("Setting(Clone)", "khung-setting/help");
+        h.Settle();
+        // The panels cannot both be open, and the switches under help do nothing.
+        h.TapOn("Setting(Clone)", "khung-setting/info");
+        Assert.Null(GameObject.Find("Info(Clone)"));
+        h.TapOn("Setting(Clone)", "khung-setting/sound");
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Sound, -1));
+    }
+}
