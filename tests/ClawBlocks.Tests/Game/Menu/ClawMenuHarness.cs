@@ -24,6 +24,8 @@ public sealed class ClawMenuHarness : IDisposable
         Directory.CreateDirectory(dataDir);
         Store = storeDir == null ? PlayerPrefsStore.InMemory() : new PlayerPrefsStore(storeDir);
         PlayerPrefs.Store = Store;
+        // Plays as someone who has read every creature's first-time tip, so no tip pauses a level.
+        foreach (var key in tip.Names) PlayerPrefs.SetInt(key, 1);
         ClawFixture.ResetStatics();
         Rand.Seed(4321);
         Debug.Clear();
