@@ -8,6 +8,9 @@ namespace ClawBlocks.Game;
 /// <summary>The boot scene and the hub: their pictures, buttons and notices, and the hub's popup templates.</summary>
 public static class HubScenes
 {
+    /// <summary>Draw order of the hub's popups: over the app-wide snow, under the app's own popups.</summary>
+    public const int PopupOrder = AppPopups.SnowOrder + 50;
+
     /// <summary>Where the boot scene's "Loading" label sits, canvas pixels.</summary>
     static readonly Vector2 loading_label_at = new(400f, 362f);
 
@@ -51,7 +54,9 @@ public static class HubScenes
         camera();
         var canvas = UiBuild.Canvas("Canvas", 0);
         var hub = canvas.gameObject.AddComponent<HomeScene>();
-        hub.canvas = canvas;
+        // The hub's popups have a canvas of their own over the app-wide snow.
+        var popups = UiBuild.Canvas("PopupCanvas", PopupOrder);
+        hub.canvas = popups;
         UiBuild.Backdrop("Background", canvas, "hub/bg");
         UiBuild.Picture("Logo", canvas, "hub/logo", new Vector2(400f, 64f), new Vector2(345f, 112f)).raycastTarget = false;
         counters(canvas);
@@ -70,13 +75,13 @@ public static class HubScenes
         hub.soundSwitch = switchButton("btnSound", canvas, "hub/button_sound_on", "hub/button_sound_off", new Vector2(665f, 438f), hub.OnSound);
         hub.musicSwitch = switchButton("btnMusic", canvas, "hub/button_music_on", "hub/button_music_off", new Vector2(745f, 438f), hub.OnMusic);
 
-        hub.popupDailyLock = notice(canvas, "popupDailyLock", "hub/popup_locked", "Win stars in the puzzle levels to open the daily puzzle.");
-        hub.popupChallengeLock = notice(canvas, "popupChallengeLock", "hub/popup_locked", "Win stars in the puzzle levels to open the challenges.");
-        hub.popupDailyAlert = notice(canvas, "popupDailyAlert", "hub/popup_daily_alert", "Come back tomorrow, or watch a video to play again now.",
+        hub.popupDailyLock = notice(popups, "popupDailyLock", "hub/popup_locked", "Win stars in the puzzle levels to open the daily puzzle.");
+        hub.popupChallengeLock = notice(popups, "popupChallengeLock", "hub/popup_locked", "Win stars in the puzzle levels to open the challenges.");
+        hub.popupDailyAlert = notice(popups, "popupDailyAlert", "hub/popup_daily_alert", "Come back tomorrow, or watch a video to play again now.",
             ("Watch video", "puzzle/button_wide_green", _ => hub.OnWatchVideo()));
-        hub.popupComingSoon = notice(canvas, "popupComingSoon", "puzzle/popup", "Coming soon!\nThe block puzzle's levels are on their way.");
-        hub.popupOffline = notice(canvas, "popupOffline", "puzzle/popup", "Top users\nThe boards need a network connection.");
-        hub.popupRatingGame = rating(canvas);
+        hub.popupComingSoon = notice(popups, "popupComingSoon", "puzzle/popup", "Coming soon!\nThe block puzzle's levels are on their way.");
+        hub.popupOffline = notice(popups, "popupOffline", "puzzle/popup", "Top users\nThe boards need a network connection.");
+        hub.popupRatingGame = rating(popups);
     }
 
     /// <summary>The coin and star counters at the top corners; the coins' plus opens the coin shop.</summary>

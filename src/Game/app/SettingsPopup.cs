@@ -129,12 +129,12 @@ public sealed class SettingsPopup : Popup
             s.avatarBoy = UiBuild.Button("btnBoy", panel, "puzzle/avatar_boy", new Vector2(390f, 120f), () => s.ChooseAvatar(1), new Vector2(72f, 72f)).GetComponent<Image>();
 
             UiBuild.Label("lblSound", panel, "Sound", new Vector2(110f, 195f), new Vector2(120f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.soundSwitch = toggle("soundSlider", panel, new Vector2(215f, 195f), s.FlipSound);
-            UiBuild.Label("lblMusic", panel, "Music", new Vector2(320f, 195f), new Vector2(110f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.musicSwitch = toggle("musicSlider", panel, new Vector2(420f, 195f), s.FlipMusic);
+            s.soundSwitch = toggle("soundSlider", panel, new Vector2(225f, 195f), s.FlipSound);
+            UiBuild.Label("lblMusic", panel, "Music", new Vector2(335f, 195f), new Vector2(110f, 40f), 24, ink, TextAnchor.MiddleLeft);
+            s.musicSwitch = toggle("musicSlider", panel, new Vector2(440f, 195f), s.FlipMusic);
 
             UiBuild.Label("lblNotifications", panel, "Notifications", new Vector2(175f, 255f), new Vector2(250f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.notificationsSwitch = toggle("notificationsToggle", panel, new Vector2(420f, 255f), s.FlipNotifications);
+            s.notificationsSwitch = toggle("notificationsToggle", panel, new Vector2(440f, 255f), s.FlipNotifications);
 
             UiBuild.Button("btnHelp", panel, "puzzle/button_help", new Vector2(75f, 325f), s.Help, new Vector2(56f, 56f));
             UiBuild.Button("btnAbout", panel, "puzzle/button_about", new Vector2(140f, 325f), s.About, new Vector2(56f, 56f));
