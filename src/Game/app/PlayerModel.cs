@@ -24,12 +24,14 @@ public sealed class PlayerModel
         star = PlayerPrefs.GetInt(StarsKey, 0);
     }
 
-    /// <summary>Adds <paramref name="numbStar"/> stars and saves the total at once.</summary>
+    /// <summary>Adds <paramref name="numbStar"/> stars, saves the total at once and posts it to the star board (a failing post is dropped).</summary>
     public void UpdateStar(int numbStar)
     {
         star += numbStar;
         PlayerPrefs.SetInt(StarsKey, star);
         PlayerPrefs.Save();
+        try { LeaderboardController.Instance?.PostHighStar(); }
+        catch (Exception e) { Debug.Log("star board post failed: " + e.Message); }
     }
 
     /// <summary>

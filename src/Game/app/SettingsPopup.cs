@@ -81,9 +81,11 @@ public sealed class SettingsPopup : Popup
         Close();
     }
 
-    /// <summary>Starts the ordinary puzzle levels over: the next level 0 and the stars of levels 1 to 30 gone; the button then stays off.</summary>
+    /// <summary>Starts the ordinary puzzle levels over: the level chosen and the next level 0, the stars of levels 1 to 30 gone; the button then stays off.</summary>
     public void ResetProgress()
     {
+        var puzzle = Plumtree.Game.Common.PuzzleMatchManager.instance;
+        if (puzzle != null && Alive(puzzle)) puzzle.lastSelectedLevel = 0;
         PlayerPrefs.SetInt(AppKeys.NextLevel, 0);
         for (int level = 1; level <= ResetLevels; level++) PlayerPrefs.DeleteKey(AppKeys.LevelStars(level));
         PlayerPrefs.Save();

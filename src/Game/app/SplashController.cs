@@ -54,6 +54,7 @@ public sealed class SplashController : Behaviour
     IEnumerator bootSequence()
     {
         yield return new WaitForSeconds(0.5f);
+        LeaderboardController.Instance?.ActivateGameService();
         yield return new WaitForSeconds(2f);
         BaseGame.SoundManager.GetInstance().PlayBgMusic();
     }
