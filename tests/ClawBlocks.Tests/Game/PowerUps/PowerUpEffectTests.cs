@@ -28,6 +28,9 @@ public class PowerUpEffectTests
         { "magnet", "magnet icons", 1 },
         { "", "dynamite icons", 0 },
         { "dynamite,dynamite,dynamite", "dynamite icons", 1 },
+        { "", "diamond bat flies", 1 },
+        { "snow", "diamond bat flies", 0 },
+        { "snow", "plain bat flies", 1 },
         { "", "dynamite bag adds sticks", 1 },
         { "clover", "dynamite bag adds sticks", 0 },
     };
@@ -49,6 +52,8 @@ public class PowerUpEffectTests
             "aiming light length" => light(level),
             "magnet icons" => PowerUpLevel.Named("MagnetItemActive(Clone)").Length,
             "dynamite icons" => PowerUpLevel.Named("BoomItemActive(Clone)").Length,
+            "diamond bat flies" => batFlies(level, "bat_diamond"),
+            "plain bat flies" => batFlies(level, "bat"),
             "dynamite bag adds sticks" => bagSticks(level),
             _ => throw new ArgumentException(measure),
         };
@@ -122,6 +127,20 @@ public class PowerUpEffectTests
         var miner = level.H.Miner.transform.position;
         var end = line.GetPosition(1);
         return Vector3.Distance(end, miner) < 1e-3f ? 0f : Vector3.Distance(end, level.H.Claw.transform.position);
+    }
+
+    /// <summary>1 when a bat made in the level crosses the mine within 15 s, 0 when it stays where it was made.</summary>
+    static float batFlies(PowerUpLevel level, string bat)
+    {
+        level.With();
+        var go = EngineObject.Instantiate(Resources.Load(bat), new Vector3(0.5f, -0.5f, 0f), Quaternion.Identity)!;
+        level.H.Host.Frame();
+        var from = go.transform.position;
+        bool frozen = go.GetComponentInChildren<IceController>() != null;
+        level.H.Host.RunSeconds(15f);
+        float moved = Vector3.Distance(from, go.transform.position);
+        Assert.Equal(moved < 1e-4f, frozen);
+        return moved > 0.5f ? 1 : 0;
     }
 
     /// <summary>Sticks a mystery bag adds when it opens to the dynamite draw.</summary>
