@@ -1,6 +1,7 @@
 using BaseGame;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
+using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace ClawBlocks.Game;
@@ -24,8 +25,15 @@ public sealed class HomeScene : BaseScene
     /// <summary>The notice shown by entries whose screens are not in the game yet.</summary>
     public GameObject? popupComingSoon;
 
-    /// <summary>The notice shown when the boards cannot be reached.</summary>
-    public GameObject? popupOffline;
+    /// <summary>A short notice with a text of its own (no network, no video ready).</summary>
+    public GameObject? popupNotice;
+
+    /// <summary>The text of <see cref="popupNotice"/>.</summary>
+    public Text? lblNotice;
+
+    public const string OfflineBoardsText = "The top users' boards need a network connection.";
+    public const string OfflineVideoText = "Videos need a network connection.";
+    public const string NoVideoText = "No video is ready right now. Please try again in a moment.";
 
     /// <summary>The sound and music switches, showing their saved state.</summary>
     public SwitchPicture? soundSwitch, musicSwitch;
@@ -76,7 +84,7 @@ public sealed class HomeScene : BaseScene
     /// <summary>The back key with nothing open closes the hub's own notices.</summary>
     protected override void OnBackKey()
     {
-        foreach (var p in new[] { popupRatingGame, popupDailyAlert, popupDailyLock, popupChallengeLock, popupComingSoon, popupOffline })
+        foreach (var p in new[] { popupRatingGame, popupDailyAlert, popupDailyLock, popupChallengeLock, popupComingSoon, popupNotice })
         {
             var c = p?.GetComponent<PopupController>();
             if (c != null && c.isShown)
@@ -110,8 +118,26 @@ public sealed class HomeScene : BaseScene
     /// <summary>The daily alert's video button: a completed video opens the daily puzzle again.</summary>
     public void OnWatchVideo()
     {
+        var videos = rewardedVideoManager ?? RewardedVideoManager.GetInstance();
+        if (!MPHelper.checkInternetAvail())
+        {
+            ShowNotice(OfflineVideoText);
+            return;
+        }
+        if (!Services.AdsA.RewardedVideo.IsLoaded() && !Services.AdsB.IsReady(videos.myPlacementId))
+        {
+            ShowNotice(NoVideoText);
+            return;
+        }
         isShowDaily = true;
-        (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+        videos.ShowRewardedVideoAds();
+    }
+
+    /// <summary>Shows the short notice with <paramref name="text"/>.</summary>
+    public void ShowNotice(string text)
+    {
+        if (lblNotice != null) lblNotice.text = text;
+        show(popupNotice);
     }
 
     /// <summary>The challenge list: locked below 10 stars.</summary>
@@ -132,7 +158,7 @@ public sealed class HomeScene : BaseScene
     {
         if (!MPHelper.checkInternetAvail())
         {
-            show(popupOffline);
+            ShowNotice(OfflineBoardsText);
             return;
         }
         var service = Services.GameService;

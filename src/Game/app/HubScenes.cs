@@ -80,7 +80,8 @@ public static class HubScenes
         hub.popupDailyAlert = notice(popups, "popupDailyAlert", "hub/popup_daily_alert", "Come back tomorrow, or watch a video to play again now.",
             ("Watch video", "puzzle/button_wide_green", _ => hub.OnWatchVideo()));
         hub.popupComingSoon = notice(popups, "popupComingSoon", "puzzle/popup", "Coming soon!\nThe block puzzle's levels are on their way.");
-        hub.popupOffline = notice(popups, "popupOffline", "puzzle/popup", "Top users\nThe boards need a network connection.");
+        hub.popupNotice = notice(popups, "popupNotice", "puzzle/popup", "");
+        hub.lblNotice = hub.popupNotice.GetComponentInChildren<Text>(true);
         hub.popupRatingGame = rating(popups);
     }
 

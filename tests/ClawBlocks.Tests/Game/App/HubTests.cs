@@ -223,4 +223,27 @@ public sealed class HubTests : IDisposable
         fx.Host.Frame();
         Assert.True(sound.isMusicPlaying);
     }
+
+    [Fact]
+    public void Offline_the_top_users_and_the_daily_video_say_why_nothing_opens()
+    {
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 10);
+        PlayerPrefs.SetInt(AppKeys.TodayPuzzle, 1);
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        var hub = fx.Hub;
+        AdsFixture.Offline = true;
+        fx.Tap("btnTopUsers");
+        Assert.True(HubFixture.Shown(hub.popupNotice));
+        Assert.Equal(HomeScene.OfflineBoardsText, hub.lblNotice!.text);
+        hub.popupNotice!.GetComponent<PopupController>()!.ClosePopup();
+        fx.Host.RunSeconds(0.6f);
+
+        fx.Tap("btnDaily");
+        fx.Host.RunSeconds(0.4f);
+        fx.Tap("btnWatchvideo");
+        Assert.False(hub.isShowDaily);
+        Assert.Equal(HomeScene.OfflineVideoText, hub.lblNotice.text);
+        Assert.True(HubFixture.Shown(hub.popupNotice));
+    }
 }
