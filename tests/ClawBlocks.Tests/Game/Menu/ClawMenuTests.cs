@@ -92,3 +92,33 @@ public class ClawMenuTests
         Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Sound, -1));
     }
 }
+
+/// <summary>The puzzle screens' settings popup.</summary>
+public class SettingControllerTests
+{
+    [Fact]
+    public void The_toggles_show_the_saved_values_without_writing_and_then_save_each_change()
+    {
+        using var h = new ClawMenuHarness();
+        PlayerPrefs.SetInt(ClawKeys.Sound, 0);
+        var popup = new GameObject("SettingPopup");
+        var sound = new GameObject("tgSound").AddComponent<ClawBlocks.Platform.UI.Toggle>();
+        var music = new GameObject("tgMusic").AddComponent<ClawBlocks.Platform.UI.Toggle>();
+        var c = popup.AddComponent<SettingController>();
+        c.tgSound = sound;
+        c.tgMusic = music;
+        h.Host.RunFrames(2);
+        Assert.False(sound.isOn);
+        Assert.True(music.isOn);
+        Assert.False(PlayerPrefs.HasKey(ClawKeys.Music));
+
+        sound.isOn = true;
+        music.isOn = false;
+        Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Sound, -1));
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Music, -1));
+        Assert.True(BaseGame.SoundManager.GetInstance().isPlaySound);
+        Assert.False(BaseGame.SoundManager.GetInstance().isPlayMusic);
+        c.Exit();
+        Assert.True(h.Host.Engine.QuitRequested);
+    }
+}
