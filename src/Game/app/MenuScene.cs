@@ -25,6 +25,9 @@ public static class MenuScene
         cam.transform.position = new Vector3(0, 0, -10);
 
         MineArt.Sprite("bg", "menu/bg", "Background", 0);
+        cloud("clound1", "menu/cloud_1", new Vector3(0.55f, 2.12f, 0f));
+        cloud("clound2", "menu/cloud_2", new Vector3(3.3f, 1.98f, 0f));
+        cloud("clound4", "menu/cloud_4", new Vector3(1.7f, 1.86f, 0f));
         var logo = MineArt.Sprite("logo", "menu/logo", "Default", 5);
         logo.transform.position = new Vector3(-1.75f, 1.62f, 0f);
         logo.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
@@ -53,6 +56,13 @@ public static class MenuScene
 
         if (LeaderboardController.Instance == null) new GameObject("LeaderboardController").AddComponent<LeaderboardController>();
         new GameObject("MenuController").AddComponent<MenuController>();
+    }
+
+    static void cloud(string name, string sprite, Vector3 at)
+    {
+        var go = MineArt.Sprite(name, sprite, "Background", 1);
+        go.transform.position = at;
+        go.AddComponent<CloudFly>();
     }
 
     static void listButton(GameObject list, string name, string sprite, Vector3 at)

@@ -90,11 +90,11 @@ public static class AchievementsTemplates
         badge.transform.localPosition = new Vector3(-1.18f, 0f, 0f);
         badge.transform.localScale = new Vector3(0.44f, 0.44f, 1f);
 
-        DialogArt.Text(e, "title", rank.Name.ToUpperInvariant(), new Vector3(-0.38f, 0.08f, 0f), 14, ClawStyles.Brown, content_order + 1);
-        DialogArt.Text(e, "reward", "+" + rank.Reward.ToString(CultureInfo.InvariantCulture) + " diamonds", new Vector3(-0.38f, -0.11f, 0f), 11, gold, content_order + 1);
-        var progress = DialogArt.Text(e, "progress", "0/" + rank.Level.ToString(CultureInfo.InvariantCulture), new Vector3(0.36f, 0f, 0f), 13, ClawStyles.Brown, content_order + 1);
+        DialogArt.Text(e, "title", rank.Name.ToUpperInvariant(), new Vector3(-0.5f, 0.08f, 0f), 12, ClawStyles.Brown, content_order + 1);
+        DialogArt.Text(e, "reward", "+" + rank.Reward.ToString(CultureInfo.InvariantCulture) + " diamonds", new Vector3(-0.5f, -0.11f, 0f), 11, gold, content_order + 1);
+        var progress = DialogArt.Text(e, "progress", "0/" + rank.Level.ToString(CultureInfo.InvariantCulture), new Vector3(0.14f, 0f, 0f), 13, ClawStyles.Brown, content_order + 1);
         progress.gameObject.AddComponent<PassLevelRate>();
-        DialogArt.Text(e, "claimed", "CLAIMED", new Vector3(1.03f, 0f, 0f), 12, new Color(0.2f, 0.6f, 0.15f), content_order + 1);
+        DialogArt.Text(e, "claimed", "CLAIMED", new Vector3(0.74f, 0f, 0f), 12, new Color(0.2f, 0.6f, 0.15f), content_order + 1);
 
         var locked = MineArt.Sprite("bgDisable", "ui/achievements/lock_overlay", DialogArt.Layer, content_order + 3);
         locked.transform.SetParent(e.transform, false);
@@ -102,7 +102,8 @@ public static class AchievementsTemplates
 
         var claim = MineArt.Sprite("claim", "ui/achievements/claim", DialogArt.Layer, content_order + 2);
         claim.transform.SetParent(e.transform, false);
-        claim.transform.localPosition = new Vector3(1.03f, 0f, 0f);
+        // Left of the lock overlay's padlock, so a locked claim still reads as one.
+        claim.transform.localPosition = new Vector3(0.74f, 0f, 0f);
         claim.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         DialogArt.Blocker(claim, new Vector2(1.3f, 0.56f));
         claim.AddComponent<RewardController>().bgDisable = locked;

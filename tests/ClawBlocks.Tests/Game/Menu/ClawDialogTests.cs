@@ -146,4 +146,34 @@ public class ClawDialogTests
         }
         h.Settle();
     }
+
+    [Fact]
+    public void Too_few_diamonds_open_the_diamonds_panel_over_the_try_again_dialog_and_a_retry_of_level_one_goes_to_its_target()
+    {
+        using var h = new ClawMenuHarness();
+        PlayerPrefs.SetInt(ClawKeys.Diamond, 99);
+        MenuController.getKimCuong = 99;
+        h.OpenLevel(1);
+        h.EndLevel(win: false);
+        h.TapOn(ClawMenuHarness.LoseReplay);
+        h.Settle();
+        h.TapOn("TryAgain(Clone)", "pay");
+        h.Settle();
+        Assert.Equal(99, PlayerPrefs.GetInt(ClawKeys.Diamond, -1));
+        Assert.NotNull(GameObject.Find("coin(Clone)"));
+
+        // One press of the back key closes the diamonds panel only.
+        h.Host.Back();
+        h.Settle();
+        Assert.Null(GameObject.Find("coin(Clone)"));
+        Assert.NotNull(GameObject.Find("TryAgain(Clone)"));
+        Assert.False(MenuController.isCoin);
+
+        MenuController.setKimCuong(1);
+        h.TapOn("TryAgain(Clone)", "pay");
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Diamond, -1));
+        Assert.Equal("Target", h.Scene);
+        Assert.Equal(1, Score.currentLevel);
+        Assert.Empty(ClawMenuHarness.FlagsSet());
+    }
 }
