@@ -90,7 +90,8 @@ public static class AppMain
         var engine = new Engine(timed, scripted);
         string first = AppScenes.Register(engine.Scenes);
         // `--level N` plays that level: the run starts at its target screen.
-        string scene = o.Scene ?? (o.Level != null ? "Target" : first);
+        // `--puzzle-level N` opens the puzzle game scene on that level (the daily puzzle in its own scene).
+        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? "Target" : first);
         if (!engine.Scenes.Exists(scene))
         {
             Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
@@ -105,6 +106,13 @@ public static class AppMain
             return ExitUsage;
         }
 
+        if (o.PuzzleLevel is int puzzleLevel && !GameSetup.IsPuzzleLevel(puzzleLevel))
+        {
+            Console.Error.WriteLine("ClawBlocks: --puzzle-level: " + puzzleLevel + " is not a puzzle level (1 to 250, 800 to 823, 1000)");
+            Debug.CloseFile();
+            return ExitUsage;
+        }
+
         Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
         if (o.Seed is int seed) Rand.Seed(seed);
         var prefs = new PlayerPrefsStore(dataDir);
@@ -114,6 +122,7 @@ public static class AppMain
         GameSetup.PrepareClawRun(o.Level, scene);
         PowerUpKinds.GrantForDebug(items);
         GameSetup.CreateRunObjects();
+        if (o.PuzzleLevel is int chosen) GameSetup.PreparePuzzleRun(chosen);
 
         int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, dataDir, engine, timed, scripted, scene);
 

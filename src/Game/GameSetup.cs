@@ -1,4 +1,6 @@
 using ClawBlocks.Platform;
+using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
 
 namespace ClawBlocks.Game;
 
@@ -15,6 +17,7 @@ public static class GameSetup
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
         HubScenes.Register(scenes);
+        PuzzleScenes.Register(scenes);
         return SceneNames.Boot;
     }
 
@@ -28,6 +31,22 @@ public static class GameSetup
         RemoteSettingSaveGame.GetInstance();
         _ = AdsManager.Instance;
     }
+
+    /// <summary>True for a number the puzzle has a level file for: 1–250, 800–823 and 1000.</summary>
+    public static bool IsPuzzleLevel(int n) =>
+        (n >= 1 && n <= PuzzleKeys.LastLevel) || isChallenge(n) || n == PuzzleKeys.DailyLevel;
+
+    /// <summary>The scene that plays puzzle level <paramref name="n"/>: the daily puzzle's, or the game scene.</summary>
+    public static string PuzzleSceneFor(int n) => n == PuzzleKeys.DailyLevel ? PuzzleScenes.DailySceneName : PuzzleScenes.GameSceneName;
+
+    /// <summary>Makes puzzle level <paramref name="n"/> the one the game scene loads, in challenge mode for a challenge.</summary>
+    public static void PreparePuzzleRun(int n)
+    {
+        PuzzleMatchManager.EnsureExists().lastSelectedLevel = n;
+        BaseGame.MainController.GetInstance().isChallenge = isChallenge(n);
+    }
+
+    static bool isChallenge(int n) => n > PuzzleKeys.ChallengeBase && n <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
 
     /// <summary>
     /// Prepares the claw run for the first scene: level <paramref name="level"/> through the target screen as

@@ -17,6 +17,9 @@ public sealed record AppOptions
     /// <summary>`--level`: the claw level to start at (1 and up).</summary>
     public int? Level { get; init; }
 
+    /// <summary>`--puzzle-level`: the puzzle level the game scene opens (the game checks that it exists).</summary>
+    public int? PuzzleLevel { get; init; }
+
     /// <summary>`--items`: power-ups for the next claw level, comma-separated, as given (the game checks the names).</summary>
     public string? Items { get; init; }
 

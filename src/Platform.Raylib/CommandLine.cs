@@ -18,6 +18,7 @@ public static class CommandLine
         "  --seed N             seed of the random source (an integer)\n" +
         "  --scene NAME         open this scene instead of the first one\n" +
         "  --level N            claw level to start at (1 and up)\n" +
+        "  --puzzle-level N     puzzle level to open in the game scene (1-250, 800-823, 1000)\n" +
         "  --items LIST         power-ups for the next claw level, e.g. stone,clock,dynamite\n" +
         "  --offline            the network is reported unreachable\n" +
         "  --ads both|a|b|none  which video-ad networks have adverts (default both)\n" +
@@ -39,7 +40,7 @@ public static class CommandLine
 
     static readonly HashSet<string> valued = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--seed", "--scene", "--level", "--items", "--ads", "--frames", "--script", "--screenshot",
+        "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--items", "--ads", "--frames", "--script", "--screenshot",
     };
 
     /// <summary>
@@ -97,6 +98,7 @@ public static class CommandLine
                 "--seed" => o with { Seed = integer(name, value, int.MinValue) },
                 "--scene" => o with { Scene = text(name, value) },
                 "--level" => o with { Level = integer(name, value, 1) },
+                "--puzzle-level" => o with { PuzzleLevel = integer(name, value, 1) },
                 "--items" => o with { Items = text(name, value) },
                 "--ads" => o with { Ads = ads(value) },
                 "--frames" => o with { Frames = integer(name, value, 1) },

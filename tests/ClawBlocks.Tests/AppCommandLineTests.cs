@@ -20,13 +20,14 @@ public sealed class AppCommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = parse("--data-dir", "/tmp/x", "--seed", "-42", "--scene", "Menu", "--level", "3", "--items", "stone,clock", "--offline", "--ads", "B",
+        var o = parse("--data-dir", "/tmp/x", "--seed", "-42", "--scene", "Menu", "--level", "3", "--items", "stone,clock", "--puzzle-level", "812", "--offline", "--ads", "B",
             "--fullscreen", "--fixed-dt", "--frames", "120", "--script", "ok.txt", "--screenshot", "out.PNG", "--print-prefs", "--bench");
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(3, o.Level);
         Assert.Equal("stone,clock", o.Items);
+        Assert.Equal(812, o.PuzzleLevel);
         Assert.True(o.Offline);
         Assert.Equal(AdsFill.B, o.Ads);
         Assert.True(o.Fullscreen && o.FixedDt && o.PrintPrefs && o.Bench);
@@ -131,7 +132,7 @@ public sealed class AppCommandLineTests
     {
         Assert.True(parse("--help").Help);
         Assert.True(parse("-h").Help);
-        foreach (var option in new[] { "--data-dir", "--seed", "--scene", "--level", "--offline", "--ads", "--fullscreen", "--headless",
+        foreach (var option in new[] { "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--offline", "--ads", "--fullscreen", "--headless",
                      "--fixed-dt", "--frames", "--script", "--screenshot", "--print-prefs", "--bench", "--help" })
             Assert.Contains("  " + option + " ", CommandLine.Usage);
     }

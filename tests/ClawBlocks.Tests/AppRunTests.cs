@@ -24,6 +24,7 @@ public sealed class AppRunTests : IDisposable
             (new[] { "--data-dir", data, "--scene", "NoSuchScene" }, "unknown scene: NoSuchScene (scenes: "),
             (new[] { "--data-dir", data, "--level", "999999" }, "--level: 999999 is too large (at most 214800)"),
             (new[] { "--data-dir", data, "--items", "stone,rocket" }, "--items: unknown power-up 'rocket'"),
+            (new[] { "--data-dir", data, "--puzzle-level", "251" }, "--puzzle-level: 251 is not a puzzle level (1 to 250, 800 to 823, 1000)"),
         };
         foreach (var (args, message) in cases)
         {
@@ -88,6 +89,16 @@ public sealed class AppRunTests : IDisposable
         var prefs = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Contains("Resume=0", prefs);
         Assert.Contains("Level=0", prefs);
+    }
+
+    [Fact]
+    public void APuzzleLevelOpensInTheGameSceneFromTheCommandLine()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--puzzle-level", "812", "--frames", "30", "--print-prefs", "--data-dir", data });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("BackFromGame=1", r.Stdout.Split('\n', StringSplitOptions.TrimEntries));
+        Assert.Contains("PlayGame_Level_812", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+        Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(data, "game.log")));
     }
 
     [Fact]

@@ -1,0 +1,217 @@
+using ClawBlocks.Platform;
+using Plumtree.Core;
+using Plumtree.Game.Common;
+
+namespace Plumtree.Game.Scenes;
+
+/// <summary>
+/// One object pool per kind of cell object and one particle pool per kind that bursts, so that a move
+/// takes and returns objects instead of making them.
+/// </summary>
+public sealed class GamePools : Behaviour
+{
+    /// <summary>Drawing layer of the board's cells.</summary>
+    public const string CellLayer = "Game";
+
+    /// <summary>Size of a cell picture, in world units.</summary>
+    public const float CellSize = 0.5f;
+
+    public ObjectPool block1Pool = null!, block2Pool = null!, block3Pool = null!, block4Pool = null!, block5Pool = null!, block6Pool = null!;
+    public ObjectPool emptyTilePool = null!, ballPool = null!, stonePool = null!, collectablePool = null!;
+    public ObjectPool horizontalBombPool = null!, verticalBombPool = null!, dynamitePool = null!, colorBombPool = null!;
+    public ObjectPool icePool = null!;
+
+    /// <summary>The six colour pools in colour order.</summary>
+    public readonly List<ObjectPool> blockPools = new();
+
+    public ObjectPool block1ParticlesPool = null!, block2ParticlesPool = null!, block3ParticlesPool = null!, block4ParticlesPool = null!,
+        block5ParticlesPool = null!, block6ParticlesPool = null!, ballParticlesPool = null!, stoneParticlesPool = null!,
+        collectableParticlesPool = null!, iceParticlesPool = null!, horizontalBombParticlesPool = null!, verticalBombParticlesPool = null!,
+        dynamiteParticlesPool = null!, colorBombParticlesPool = null!, boosterSpawnParticlesPool = null!;
+
+    readonly List<ObjectPool> colorParticlePools = new();
+    readonly List<ObjectPool> all = new();
+
+    protected override void Awake()
+    {
+        block1Pool = blockPool(BlockType.Block1, 16);
+        block2Pool = blockPool(BlockType.Block2, 16);
+        block3Pool = blockPool(BlockType.Block3, 16);
+        block4Pool = blockPool(BlockType.Block4, 16);
+        block5Pool = blockPool(BlockType.Block5, 16);
+        block6Pool = blockPool(BlockType.Block6, 16);
+        blockPools.AddRange(new[] { block1Pool, block2Pool, block3Pool, block4Pool, block5Pool, block6Pool });
+        emptyTilePool = blockPool(BlockType.Empty, 4);
+        ballPool = blockPool(BlockType.Ball, 4);
+        stonePool = blockPool(BlockType.Stone, 4);
+        collectablePool = blockPool(BlockType.Collectable, 4);
+        horizontalBombPool = boosterPool(BoosterType.HorizontalBomb);
+        verticalBombPool = boosterPool(BoosterType.VerticalBomb);
+        dynamitePool = boosterPool(BoosterType.Dynamite);
+        colorBombPool = boosterPool(BoosterType.ColorBomb);
+        icePool = pool("icePool", 8, () => cell<Blocker>("Ice", "puzzle/ice", tapped: false, b => b.type = BlockerType.Ice));
+
+        block1ParticlesPool = particles("block1Particles", "puzzle/particles/shard_block1", 10, new Color(0.95f, 0.3f, 0.35f));
+        block2ParticlesPool = particles("block2Particles", "puzzle/particles/shard_block2", 10, new Color(1f, 0.6f, 0.2f));
+        block3ParticlesPool = particles("block3Particles", "puzzle/particles/shard_block3", 10, new Color(1f, 0.9f, 0.3f));
+        block4ParticlesPool = particles("block4Particles", "puzzle/particles/shard_block4", 10, new Color(0.4f, 0.85f, 0.35f));
+        block5ParticlesPool = particles("block5Particles", "puzzle/particles/shard_block5", 10, new Color(0.3f, 0.6f, 1f));
+        block6ParticlesPool = particles("block6Particles", "puzzle/particles/shard_block6", 10, new Color(0.7f, 0.4f, 0.95f));
+        colorParticlePools.AddRange(new[] { block1ParticlesPool, block2ParticlesPool, block3ParticlesPool, block4ParticlesPool, block5ParticlesPool, block6ParticlesPool });
+        ballParticlesPool = particles("ballParticles", "puzzle/particles/shard_ball", 2, Color.white);
+        stoneParticlesPool = particles("stoneParticles", "puzzle/particles/shard_stone", 2, Color.white);
+        collectableParticlesPool = particles("collectableParticles", "puzzle/particles/star", 2, Color.white);
+        iceParticlesPool = particles("iceParticles", "puzzle/particles/shard_ice", 4, Color.white);
+        horizontalBombParticlesPool = particles("horizontalBombParticles", "puzzle/particles/streak_h", 1, Color.white);
+        verticalBombParticlesPool = particles("verticalBombParticles", "puzzle/particles/streak_v", 1, Color.white);
+        dynamiteParticlesPool = particles("dynamiteParticles", "puzzle/particles/blast", 1, Color.white);
+        colorBombParticlesPool = particles("colorBombParticles", "puzzle/particles/rainbow", 1, Color.white);
+        boosterSpawnParticlesPool = particles("boosterSpawnParticles", "puzzle/particles/spawn_ring", 1, Color.white);
+    }
+
+    /// <summary>Makes every pool's first copies now, so the first moves do not.</summary>
+    public void WarmAll()
+    {
+        foreach (var p in all) p.Warm();
+    }
+
+    /// <summary>Returns every object of every pool.</summary>
+    public void ResetAll()
+    {
+        foreach (var p in all) p.Reset();
+    }
+
+    /// <summary>A shown cell object for <paramref name="piece"/>, or null for an empty cell.</summary>
+    public TileEntity? GetTileEntity(BoardPiece piece)
+    {
+        var pool = PoolFor(piece);
+        return pool?.GetObject().GetComponent<TileEntity>();
+    }
+
+    /// <summary>The pool of a piece's kind; null for nothing.</summary>
+    public ObjectPool? PoolFor(BoardPiece piece)
+    {
+        if (piece.IsNone) return null;
+        if (piece.IsBooster)
+            return piece.Booster switch
+            {
+                BoosterType.HorizontalBomb => horizontalBombPool,
+                BoosterType.VerticalBomb => verticalBombPool,
+                BoosterType.Dynamite => dynamitePool,
+                _ => colorBombPool,
+            };
+        return piece.Block switch
+        {
+            >= BlockType.Block1 and <= BlockType.Block6 => blockPools[(int)piece.Block],
+            BlockType.Empty => emptyTilePool,
+            BlockType.Ball => ballPool,
+            BlockType.Stone => stonePool,
+            BlockType.Collectable => collectablePool,
+            _ => null,
+        };
+    }
+
+    /// <summary>A shown particle burst for a cell object's kind (not yet played), or null for kinds without one.</summary>
+    public ParticleReturn? GetParticles(TileEntity cell)
+    {
+        ObjectPool? pool = cell switch
+        {
+            Block { type: >= BlockType.Block1 and <= BlockType.Block6 } b => colorParticlePools[(int)b.type],
+            Block { type: BlockType.Ball } => ballParticlesPool,
+            Block { type: BlockType.Stone } => stoneParticlesPool,
+            Block { type: BlockType.Collectable } => collectableParticlesPool,
+            Blocker => iceParticlesPool,
+            Booster { type: BoosterType.HorizontalBomb } => horizontalBombParticlesPool,
+            Booster { type: BoosterType.VerticalBomb } => verticalBombParticlesPool,
+            Booster { type: BoosterType.Dynamite } => dynamiteParticlesPool,
+            Booster => colorBombParticlesPool,
+            _ => null,
+        };
+        return pool?.GetObject().GetComponent<ParticleReturn>();
+    }
+
+    /// <summary>Cell picture of a block type.</summary>
+    public static string SpriteOf(BlockType type) => type switch
+    {
+        >= BlockType.Block1 and <= BlockType.Block6 => "puzzle/block" + ((int)type + 1),
+        BlockType.Ball => "puzzle/ball",
+        BlockType.Stone => "puzzle/stone",
+        BlockType.Collectable => "puzzle/collectable",
+        _ => "",
+    };
+
+    /// <summary>Cell picture of a booster type.</summary>
+    public static string SpriteOf(BoosterType type) => type switch
+    {
+        BoosterType.HorizontalBomb => "puzzle/horizontal_bomb",
+        BoosterType.VerticalBomb => "puzzle/vertical_bomb",
+        BoosterType.Dynamite => "puzzle/dynamite",
+        _ => "puzzle/color_bomb",
+    };
+
+    ObjectPool blockPool(BlockType type, int size) =>
+        pool(type + "Pool", size, () => cell<Block>(type.ToString(), SpriteOf(type),
+            // colour blocks take taps; holes, obstacles and collectables do not
+            tapped: type <= BlockType.Block6, b => b.type = type));
+
+    ObjectPool boosterPool(BoosterType type) =>
+        pool(type + "Pool", 2, () => cell<Booster>(type.ToString(), SpriteOf(type), tapped: true, b => b.type = type));
+
+    ObjectPool pool(string name, int size, Func<GameObject> template)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(transform, false);
+        var p = go.AddComponent<ObjectPool>();
+        p.template = template;
+        p.initialSize = size;
+        all.Add(p);
+        return p;
+    }
+
+    static GameObject cell<T>(string name, string sprite, bool tapped, Action<T> setUp) where T : TileEntity, new()
+    {
+        var go = new GameObject(name);
+        if (sprite.Length > 0)
+        {
+            var r = go.AddComponent<SpriteRenderer>();
+            r.sprite = Resources.TryLoad<Sprite>(sprite);
+            r.sortingLayerName = CellLayer;
+        }
+        if (tapped)
+        {
+            go.tag = "Block";
+            go.AddComponent<BoxCollider2D>().size = new Vector2(CellSize, CellSize);
+        }
+        go.AddComponent<CellAnimator>();
+        setUp(go.AddComponent<T>());
+        return go;
+    }
+
+    ObjectPool particles(string name, string sprite, int size, Color tint) =>
+        pool(name, size, () =>
+        {
+            var go = new GameObject(name);
+            var fx = go.AddComponent<ParticleEffect>();
+            fx.sprite = Resources.TryLoad<Sprite>(sprite);
+            fx.loop = false;
+            fx.playOnAwake = false;
+            fx.emissionRate = 0f;
+            fx.minLifetime = 0.35f;
+            fx.maxLifetime = 0.6f;
+            fx.minSpeed = 1.2f;
+            fx.maxSpeed = 2.6f;
+            fx.minSize = 0.08f;
+            fx.maxSize = 0.16f;
+            fx.gravityModifier = 0.5f;
+            fx.randomRotation = true;
+            fx.minAngularSpeed = -360f;
+            fx.maxAngularSpeed = 360f;
+            fx.startColor = tint == Color.white ? Color.white : Color.Lerp(Color.white, tint, 0.3f);
+            fx.endColor = Color.white.WithAlpha(0f);
+            fx.simulationSpace = ParticleSpace.World;
+            fx.sortingLayerName = "Effects";
+            fx.AddBurst(0f, sprite.Contains("streak") || sprite.Contains("blast") || sprite.Contains("ring") ? 1 : 8);
+            go.AddComponent<ParticleReturn>();
+            return go;
+        });
+}

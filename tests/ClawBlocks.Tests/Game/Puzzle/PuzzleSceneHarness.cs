@@ -1,0 +1,90 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
+
+namespace ClawBlocks.Tests.Game.Puzzle;
+
+/// <summary>The puzzle game scene running headless from a fresh app start, on a level file or a text board.</summary>
+public sealed class PuzzleSceneHarness
+{
+    public readonly HeadlessHost Host = new();
+    public readonly PlayerPrefsStore Store = PlayerPrefsStore.InMemory();
+
+    public PuzzleSceneHarness()
+    {
+        PlayerPrefs.Store = Store;
+        PuzzleMatchManager.instance = null;
+        GameScene.levelOverride = null;
+        Rand.Seed(4321);
+        Debug.Clear();
+        GameSetup.RegisterScenes(Host.Engine.Scenes);
+    }
+
+    public GameScene Scene => EngineObject.FindObjectOfType<GameScene>()!;
+
+    /// <summary>Opens level file <paramref name="number"/> as the level list would.</summary>
+    public GameScene Open(int number, string scene = PuzzleScenes.GameSceneName)
+    {
+        PuzzleMatchManager.EnsureExists().lastSelectedLevel = number;
+        Host.LoadScene(scene);
+        Host.Frame();
+        return Scene;
+    }
+
+    /// <summary>Opens a text board (see <see cref="BoardText"/>) as a moves level with the given limit and penalty.</summary>
+    public GameScene Open(string grid, string colors = "6", int limit = 20, int penalty = 0, int collectableChance = 0)
+    {
+        var level = BoardText.Level(grid, collectableChance, colors);
+        level.id = 5;
+        level.limit = limit;
+        level.penalty = penalty;
+        level.score1 = 100;
+        level.score2 = 200;
+        level.score3 = 400;
+        GameScene.levelOverride = level;
+        return Open(5);
+    }
+
+    /// <summary>The canvas point over a cell.</summary>
+    public Vector2 CanvasOf(int column, int row)
+    {
+        var s = Scene;
+        var p = s.tilePositions[column + row * s.level.width];
+        var c = Camera.main!.WorldToScreenPoint(new Vector3(p.X, p.Y, 0f));
+        return new Vector2(c.X, c.Y);
+    }
+
+    /// <summary>Taps a cell and lets the move play out.</summary>
+    public void TapCell(int column, int row, float settleSeconds = 1.5f)
+    {
+        var p = CanvasOf(column, row);
+        Host.Tap(p.X, p.Y);
+        Host.RunSeconds(settleSeconds);
+    }
+
+    /// <summary>The board as the scene's cell objects show it, in <see cref="BoardText"/>'s letters.</summary>
+    public string Shown()
+    {
+        var s = Scene;
+        var rows = new List<string>();
+        for (int r = 0; r < s.level.height; r++)
+        {
+            var row = new List<string>();
+            for (int c = 0; c < s.level.width; c++)
+            {
+                int i = c + r * s.level.width;
+                string token = s.tileEntities[i] switch
+                {
+                    null => ".",
+                    Block b => "123456?#oSc"[(int)b.type].ToString(),
+                    Booster b => "HVDX"[(int)b.type].ToString(),
+                    _ => "!",
+                };
+                row.Add(s.blockers[i] != null ? token + "~" : token);
+            }
+            rows.Add(string.Join(" ", row));
+        }
+        return string.Join("\n", rows);
+    }
+}
