@@ -179,7 +179,8 @@ public sealed class HubTests : IDisposable
         PlayerPrefs.SetInt(PlayerModel.StarsKey, 10);
         bare.Host.LoadScene(SceneNames.HomeScene);
         bare.Host.Frame();
-        foreach (var button in new[] { "btnPuzzle", "btnDaily", "btnChallenge" })
+        // the daily puzzle's scene is in the game; the level lists are not yet
+        foreach (var button in new[] { "btnPuzzle", "btnChallenge" })
         {
             bare.Tap(button);
             Assert.True(HubFixture.Shown(bare.Hub.popupComingSoon), button + " shows the notice");
