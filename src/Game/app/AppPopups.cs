@@ -15,6 +15,9 @@ public static class AppPopups
     /// <summary>Draw orders: snow over a scene's own canvases, the popups over the snow, the cover over all.</summary>
     public const int SnowOrder = 50, PopupOrder = 900, MoneyOrder = 950, CoverOrder = 1000;
 
+    /// <summary>Opacity of the dark backdrop behind the app's popups.</summary>
+    public const float DimAlpha = 0.75f;
+
     /// <summary>Coins a video pays in the coin shop.</summary>
     public const int ShopVideoCoins = 50;
 
@@ -102,6 +105,6 @@ public static class AppPopups
     static void dim(Canvas canvas)
     {
         var image = UiBuild.Fill("Dim", canvas).AddComponent<Image>();
-        image.color = new Color(0f, 0f, 0f, 0.6f);
+        image.color = new Color(0f, 0f, 0f, DimAlpha);
     }
 }

@@ -123,7 +123,7 @@ public static class HubScenes
     {
         var root = UiBuild.Fill(name, canvas);
         var dim = root.AddComponent<Image>();
-        dim.color = new Color(0f, 0f, 0f, 0.6f);
+        dim.color = new Color(0f, 0f, 0f, AppPopups.DimAlpha);
         var panel = UiBuild.Picture("Panel", root.transform.GetComponent<UIRect>()!, panelSprite, new Vector2(400f, 240f), new Vector2(440f, 260f));
         var controller = PopupController.Attach(root, panel.gameObject);
         UiBuild.Label("Text", panel, text, new Vector2(220f, buttons.Length > 0 ? 150f : 165f), new Vector2(360f, 90f), 21, UiBuild.Ink);

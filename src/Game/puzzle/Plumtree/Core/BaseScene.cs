@@ -6,7 +6,8 @@ namespace Plumtree.Core;
 /// <summary>
 /// Base of the hub and the puzzle scenes: a canvas and a stack of popups opened on it, each
 /// optionally over a dark panel that fades in behind it. The back key closes the popup on top,
-/// or, with none open, calls <see cref="OnBackKey"/>.
+/// or, with none open, calls <see cref="OnBackKey"/>; a scene that overrides <see cref="Update"/>
+/// calls the base to keep it.
 /// </summary>
 public class BaseScene : Behaviour
 {
