@@ -36,7 +36,8 @@ public static class AppPopups
     {
         var canvas = UiBuild.Canvas("CoverScene", CoverOrder);
         UiBuild.Backdrop("Picture", canvas, "hub/cover");
-        UiBuild.Label("Caption", canvas, "Loading...", new Vector2(400f, 320f), new Vector2(400f, 40f), 26, new Color(1f, 0.95f, 0.8f));
+        var caption = UiBuild.Label("Caption", canvas, "Loading.", new Vector2(400f, 320f), new Vector2(160f, 40f), 26, new Color(1f, 0.95f, 0.8f), TextAnchor.MiddleLeft);
+        caption.gameObject.AddComponent<LoadingDots>();
         canvas.gameObject.AddComponent<CoverSceneController>();
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
