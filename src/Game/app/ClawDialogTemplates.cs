@@ -80,7 +80,7 @@ public static class ClawDialogTemplates
     /// <summary>A "You have N diamonds" line that follows the balance.</summary>
     static void balance(GameObject panel, Vector3 at, int order)
     {
-        var t = DialogArt.Text(panel, "balance", "", at, 17, ClawStyles.Brown, order);
+        var t = DialogArt.Text(panel, "balance", "You have {0} diamonds", at, 17, ClawStyles.Brown, order, value: MenuController.getKimCuong.ToString(System.Globalization.CultureInfo.InvariantCulture));
         t.gameObject.AddComponent<DiamondBalanceText>();
     }
 

@@ -48,8 +48,11 @@ public static class DialogArt
         return go;
     }
 
-    /// <summary>A line of text on a panel, centred on its point; size in canvas pixels.</summary>
-    public static TextMesh Text(GameObject parent, string name, string text, Vector3 at, float size, Color color, int order)
+    /// <summary>
+    /// A line of text on a panel, centred on its point; size in canvas pixels. A localized text follows the
+    /// chosen language ("{0}" in it takes <paramref name="value"/>); numbers set by their own behaviour are not.
+    /// </summary>
+    public static TextMesh Text(GameObject parent, string name, string text, Vector3 at, float size, Color color, int order, bool localized = true, string? value = null)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
@@ -60,6 +63,13 @@ public static class DialogArt
         t.color = color;
         t.sortingLayerName = Layer;
         t.sortingOrder = order;
+        if (localized && text.Length > 0)
+        {
+            var l = go.AddComponent<LocalizedText>();
+            l.english = text;
+            l.value = value;
+            l.Refresh();
+        }
         return t;
     }
 

@@ -6,16 +6,14 @@ namespace ClawBlocks.Game;
 /// <summary>A dialog line that tells the diamond balance.</summary>
 public sealed class DiamondBalanceText : Behaviour
 {
-    TextMesh? text;
-    int shown = int.MinValue;
+    LocalizedText? text;
 
-    protected override void Awake() => text = GetComponent<TextMesh>();
+    protected override void Awake() => text = GetComponent<LocalizedText>();
 
     protected override void Update()
     {
-        int now = MenuController.getKimCuong;
-        if (text == null || now == shown) return;
-        shown = now;
-        text.text = "You have " + now.ToString("#,0", CultureInfo.InvariantCulture) + " diamonds";
+        if (text == null) return;
+        text.value = MenuController.getKimCuong.ToString("#,0", CultureInfo.InvariantCulture);
+        text.Refresh();
     }
 }

@@ -91,8 +91,8 @@ public static class AchievementsTemplates
         badge.transform.localScale = new Vector3(0.44f, 0.44f, 1f);
 
         DialogArt.Text(e, "title", rank.Name.ToUpperInvariant(), new Vector3(-0.5f, 0.08f, 0f), 12, ClawStyles.Brown, content_order + 1);
-        DialogArt.Text(e, "reward", "+" + rank.Reward.ToString(CultureInfo.InvariantCulture) + " diamonds", new Vector3(-0.5f, -0.11f, 0f), 11, gold, content_order + 1);
-        var progress = DialogArt.Text(e, "progress", "0/" + rank.Level.ToString(CultureInfo.InvariantCulture), new Vector3(0.14f, 0f, 0f), 13, ClawStyles.Brown, content_order + 1);
+        DialogArt.Text(e, "reward", "+{0} diamonds", new Vector3(-0.5f, -0.11f, 0f), 11, gold, content_order + 1, value: rank.Reward.ToString(CultureInfo.InvariantCulture));
+        var progress = DialogArt.Text(e, "progress", "0/" + rank.Level.ToString(CultureInfo.InvariantCulture), new Vector3(0.14f, 0f, 0f), 13, ClawStyles.Brown, content_order + 1, localized: false);
         progress.gameObject.AddComponent<PassLevelRate>();
         DialogArt.Text(e, "claimed", "CLAIMED", new Vector3(0.74f, 0f, 0f), 12, new Color(0.2f, 0.6f, 0.15f), content_order + 1);
 

@@ -20,8 +20,8 @@ public sealed class TopPlayersList : Behaviour
             {
                 var r = rows[i];
                 var color = r.IsLocalUser ? new Color(0.75f, 0.35f, 0.02f) : ClawStyles.Brown;
-                string line = r.Rank.ToString(CultureInfo.InvariantCulture) + ".  " + r.Name + "   level " + r.Score.ToString("#,0", CultureInfo.InvariantCulture);
-                DialogArt.Text(gameObject, "row" + i, line, new Vector3(0f, 0.7f - i * 0.4f, 0f), 16, color, 11);
+                string line = r.Rank.ToString(CultureInfo.InvariantCulture) + ".  " + r.Name + "   " + ClawTexts.Format("level {0}", r.Score.ToString("#,0", CultureInfo.InvariantCulture));
+                DialogArt.Text(gameObject, "row" + i, line, new Vector3(0f, 0.7f - i * 0.4f, 0f), 16, color, 11, localized: false);
             }
             if (rows.Count == 0)
                 DialogArt.Text(gameObject, "empty", "No scores yet: play a run!", new Vector3(0f, 0.3f, 0f), 16, ClawStyles.Brown, 11);

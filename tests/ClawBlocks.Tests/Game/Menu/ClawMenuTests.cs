@@ -81,6 +81,9 @@ public class ClawMenuTests
         h.TapOn("Setting(Clone)", "khung-setting/language");
         Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Language, -1));
         Assert.False(Language.language);
+        h.Host.Frame();
+        Assert.Contains("TRỢ GIÚP", h.Host.Backend.Texts);
+        Assert.DoesNotContain("HELP", h.Host.Backend.Texts);
         Assert.Equal("ui/button/language_v_normal", ClawMenuHarness.Get("language").GetComponent<SpriteRenderer>()!.sprite!.name);
 
         h.TapOn("Setting(Clone)", "khung-setting/help");
