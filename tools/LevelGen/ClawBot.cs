@@ -103,6 +103,9 @@ public sealed class ClawBot
     /// <summary>What saving a nugget from a fat devil's mouth is worth beyond its money.</summary>
     const int rescue_bonus = 100;
 
+    /// <summary>How much wider a wandering devil is taken to be: its drift turns every second.</summary>
+    const float wander_margin = 0.2f;
+
     /// <summary>What a careful player makes of a heart: worth the thefts it stops when thieves come.</summary>
     const int heart_worth = 300;
 
@@ -138,13 +141,19 @@ public sealed class ClawBot
         }
         foreach (var devil in EngineObject.FindObjectsOfType<QuyBeo>())
         {
-            var v = devil.isEat || !devil.move ? Vector2.Zero : flat(devil.transform.TransformDirection(new Vector3(-1f, devil.r, 0f) * 0.4f));
-            if (!carried(devil.gameObject, claw)) things.Add(creature(id++, devil.gameObject, v, Hook.FatDevilPay));
+            if (carried(devil.gameObject, claw)) continue;
+            // A devil sitting at its meal is an easy catch that saves the gold; a walking one wanders too
+            // much to aim at, so the claw keeps clear of it.
+            bool sitting = devil.isEat && !devil.move;
+            var v = devil.isEat ? Vector2.Zero : flat(devil.transform.TransformDirection(new Vector3(-1f, devil.r, 0f) * 0.4f));
+            var seen = creature(id++, devil.gameObject, v, sitting ? Hook.FatDevilPay + rescue_bonus : 0);
+            things.Add(sitting ? seen : seen with { avoid = true, radius = seen.radius + wander_margin });
         }
         foreach (var magnet in EngineObject.FindObjectsOfType<QuyNamCham>())
         {
             var v = magnet.move ? flat(magnet.transform.TransformDirection(new Vector3(1f, magnet.r, 0f) * 0.4f)) : Vector2.Zero;
-            things.Add(creature(id++, magnet.gameObject, v));
+            var seen = creature(id++, magnet.gameObject, v);
+            things.Add(seen with { radius = seen.radius + wander_margin });
         }
         foreach (var wizard in EngineObject.FindObjectsOfType<DarkWizard>())
         {

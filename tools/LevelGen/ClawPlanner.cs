@@ -59,7 +59,7 @@ public sealed class ClawPlanner
         var hit = FirstHit(things, angle, wait, -1);
         if (hit is not var (index, travel)) return null;
         var thing = things[index];
-        if (IsHazard(thing.name)) return null;
+        if (thing.avoid || IsHazard(thing.name)) return null;
         if (FirstHit(things, angle - margin, wait, -1)?.index != index) return null;
         if (FirstHit(things, angle + margin, wait, -1)?.index != index) return null;
         float seconds = wait + travel / wagonController.DropSpeed + travel / ReelSpeed(thing.name, spinach);

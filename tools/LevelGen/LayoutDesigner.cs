@@ -28,7 +28,18 @@ public static class LayoutDesigner
     public static (float low, float high) BotMarginBandFor(int level)
     {
         float t = (level - 1) / (ClawRules.LayoutCount - 1f);
-        return (FirstBotMarginLow + (LastBotMarginLow - FirstBotMarginLow) * t, FirstBotMarginHigh + (LastBotMarginHigh - FirstBotMarginHigh) * t);
+        float theft = TheftAllowanceFor(level) / (float)Needed(level);
+        return (FirstBotMarginLow + (LastBotMarginLow - FirstBotMarginLow) * t + theft, FirstBotMarginHigh + (LastBotMarginHigh - FirstBotMarginHigh) * t + theft);
+    }
+
+    /// <summary>Money a thief may take in one run beyond what the calibration saw: two waves' thefts.</summary>
+    public const int TheftAllowancePerThief = 2 * QuyAnTrom.Theft;
+
+    /// <summary>The extra margin a level robbed by thieves is designed with, in money.</summary>
+    public static int TheftAllowanceFor(int level)
+    {
+        var (left, right) = QATManager.ThievesFor(level, true);
+        return ((left ? 1 : 0) + (right ? 1 : 0)) * TheftAllowancePerThief;
     }
 
     /// <summary>The bot margin a level is designed for: the middle of its band.</summary>

@@ -2,10 +2,10 @@ namespace ClawBlocks.LevelGen;
 
 /// <summary>
 /// Something the claw may touch, as the bot sees it: name, centre and radius in world units, its money if
-/// known, for circling gold the centre it turns about, and for a creature on the move its velocity
-/// (units per second).
+/// known, for circling gold the centre it turns about, for a creature on the move its velocity (units per
+/// second), and whether the claw should keep off it.
 /// </summary>
-public readonly record struct PlanThing(int id, string name, Vector2 at, float radius, int money, Vector2? orbitCentre = null, Vector2 velocity = default)
+public readonly record struct PlanThing(int id, string name, Vector2 at, float radius, int money, Vector2? orbitCentre = null, Vector2 velocity = default, bool avoid = false)
 {
     /// <summary>Degrees per second circling gold turns (clockwise).</summary>
     public const float OrbitSpeed = Game.gold.Speed;

@@ -90,13 +90,19 @@ public abstract class DarkWizard : Behaviour
         hover(dt);
         if (delay >= MissileEvery)
         {
-            if (arcaneMissileBaseInstance != null) Destroy(arcaneMissileBaseInstance);
-            arcaneMissileBaseInstance = null;
             if (holding && missile != null && arcaneMissileBase != null)
             {
+                // The spent missile is sent again from the wizard's hand rather than made anew.
                 var from = arcaneMissileBase.transform.position;
-                arcaneMissileBaseInstance = Instantiate(missile, new Vector3(from.X, from.Y, 10f), Quaternion.Identity);
+                var start = new Vector3(from.X, from.Y, 10f);
+                if (Alive(arcaneMissileBaseInstance)) arcaneMissileBaseInstance!.transform.position = start;
+                else arcaneMissileBaseInstance = Instantiate(missile, start, Quaternion.Identity);
                 delay = 0f;
+            }
+            else if (arcaneMissileBaseInstance != null)
+            {
+                Destroy(arcaneMissileBaseInstance);
+                arcaneMissileBaseInstance = null;
             }
         }
         flyMissile(dt);

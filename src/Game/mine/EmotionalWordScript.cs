@@ -24,9 +24,10 @@ public sealed class EmotionalWordScript : Behaviour
             if (own.color.a < 0f) remove();
             return;
         }
-        foreach (var child in transform.Children)
+        // By index: a foreach over the child list would allocate an enumerator every frame.
+        for (int i = 0; i < transform.childCount; i++)
         {
-            var r = child.GetComponent<SpriteRenderer>();
+            var r = transform.GetChild(i).GetComponent<SpriteRenderer>();
             if (r == null) continue;
             r.color = r.color.WithAlpha(r.color.a - Time.deltaTime);
             if (r.color.a < 0f) destroy = true;

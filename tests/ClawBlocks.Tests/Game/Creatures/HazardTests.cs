@@ -37,6 +37,43 @@ public class HazardTests
     }
 
     [Fact]
+    public void The_lonely_magnet_frees_the_claw_from_the_magnet_devil_before_its_4_seconds()
+    {
+        var level = new PowerUps.PowerUpLevel();
+        level.H.SeenCreatureTips();
+        level.Open("magnet").With();
+        var devil = Spawn("quy_nam_cham", 0f, -1f).GetComponent<QuyNamCham>()!;
+        level.H.Host.Frame();
+        devil.move = false;
+        Assert.True(level.H.AimAndDrop(0f, -1f));
+        Assert.True(level.H.Host.RunUntil(() => Hook.isQuyNC, 2f));
+        level.TapOn(Assert.Single(PowerUps.PowerUpLevel.Named("MagnetItemActive(Clone)")));
+        Assert.True(level.H.Host.RunUntil(() => wagonController.isDragUp, 2.5f));
+        Assert.True(level.H.WaitForReturn(5f));
+        Assert.True(level.H.Host.RunUntil(() => devil.move && !Hook.isQuyNC, 3f));
+        Assert.False(devil.GetComponent<Collider2D>()!.isTrigger);
+    }
+
+    [Fact]
+    public void A_thrown_stick_blows_up_only_the_load_with_a_small_blast()
+    {
+        var level = new PowerUps.PowerUpLevel();
+        ItemManager.num = 1;
+        level.Open("").With(("big-stone", 0f, -1.2f), ("big-gold", 0.45f, -1.2f));
+        level.Catch(0f, -1.2f);
+        var gold = GameObject.FindGameObjectsWithTag("big-gold").Single();
+        level.TapOn(Assert.Single(PowerUps.PowerUpLevel.Named("BoomItemActive(Clone)")));
+        Assert.True(level.H.Host.RunUntil(() => GameObject.Find("bum(Clone)") != null, 3f));
+        var rings = GameObject.Find("bum(Clone)")!.GetComponentsInChildren<bumScript>();
+        level.H.Host.Frame();
+        Assert.All(rings, r => Assert.Equal(bumScript.StickSize, r.scale));
+        Assert.True(level.H.Host.RunUntil(() => GameObject.Find("bum(Clone)") == null, 4f));
+        Assert.False(gold.IsDestroyed);
+        Assert.False(BoomController.isNem);
+        Assert.Equal(0, ItemManager.num);
+    }
+
+    [Fact]
     public void A_magnet_devil_moving_left_turns_only_at_the_wall_and_its_drift_reverses_at_the_lower_bound()
     {
         var h = Level(1);
