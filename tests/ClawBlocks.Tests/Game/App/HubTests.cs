@@ -3,6 +3,7 @@ using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
+using ClawBlocks.Platform.UI;
 using ClawBlocks.Tests.Game.Ads;
 
 namespace ClawBlocks.Tests.Game.App;
@@ -246,5 +247,25 @@ public sealed class HubTests : IDisposable
         Assert.False(hub.isShowDaily);
         Assert.Equal(HomeScene.OfflineVideoText, hub.lblNotice.text);
         Assert.True(HubFixture.Shown(hub.popupNotice));
+    }
+
+    [Fact]
+    public void Taps_while_the_cover_is_up_reach_nothing_under_it()
+    {
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 10);
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        fx.Tap("btnChallenge");
+        var settings = UIRect.Of(GameObject.Find("btnSettings")!).canvasRect.center;
+        var claw = UIRect.Of(GameObject.Find("btnClaw")!).canvasRect.center;
+        fx.Host.RunSeconds(0.1f);
+        fx.Host.Tap(settings.X, settings.Y);
+        fx.Host.Tap(claw.X, claw.Y);
+        fx.Host.RunSeconds(0.12f);
+        Assert.Equal(SceneNames.HomeScene, fx.Scene);
+        Assert.Empty(fx.Hub.currentPopups);
+        fx.Host.RunSeconds(3f);
+        Assert.Equal(SceneNames.ChallengeScene, fx.Scene);
+        Assert.Equal(new[] { SceneNames.ChallengeScene }, fx.Arrived);
     }
 }
