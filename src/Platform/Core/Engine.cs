@@ -396,10 +396,17 @@ public sealed class Engine
             var b = pendingStart[i];
             if (b.IsDestroyPending || b.started) continue;
             if (!b.isActiveAndEnabled) continue;
-            b.started = true;
-            call(b, () => b.Start(), "Start");
+            start(b);
         }
         pendingStart.RemoveAll(b => b.started || b.IsDestroyPending);
+    }
+
+    // Apart from the loop above: a lambda capturing the loop's variable would make a closure on every
+    // pass, also for the inactive behaviours that wait (pooled copies), every frame.
+    void start(Behaviour b)
+    {
+        b.started = true;
+        call(b, () => b.Start(), "Start");
     }
 
     void runPosted()

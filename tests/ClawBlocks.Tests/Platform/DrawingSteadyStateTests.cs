@@ -61,4 +61,24 @@ public class DrawingSteadyStateTests
         Assert.Equal(baseline, withComponents);
         Assert.True(sparks.particleCount > 0);
     }
+
+    sealed class Waiting : Behaviour
+    {
+    }
+
+    [Fact]
+    public void Hidden_behaviours_waiting_to_start_cost_nothing_per_frame()
+    {
+        // pooled copies are made hidden and wait, unstarted, until they are first shown
+        var host = new HeadlessHost();
+        host.Backend.Recording = false;
+        for (int i = 0; i < 300; i++)
+        {
+            var go = new GameObject("pooled" + i);
+            go.AddComponent<Waiting>();
+            go.SetActive(false);
+        }
+        host.RunFrames(30);
+        Assert.Equal(0, allocatedOver(host, 60));
+    }
 }

@@ -73,7 +73,7 @@ public sealed class CellAnimator : Behaviour
             }
             case Motion.Pulse:
             {
-                float s = 1f + 0.08f * MathF.Sin(time / PulseSeconds * 2f * MathF.PI);
+                float s = 1f + 0.12f * MathF.Sin(time / PulseSeconds * 2f * MathF.PI);
                 transform.localScale = new Vector3(s, s, 1f);
                 break;
             }

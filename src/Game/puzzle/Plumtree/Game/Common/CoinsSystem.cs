@@ -1,3 +1,4 @@
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 
 namespace Plumtree.Game.Common;
@@ -19,13 +20,14 @@ public sealed class CoinsSystem : Behaviour
         notify(balance);
     }
 
-    /// <summary>Takes <paramref name="amount"/> coins (the balance never goes below 0) and tells the subscribers.</summary>
+    /// <summary>Takes <paramref name="amount"/> coins through the player's totals (which save them and refresh
+    /// the coin bar; the balance never goes below 0) and tells the subscribers.</summary>
     public void SpendCoins(int amount)
     {
-        int balance = Math.Max(0, Balance - amount);
-        PlayerPrefs.SetInt(PuzzleKeys.Diamond, balance);
+        var player = GameDataManager.GetInstance().playerData;
+        player.UpdateCoins(-amount);
         PlayerPrefs.Save();
-        notify(balance);
+        notify(Math.Max(0, player.coins));
     }
 
     /// <summary>The callback receives the balance after every change.</summary>

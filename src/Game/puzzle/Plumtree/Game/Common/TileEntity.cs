@@ -22,9 +22,11 @@ public abstract class TileEntity : Behaviour
     /// <summary>Half a cell, in world units: the distance over which a dropping block fades in.</summary>
     const float fade_distance = 0.25f;
 
-    public SpriteRenderer? sprite => spriteRenderer ??= GetComponent<SpriteRenderer>();
+    /// <summary>The cell's picture (on the object or its child).</summary>
+    public SpriteRenderer? sprite => spriteRenderer ??= GetComponentInChildren<SpriteRenderer>(true);
 
-    public CellAnimator? animator => cellAnimator ??= GetComponent<CellAnimator>();
+    /// <summary>The cell's animations (on the object or its child).</summary>
+    public CellAnimator? animator => cellAnimator ??= GetComponentInChildren<CellAnimator>(true);
 
     /// <summary>True while it glides to its cell.</summary>
     public bool isMoving => moving;
@@ -85,5 +87,6 @@ public abstract class TileEntity : Behaviour
         if (sprite != null) sprite.color = sprite.color.WithAlpha(1f);
         transform.localScale = Vector3.One;
         transform.localRotation = Quaternion.Identity;
+        animator?.Rest();
     }
 }

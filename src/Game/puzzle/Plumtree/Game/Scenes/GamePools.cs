@@ -170,19 +170,22 @@ public sealed class GamePools : Behaviour
 
     static GameObject cell<T>(string name, string sprite, bool tapped, Action<T> setUp) where T : TileEntity, new()
     {
+        // The picture and its animations sit on a child, so a pulsing or shaking cell leaves its collider alone.
         var go = new GameObject(name);
+        var look = new GameObject("Sprite");
+        look.transform.SetParent(go.transform, false);
         if (sprite.Length > 0)
         {
-            var r = go.AddComponent<SpriteRenderer>();
+            var r = look.AddComponent<SpriteRenderer>();
             r.sprite = Resources.TryLoad<Sprite>(sprite);
             r.sortingLayerName = CellLayer;
         }
+        look.AddComponent<CellAnimator>();
         if (tapped)
         {
             go.tag = "Block";
             go.AddComponent<BoxCollider2D>().size = new Vector2(CellSize, CellSize);
         }
-        go.AddComponent<CellAnimator>();
         setUp(go.AddComponent<T>());
         return go;
     }
