@@ -7,7 +7,7 @@ namespace Plumtree.Game.Common;
 /// what they decide through an <see cref="IBoardListener"/>; the tests, the bot and the benchmark
 /// call them directly. Nothing here allocates once the board is built.
 /// </summary>
-public sealed class Board
+public sealed partial class Board
 {
     /// <summary>Points for each collectable taken at the bottom of its column.</summary>
     public const int CollectableScore = 100;
