@@ -49,6 +49,7 @@ public partial class MenuController : Behaviour
         LeaderboardController.Instance?.DoAuthenticate();
         exitGame = setting = isCoin = isArchievement = false;
         AnalyticsScreenLog.LogScreen("Menu Screen");
+        StopHubMusic();
         if (PlayerPrefs.GetInt(ClawKeys.Music, 1) == 1) SoundsEffect.Instance?.MakeNhacMenuSound(true);
         ClawRun.MenuStarts();
         sound = PlayerPrefs.GetInt(ClawKeys.Sound, 1) != 0;
@@ -85,6 +86,19 @@ public partial class MenuController : Behaviour
             SoundsEffect.Instance?.MakeClickSound();
             LeaderboardService.Instance.ShowLeaderboardUI();
         }
+    }
+
+    /// <summary>
+    /// The claw game has its own music: the hub's playlist stops while the claw game is on screen (the hub
+    /// starts it again when it opens, as long as music is on), so two tunes never play at once.
+    /// </summary>
+    public static void StopHubMusic()
+    {
+        if (!BaseGame.SoundManager.HasInstance) return;
+        var hub = BaseGame.SoundManager.GetInstance();
+        if (!hub.isPlayMusic) return;
+        hub.isPlayMusic = false;
+        hub.PlayBgMusic();
     }
 
     /// <summary>Opens the store page that lists more games.</summary>

@@ -25,12 +25,8 @@ public sealed class music : Behaviour
         PlayerPrefs.Save();
         MenuController.music = on;
         SoundsEffect.Instance?.MakeNhacMenuSound(on);
-        if (BaseGame.SoundManager.HasInstance)
-        {
-            var hub = BaseGame.SoundManager.GetInstance();
-            hub.isPlayMusic = on;
-            hub.PlayBgMusic();
-        }
+        // The hub's playlist stays off in the claw game; the hub follows the saved switch when it opens.
+        MenuController.StopHubMusic();
         show(on);
     }
 

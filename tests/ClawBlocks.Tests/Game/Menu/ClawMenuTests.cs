@@ -125,3 +125,28 @@ public class SettingControllerTests
         Assert.True(h.Host.Engine.QuitRequested);
     }
 }
+
+/// <summary>Music between the hub and the claw game.</summary>
+public class ClawMenuMusicTests
+{
+    [Fact]
+    public void Entering_the_claw_menu_from_the_hub_plays_one_tune_and_the_hub_plays_its_own_again_on_return()
+    {
+        using var h = new ClawMenuHarness();
+        h.Host.LoadScene(SceneNames.HomeScene);
+        h.Host.RunSeconds(1f);
+        var hub = BaseGame.SoundManager.GetInstance();
+        Assert.True(hub.isMusicPlaying);
+
+        SceneNames.OpenClawGame();
+        h.Host.RunSeconds(1f);
+        Assert.Equal("Menu", h.Scene);
+        Assert.False(hub.isMusicPlaying);
+        // The claw sound player's sixteenth source is the menu tune.
+        Assert.True(SoundsEffect.Instance!.listAudio[15].isPlaying);
+
+        h.Host.LoadScene(SceneNames.HomeScene);
+        h.Host.RunSeconds(1f);
+        Assert.True(hub.isMusicPlaying);
+    }
+}
