@@ -13,10 +13,11 @@ using Plumtree.Game.Common;
 //   puzzle-write           design the puzzle level files (Levels/1 … 250, 800 … 823, 1000) and
 //                          game_configuration from their seeds (the same bytes every run) and validate them
 //   puzzle-validate        validate the committed puzzle files
+//   puzzle-report          a line per puzzle level: board, limit, contents, goals and the greedy bot's margin
 //   claw-report [A [B]] [--seeds K]
 //                          play levels A to B (1 to 60) with the bot and report the margins; with K seeds
 //                          each level is replayed K times and its worst run shown
-const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate";
+const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate | puzzle-report";
 if (args.Length == 0)
 {
     Console.WriteLine(usage);
@@ -57,6 +58,8 @@ switch (command)
     }
     case "puzzle-validate":
         return puzzleValidate();
+    case "puzzle-report":
+        return PuzzleReport.Run(Console.Out, assets, PuzzleFiles.AllNumbers());
     case "estimate":
     {
         LayoutEstimator.Trace = args.Length > 1;

@@ -203,16 +203,18 @@ public static class PuzzleDesigner
         var plays = Enumerable.Range(0, Plays).Select(s => PuzzleBot.Run(level, config, BaseSeed + level.id * 31 + s)).ToList();
         int worst(Func<GameState, int> counter) => plays.Min(p => counter(p.state));
         float d = difficulty(stage);
-        float f = Math.Min(0.95f, 0.5f + 0.3f * d + (challenge ? 0.12f : 0f));
+        // the share of the worst greedy play a goal asks for: 55 % at level 1 rising to 90 % at level 250
+        float f = Math.Min(0.95f, 0.55f + 0.35f * d + (challenge ? 0.1f : 0f));
         int score = worst(s => s.score);
 
-        level.score3 = Math.Max(30, floorTo(score * 0.9f, 50));
-        level.score2 = Math.Max(20, floorTo(score * 0.65f, 50));
-        level.score1 = Math.Max(10, floorTo(score * 0.4f, 50));
+        // one star is easy, two ask for most of what the greedy bot scores, three for more as the levels rise
+        level.score3 = Math.Max(30, floorTo(score * (1f + 0.15f * d), 50));
+        level.score2 = Math.Max(20, floorTo(score * 0.8f, 50));
+        level.score1 = Math.Max(10, floorTo(score * 0.45f, 50));
 
         var theme = level.tiles.Any(t => t.blockerType == BlockerType.Ice) || level.tiles.OfType<BlockTile>().Any(t => t.type is BlockType.Ball or BlockType.Stone) || level.collectableChance > 0;
         if (stage < FirstColorGoal || (!theme && stage % 4 == 0))
-            level.goals.Add(new ReachScoreGoal { score = Math.Max(level.score1, floorTo(score * (0.35f + 0.4f * f), 50)) });
+            level.goals.Add(new ReachScoreGoal { score = Math.Max(level.score1, floorTo(score * f, 50)) });
 
         if (stage >= FirstColorGoal)
         {
@@ -222,7 +224,8 @@ public static class PuzzleDesigner
             for (int k = 0; k < goalColors && k < colors.Count; k++)
             {
                 var type = (BlockType)(int)colors[(k + stage) % colors.Count];
-                int amount = floorTo(worst(s => s.collectedBlocks[type]) * f, 5);
+                float share = worst(s => s.collectedBlocks[type]) * f;
+                int amount = share >= 20f ? floorTo(share, 5) : (int)share;
                 if (amount >= 5) level.goals.Add(new CollectBlockGoal { blockType = type, amount = amount });
             }
         }

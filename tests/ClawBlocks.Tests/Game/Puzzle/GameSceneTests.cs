@@ -13,9 +13,11 @@ public class GameSceneTests
     public void A_level_file_is_laid_out_centred_with_backgrounds_ice_and_its_label()
     {
         var h = new PuzzleSceneHarness();
+        var layers = SortingLayers.Names.ToList();
         var s = h.Open(30);
         var level = s.level;
 
+        Assert.Equal(layers, SortingLayers.Names); // the claw scenes' layer order stays as it was
         Assert.Equal(30, level.id);
         Assert.Equal("Level 30", s.gameUi.levelText.text);
         Assert.Equal(1, PlayerPrefs.GetInt("BackFromGame"));

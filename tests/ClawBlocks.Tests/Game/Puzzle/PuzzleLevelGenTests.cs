@@ -67,4 +67,16 @@ public class PuzzleLevelGenTests
         Assert.InRange(first(l => l.tiles.Any(t => t is BlockTile { type: BlockType.Empty })), PuzzleDesigner.FirstHoles, PuzzleDesigner.FirstIce);
         Assert.InRange(first(l => l.penalty > 0), PuzzleDesigner.FirstPenalty, PuzzleDesigner.FirstPenalty + 3);
     }
+
+    [Fact]
+    public void The_goals_tighten_as_the_levels_rise_and_challenges_are_tighter_than_their_neighbours()
+    {
+        var config = PuzzleFiles.ReadConfiguration(Resources.Root);
+        double margin(int n) => PuzzleReport.Margin(PuzzleFiles.Read(Resources.Root, n), PuzzleBot.Run(PuzzleFiles.Read(Resources.Root, n), config, PuzzleValidator.PlaySeed(n)));
+        double mean(IEnumerable<int> levels) => levels.Average(margin);
+
+        Assert.True(mean(Enumerable.Range(1, 50)) > mean(Enumerable.Range(201, 50)) + 0.15);
+        var challenges = Enumerable.Range(1, PuzzleKeys.ChallengeCount).ToList();
+        Assert.True(mean(challenges.Select(k => PuzzleKeys.ChallengeBase + k)) < mean(challenges.Select(k => Math.Min(PuzzleKeys.LastLevel, 10 * k))));
+    }
 }

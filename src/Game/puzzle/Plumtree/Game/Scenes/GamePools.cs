@@ -13,6 +13,9 @@ public sealed class GamePools : Behaviour
     /// <summary>Drawing layer of the board's cells.</summary>
     public const string CellLayer = "Game";
 
+    /// <summary>Drawing order of particles in the cells' layer, above every cell and ice cover.</summary>
+    public const int ParticleOrder = 100;
+
     /// <summary>Size of a cell picture, in world units.</summary>
     public const float CellSize = 0.5f;
 
@@ -212,7 +215,9 @@ public sealed class GamePools : Behaviour
             fx.startColor = tint == Color.white ? Color.white : Color.Lerp(Color.white, tint, 0.3f);
             fx.endColor = Color.white.WithAlpha(0f);
             fx.simulationSpace = ParticleSpace.World;
-            fx.sortingLayerName = "Effects";
+            // over the cells, in the game's shared layer order ("Game" is the front layer)
+            fx.sortingLayerName = CellLayer;
+            fx.sortingOrder = ParticleOrder;
             fx.AddBurst(0f, sprite.Contains("streak") || sprite.Contains("blast") || sprite.Contains("ring") ? 1 : 8);
             go.AddComponent<ParticleReturn>();
             return go;

@@ -13,9 +13,6 @@ public static class PuzzleScenes
     /// <summary>The game scene in daily-puzzle mode.</summary>
     public const string DailySceneName = "DailyPuzzleScene";
 
-    /// <summary>Drawing layers of the puzzle scenes, back to front.</summary>
-    public static readonly string[] Layers = { "Background", "Default", "Game", "Effects", "UI" };
-
     public static void Register(SceneManager scenes)
     {
         RegenLevelPopup.Register();
@@ -26,7 +23,6 @@ public static class PuzzleScenes
     /// <summary>The game scene: camera, backdrop, board frame, top bar, pools and the scene itself.</summary>
     public static GameScene BuildGameScene(bool daily)
     {
-        SortingLayers.Define(Layers);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>().backgroundColor = new Color(0.2f, 0.25f, 0.6f);
         camera.transform.position = new Vector3(0f, 0f, -10f);
