@@ -173,6 +173,7 @@ public static class AppMain
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
             Stats = o.Bench ? new FrameStats() : null,
+            TexturesLoaded = () => window.Backend.TexturesLoaded,
         };
         loop.Run();
         engine.SendQuit();

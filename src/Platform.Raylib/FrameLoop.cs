@@ -45,17 +45,24 @@ public sealed class FrameLoop
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>Pictures the drawing backend has loaded so far (for `--bench`; null when it loads none).</summary>
+    public Func<int>? TexturesLoaded { get; init; }
+
     public void Run()
     {
         ScriptPlayer? player = Script != null && ScriptInput != null
             ? new ScriptPlayer(Script, ScriptInput, shot)
             : null;
+        string? loadedScene = null;
+        Action<Scene> noteScene = scene => loadedScene = scene.name;
+        if (Stats != null) engine.Scenes.sceneLoaded += noteScene;
         double tickMs = 1000.0 / Stopwatch.Frequency;
         while (!engine.QuitRequested && (FrameLimit == null || FramesRun < FrameLimit))
         {
             BeforeFrame?.Invoke();
             player?.Tick(engine.Clock.RealTime);
             float dt = FixedFrameTime || FrameSeconds == null ? HeadlessHost.DefaultFrameTime : FrameSeconds();
+            var before = Stats != null ? Counters.Now(TexturesLoaded) : default;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             engine.Step(dt);
@@ -64,12 +71,35 @@ public sealed class FrameLoop
             FramesRun++;
             if (FramesRun == 1) logFirstFrame();
             if (Stats == null) continue;
+            var after = Counters.Now(TexturesLoaded);
             long draw = timed.PresentStart - timed.DrawStart;
             long present = timed.PresentEnd - timed.PresentStart;
             long update = t1 - t0 - draw - present;
-            Stats.Add((float)(update * tickMs), (float)(draw * tickMs), (float)(present * tickMs), bytes1 - bytes0);
+            var note = new FrameNote
+            {
+                Compiled = (int)(after.compiled - before.compiled),
+                CompiledOnLoop = (int)(after.compiledHere - before.compiledHere),
+                JitMs = (float)(after.jit - before.jit).TotalMilliseconds,
+                Textures = after.textures - before.textures,
+                Collections = after.collections - before.collections,
+                Scene = loadedScene,
+            };
+            loadedScene = null;
+            Stats.Add((float)(update * tickMs), (float)(draw * tickMs), (float)(present * tickMs), bytes1 - bytes0, note);
         }
+        if (Stats != null) engine.Scenes.sceneLoaded -= noteScene;
         Stats?.Finish();
+    }
+
+    /// <summary>The running totals a frame's note is the difference of.</summary>
+    readonly record struct Counters(long compiled, long compiledHere, TimeSpan jit, int textures, int collections)
+    {
+        public static Counters Now(Func<int>? textures) => new(
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false),
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true),
+            textures?.Invoke() ?? 0,
+            GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2));
     }
 
     static void logFirstFrame()

@@ -5,7 +5,9 @@ namespace ClawBlocks.Platform.Raylib;
 
 /// <summary>
 /// Frame statistics for `--bench`: update, draw and present times in milliseconds, bytes allocated
-/// on the frame loop's thread, and garbage collections. Frames of the warm-up (the first
+/// on the frame loop's thread, and garbage collections; the slowest frames with what happened in
+/// them; and a steady section, from a while after the last frame that compiled code or loaded a
+/// scene (the JIT has warmed up) to the end. Frames of the warm-up (the first
 /// <see cref="WarmupFrames"/>) count in the times but not in the allocation figure.
 /// </summary>
 public sealed class FrameStats
@@ -13,12 +15,14 @@ public sealed class FrameStats
     /// <summary>Frames left out of the allocation figure while caches and pools fill.</summary>
     public const int WarmupFrames = 60;
 
+    /// <summary>Frames in a row without compiling after which the run counts as steady.</summary>
+    public const int SteadyFrames = 60;
+
     readonly List<float> update = new(4096);
     readonly List<float> draw = new(4096);
     readonly List<float> present = new(4096);
-    long allocatedAfterWarmup;
-    int framesAfterWarmup;
-    int allocatingFrames;
+    readonly List<long> bytes = new(4096);
+    readonly List<FrameNote> notes = new(4096);
     readonly int[] collectionsAtStart = new int[3];
     readonly int[] collectionsAtWarmup = new int[3];
     readonly int[] collectionsAtEnd = new int[3];
@@ -30,20 +34,16 @@ public sealed class FrameStats
 
     public int Frames => update.Count;
 
-    /// <summary>Adds one frame: milliseconds of update, draw and present, and bytes allocated during it.</summary>
-    public void Add(float updateMs, float drawMs, float presentMs, long allocatedBytes)
+    /// <summary>Adds one frame: milliseconds of update, draw and present, bytes allocated during it, and what happened in it.</summary>
+    public void Add(float updateMs, float drawMs, float presentMs, long allocatedBytes, FrameNote note = default)
     {
         update.Add(updateMs);
         draw.Add(drawMs);
         present.Add(presentMs);
+        bytes.Add(allocatedBytes);
+        notes.Add(note);
         if (update.Count == WarmupFrames)
             for (int g = 0; g < 3; g++) collectionsAtWarmup[g] = GC.CollectionCount(g);
-        if (update.Count > WarmupFrames)
-        {
-            allocatedAfterWarmup += allocatedBytes;
-            framesAfterWarmup++;
-            if (allocatedBytes > 0) allocatingFrames++;
-        }
     }
 
     /// <summary>Notes the collection counts at the end of the run.</summary>
@@ -53,27 +53,85 @@ public sealed class FrameStats
     }
 
     /// <summary>Mean bytes allocated per frame after the warm-up (0 when the run was not longer than it).</summary>
-    public double AllocatedPerFrame => framesAfterWarmup == 0 ? 0 : (double)allocatedAfterWarmup / framesAfterWarmup;
+    public double AllocatedPerFrame => allocatedMean(WarmupFrames, out _);
 
-    /// <summary>Frames after the warm-up that allocated anything (scene loads and spawned objects do; steady frames do not).</summary>
-    public int AllocatingFrames => allocatingFrames;
-
-    public static double Mean(IReadOnlyList<float> values)
+    /// <summary>Frames after the warm-up that allocated anything.</summary>
+    public int AllocatingFrames
     {
-        if (values.Count == 0) return 0;
+        get
+        {
+            allocatedMean(WarmupFrames, out int n);
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// The first frame (0-based) of the steady section: <see cref="SteadyFrames"/> frames after the
+    /// last one that loaded a scene or compiled code on the frame loop's thread (a new code path),
+    /// which leaves the background compiler time to finish its faster versions; -1 when fewer than
+    /// <see cref="SteadyFrames"/> frames are left after that.
+    /// </summary>
+    public int SteadyStart
+    {
+        get
+        {
+            int start = WarmupFrames;
+            for (int i = 0; i < notes.Count; i++)
+                if (notes[i].CompiledOnLoop > 0 || notes[i].Scene != null) start = Math.Max(start, i + 1 + SteadyFrames);
+            return notes.Count - start >= SteadyFrames ? start : -1;
+        }
+    }
+
+    /// <summary>The frame (0-based, from <paramref name="from"/> on) whose update and draw took longest; -1 when there is none.</summary>
+    public int Worst(int from = 0)
+    {
+        int worst = -1;
+        for (int i = from; i < update.Count; i++)
+            if (worst < 0 || update[i] + draw[i] > update[worst] + draw[worst]) worst = i;
+        return worst;
+    }
+
+    public static double Mean(IReadOnlyList<float> values) => Mean(values, 0);
+
+    static double Mean(IReadOnlyList<float> values, int from)
+    {
+        if (values.Count <= from) return 0;
         double sum = 0;
-        foreach (var v in values) sum += v;
-        return sum / values.Count;
+        for (int i = from; i < values.Count; i++) sum += values[i];
+        return sum / (values.Count - from);
     }
 
     /// <summary>The value below which <paramref name="percent"/> % of the values lie (nearest rank).</summary>
-    public static double Percentile(IReadOnlyList<float> values, double percent)
+    public static double Percentile(IReadOnlyList<float> values, double percent) => Percentile(values, percent, 0);
+
+    static double Percentile(IReadOnlyList<float> values, double percent, int from)
     {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
+        if (values.Count <= from) return 0;
+        var sorted = new float[values.Count - from];
+        for (int i = from; i < values.Count; i++) sorted[i - from] = values[i];
         Array.Sort(sorted);
         int rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    static double Max(IReadOnlyList<float> values, int from)
+    {
+        double max = 0;
+        for (int i = from; i < values.Count; i++) max = Math.Max(max, values[i]);
+        return max;
+    }
+
+    double allocatedMean(int from, out int allocating)
+    {
+        allocating = 0;
+        if (bytes.Count <= from) return 0;
+        double sum = 0;
+        for (int i = from; i < bytes.Count; i++)
+        {
+            sum += bytes[i];
+            if (bytes[i] > 0) allocating++;
+        }
+        return sum / (bytes.Count - from);
     }
 
     /// <summary>The report printed at quit, one figure a line.</summary>
@@ -82,14 +140,53 @@ public sealed class FrameStats
         var ci = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
         s.Append(ci, $"bench: frames {Frames}\n");
-        s.Append(ci, $"bench: update ms mean {Mean(update):0.000} p99 {Percentile(update, 99):0.000}\n");
-        s.Append(ci, $"bench: draw ms mean {Mean(draw):0.000} p99 {Percentile(draw, 99):0.000}\n");
-        s.Append(ci, $"bench: present ms mean {Mean(present):0.000} p99 {Percentile(present, 99):0.000}\n");
-        s.Append(ci, $"bench: allocated bytes per frame after warm-up {AllocatedPerFrame:0.0} (over {framesAfterWarmup} frames, warm-up {Math.Min(WarmupFrames, Frames)})\n");
-        s.Append(ci, $"bench: frames that allocated after warm-up {allocatingFrames} of {framesAfterWarmup}\n");
+        times(s, "", 0);
+        s.Append(ci, $"bench: allocated bytes per frame after warm-up {AllocatedPerFrame:0.0} (over {Math.Max(0, Frames - WarmupFrames)} frames, warm-up {Math.Min(WarmupFrames, Frames)})\n");
+        s.Append(ci, $"bench: frames that allocated after warm-up {AllocatingFrames} of {Math.Max(0, Frames - WarmupFrames)}\n");
         s.Append(ci, $"bench: collections after warm-up gen0 {collectionsAtEnd[0] - collectionsAtWarmup[0]} gen1 {collectionsAtEnd[1] - collectionsAtWarmup[1]} gen2 {collectionsAtEnd[2] - collectionsAtWarmup[2]}");
         s.Append(ci, $" (whole run gen0 {collectionsAtEnd[0] - collectionsAtStart[0]} gen1 {collectionsAtEnd[1] - collectionsAtStart[1]} gen2 {collectionsAtEnd[2] - collectionsAtStart[2]})\n");
+        worst(s, "worst frame", Worst());
+        if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
+
+        int steady = SteadyStart;
+        if (steady < 0)
+        {
+            s.Append(ci, $"bench: steady: none (fewer than {2 * SteadyFrames} frames after the last that compiled code on the frame's thread or loaded a scene; run more frames)\n");
+            return s.ToString();
+        }
+        s.Append(ci, $"bench: steady from frame {steady + 1} (after the JIT warm-up): {Frames - steady} frames\n");
+        times(s, "steady ", steady);
+        double alloc = allocatedMean(steady, out int allocating);
+        s.Append(ci, $"bench: steady allocated bytes per frame {alloc:0.0}, frames that allocated {allocating} of {Frames - steady}\n");
+        worst(s, "steady worst frame", Worst(steady));
         return s.ToString();
+    }
+
+    void times(StringBuilder s, string section, int from)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        foreach (var (name, values) in new[] { ("update", update), ("draw", draw), ("present", present) })
+            s.Append(ci, $"bench: {section}{name} ms mean {Mean(values, from):0.000} p99 {Percentile(values, 99, from):0.000} max {Max(values, from):0.000}\n");
+    }
+
+    void worst(StringBuilder s, string title, int i)
+    {
+        if (i < 0) return;
+        var ci = CultureInfo.InvariantCulture;
+        s.Append(ci, $"bench: {title}: frame {i + 1}, update {update[i]:0.000} + draw {draw[i]:0.000} ms (present {present[i]:0.000}): {Describe(notes[i], bytes[i])}\n");
+    }
+
+    /// <summary>What happened in a frame, in words ("nothing of note" when nothing did).</summary>
+    public static string Describe(FrameNote n, long allocatedBytes)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        var parts = new List<string>();
+        if (n.Scene != null) parts.Add("scene " + n.Scene + " loaded");
+        if (n.Textures > 0) parts.Add(n.Textures + (n.Textures == 1 ? " picture" : " pictures") + " loaded");
+        if (n.Compiled > 0) parts.Add(string.Format(ci, "{0} methods compiled ({1:0.0} ms on the frame's thread)", n.Compiled, n.JitMs));
+        if (n.Collections > 0) parts.Add(n.Collections + (n.Collections == 1 ? " garbage collection" : " garbage collections"));
+        if (allocatedBytes > 0) parts.Add(string.Format(ci, "{0:0.0} KB allocated", allocatedBytes / 1024.0));
+        return parts.Count == 0 ? "nothing of note" : string.Join(", ", parts);
     }
 
     public IReadOnlyList<float> UpdateTimes => update;

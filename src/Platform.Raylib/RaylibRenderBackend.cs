@@ -18,6 +18,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     const int gl_one_minus_src_alpha = 0x0303;
     const int gl_func_add = 0x8006;
 
+    /// <summary>A texture the library holds, kept on the engine's texture (a class: no unboxing on every draw).</summary>
+    sealed class Loaded
+    {
+        public readonly Texture2D texture;
+        public Loaded(Texture2D texture) => this.texture = texture;
+    }
+
     /// <summary>Marks a texture whose file could not be loaded, so it is not tried again every frame.</summary>
     static readonly object load_failed = new();
 
@@ -37,6 +44,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>The font file in use, or null for the built-in font.</summary>
     public string? FontFile => fonts?.File;
+
+    /// <summary>Pictures loaded from files since the start.</summary>
+    public int TexturesLoaded { get; private set; }
 
     /// <summary>Creates the canvas, the white picture and the fonts; call once the window is open.</summary>
     public void Init(string? fontFile = null)
@@ -65,6 +75,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
     {
         if (!inFrame || tint.a <= 0f || !textureOf(texture, out var tex)) return;
+        // A turned and scaled picture, mirrored or not (every sprite but a skewed one), is one call
+        // of the library; a skewed one is drawn corner by corner.
+        if (drawAsRectangle(tex, source, toCanvas, ToRaylib(tint))) return;
         float w = source.width, h = source.height;
         var tl = Vector2.Transform(Vector2.Zero, toCanvas);
         var bl = Vector2.Transform(new Vector2(0f, h), toCanvas);
@@ -96,6 +109,32 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Largest |cos| between the picture's two edges still drawn as a rectangle.</summary>
+    const float square_tolerance = 1e-4f;
+
+    /// <summary>
+    /// Draws the picture with one library call when <paramref name="m"/> keeps right angles: its
+    /// columns (where the picture's x and y axes go) are then a turn times a scale, and a mirror is
+    /// the picture flipped upside down and placed from its bottom-left corner.
+    /// </summary>
+    static bool drawAsRectangle(Texture2D tex, Rect source, in Matrix3x2 m, RColor tint)
+    {
+        float ax = m.M11, ay = m.M12, bx = m.M21, by = m.M22;
+        float sx = MathF.Sqrt(ax * ax + ay * ay), sy = MathF.Sqrt(bx * bx + by * by);
+        if (sx <= 0f || sy <= 0f || MathF.Abs(ax * bx + ay * by) > square_tolerance * sx * sy) return false;
+        float degrees = MathF.Atan2(ay, ax) * (180f / MathF.PI);
+        var src = new Rectangle(source.x, source.y, source.width, source.height);
+        float x = m.M31, y = m.M32;
+        if (ax * by - ay * bx < 0f)
+        {
+            x += source.height * bx;
+            y += source.height * by;
+            src.Height = -src.Height;
+        }
+        RL.DrawTexturePro(tex, src, new Rectangle(x, y, source.width * sx, source.height * sy), Vector2.Zero, degrees, tint);
+        return true;
     }
 
     static void vertex(float u, float v, Vector2 p)
@@ -206,9 +245,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     bool textureOf(Texture texture, out Texture2D tex)
     {
-        if (texture.handle is Texture2D cached)
+        if (texture.handle is Loaded cached)
         {
-            tex = cached;
+            tex = cached.texture;
             return true;
         }
         tex = default;
@@ -218,7 +257,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (!ReferenceEquals(texture, Texture.whiteTexture))
                 Debug.LogWarning("texture " + texture.path + " has no file; drawn white");
             tex = white;
-            texture.handle = tex;
+            texture.handle = new Loaded(tex);
             return true;
         }
         tex = RL.LoadTexture(texture.file);
@@ -231,8 +270,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // The art is drawn at half its file size, so mipmaps keep it smooth when scaled down.
         RL.GenTextureMipmaps(ref tex);
         RL.SetTextureFilter(tex, TextureFilter.Trilinear);
-        texture.handle = tex;
+        texture.handle = new Loaded(tex);
         loaded.Add(texture);
+        TexturesLoaded++;
         return true;
     }
 
@@ -246,11 +286,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (!IsReady) return;
         foreach (var t in loaded)
         {
-            if (t.handle is Texture2D tex) RL.UnloadTexture(tex);
+            if (t.handle is Loaded l) RL.UnloadTexture(l.texture);
             t.handle = null;
         }
         loaded.Clear();
-        if (Texture.whiteTexture.handle is Texture2D) Texture.whiteTexture.handle = null;
+        if (Texture.whiteTexture.handle is Loaded) Texture.whiteTexture.handle = null;
         RL.UnloadTexture(white);
         RL.UnloadRenderTexture(canvas);
         fonts?.Dispose();

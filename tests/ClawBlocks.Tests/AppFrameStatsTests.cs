@@ -36,4 +36,38 @@ public sealed class AppFrameStatsTests
                      "bench: allocated bytes per frame after warm-up 20.0 (over 10 frames", "bench: collections after warm-up gen0 " })
             Assert.Contains(line, report);
     }
+
+    [Fact]
+    public void TheWorstFrameIsNamedWithWhatHappenedInItAndTheSteadySectionFollowsTheWarmUp()
+    {
+        var stats = new FrameStats();
+        stats.Add(30, 20, 1, 500_000, new FrameNote { Scene = "Levels", Textures = 18, Compiled = 400, CompiledOnLoop = 400, JitMs = 21.5f, Collections = 1 });
+        for (int i = 1; i < 100; i++) stats.Add(1, 1, 1, 0, new FrameNote { Compiled = i % 10 == 0 ? 3 : 0 });
+        // A new code path at frame 101; the section starts 60 frames later.
+        stats.Add(9, 2, 1, 2048, new FrameNote { Compiled = 5, CompiledOnLoop = 5, JitMs = 8 });
+        for (int i = 0; i < 200; i++) stats.Add(0.5f, 0.25f, 1, 0);
+        stats.Finish();
+
+        Assert.Equal(0, stats.Worst());
+        Assert.Equal(100, stats.Worst(1));
+        Assert.Equal(161, stats.SteadyStart);
+        var report = stats.Report();
+        Assert.Contains("bench: worst frame: frame 1, update 30.000 + draw 20.000 ms (present 1.000): scene Levels loaded, 18 pictures loaded, " +
+                        "400 methods compiled (21.5 ms on the frame's thread), 1 garbage collection, 488.3 KB allocated", report);
+        Assert.Contains("bench: worst frame after the first: frame 101, update 9.000 + draw 2.000 ms", report);
+        Assert.Contains("bench: steady from frame 162 (after the JIT warm-up): 140 frames", report);
+        Assert.Contains("bench: steady update ms mean 0.500 p99 0.500 max 0.500", report);
+        Assert.Contains("bench: steady allocated bytes per frame 0.0, frames that allocated 0 of 140", report);
+        Assert.Contains("bench: steady worst frame: frame 162, update 0.500 + draw 0.250 ms (present 1.000): nothing of note", report);
+    }
+
+    [Fact]
+    public void ARunThatNeverSettlesHasNoSteadySection()
+    {
+        var stats = new FrameStats();
+        for (int i = 0; i < 150; i++) stats.Add(1, 1, 1, 0, new FrameNote { CompiledOnLoop = i == 100 ? 1 : 0 });
+        stats.Finish();
+        Assert.Equal(-1, stats.SteadyStart);
+        Assert.Contains("bench: steady: none", stats.Report());
+    }
 }

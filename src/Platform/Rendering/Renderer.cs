@@ -7,6 +7,7 @@ public abstract class Renderer : Component
     internal int layerIndex;
     internal long sequence;
     internal int registryIndex = -1;
+    internal bool inDrawOrder;
 
     /// <summary>Whether it draws.</summary>
     public bool enabled { get; set; } = true;
@@ -36,6 +37,9 @@ public abstract class Renderer : Component
 
     internal protected override void OnCopied(Component original)
     {
+        // The copy is a renderer of its own: not yet in the engine's lists whatever the original's place.
+        registryIndex = -1;
+        inDrawOrder = false;
         layerIndex = SortingLayers.IndexOf(layerName);
         gameObject.engine.Renderers.Add(this);
     }

@@ -18,8 +18,12 @@ public sealed class RendererList
 
     // A cached delegate: sorting with the comparer object would make a new delegate every frame.
     static readonly Comparison<Renderer> compare = order.Compare;
+    static readonly Predicate<Renderer> removed = static r => r.registryIndex < 0;
     readonly List<Renderer> all = new();
-    readonly List<Renderer> visible = new();
+    // Every renderer in drawing order, kept from frame to frame: re-sorted only when an order
+    // changed, and cleared of removed renderers before drawing.
+    readonly List<Renderer> drawOrder = new();
+    bool hasRemoved;
     long nextSequence;
 
     public int Count => all.Count;
@@ -31,6 +35,11 @@ public sealed class RendererList
         r.layerIndex = SortingLayers.IndexOf(r.sortingLayerName);
         r.registryIndex = all.Count;
         all.Add(r);
+        if (!r.inDrawOrder)
+        {
+            r.inDrawOrder = true;
+            drawOrder.Add(r);
+        }
     }
 
     internal void Remove(Renderer r)
@@ -42,18 +51,31 @@ public sealed class RendererList
         all[i].registryIndex = i;
         all.RemoveAt(last);
         r.registryIndex = -1;
+        hasRemoved = true;
     }
 
     internal void DrawAll(RenderContext ctx)
     {
-        visible.Clear();
-        foreach (var r in all)
-            if (r.isVisible) visible.Add(r);
-        visible.Sort(compare);
-        foreach (var r in visible)
+        if (hasRemoved)
         {
+            foreach (var r in drawOrder)
+                if (r.registryIndex < 0) r.inDrawOrder = false;
+            drawOrder.RemoveAll(removed);
+            hasRemoved = false;
+        }
+        if (!sorted()) drawOrder.Sort(compare);
+        foreach (var r in drawOrder)
+        {
+            if (!r.isVisible) continue;
             try { r.Draw(ctx); }
             catch (Exception e) { Debug.LogError("drawing " + r.name + " failed: " + e.Message); r.enabled = false; }
         }
+    }
+
+    bool sorted()
+    {
+        for (int i = 1; i < drawOrder.Count; i++)
+            if (order.Compare(drawOrder[i - 1], drawOrder[i]) > 0) return false;
+        return true;
     }
 }

@@ -88,6 +88,26 @@ public class DrawingTests
     }
 
     [Fact]
+    public void The_drawing_order_follows_changes_from_frame_to_frame()
+    {
+        var host = new HeadlessHost();
+        var a = spriteAt("a", Vector3.Zero);
+        var b = spriteAt("b", Vector3.Zero);
+        var c = spriteAt("c", Vector3.Zero);
+        host.Frame();
+        Assert.Equal(new[] { "test/a", "test/b", "test/c" }, textures(host).Select(d => d.what));
+
+        // A new order, a renderer removed, then one added.
+        a.sortingOrder = 3;
+        EngineObject.Destroy(b.gameObject);
+        host.Frame();
+        spriteAt("d", Vector3.Zero).sortingOrder = 1;
+        host.Frame();
+        Assert.Equal(new[] { "test/c", "test/d", "test/a" }, textures(host).Select(d => d.what));
+
+    }
+
+    [Fact]
     public void The_colour_with_its_alpha_reaches_the_backend_and_no_sprite_or_an_inactive_object_draws_nothing()
     {
         var host = new HeadlessHost();
