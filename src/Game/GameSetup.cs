@@ -13,6 +13,7 @@ public static class GameSetup
         MineScenes.Register(scenes);
         PowerUpTemplates.Register();
         HandbookScene.Register(scenes);
+        ShopScene.Register(scenes);
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);

@@ -24,6 +24,7 @@ public static class EdgeCheck
         ("menu/miner_carry_", "B", "feet on the bottom edge"),
         ("ui/target_board", "B", "the posts go into the ground"),
         ("shop/board", "T", "hangs on ropes from above the screen"),
+        ("shop/bg", "TBLR", "full-screen background"),
         ("ui/pause_board", "T", "hangs on ropes from above the screen"),
         ("ui/dark_bg", "TBLR", "full-screen cover"),
         ("puzzle/overlay", "TBLR", "full-screen cover"),

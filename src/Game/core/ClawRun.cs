@@ -31,7 +31,10 @@ public static class ClawRun
         InstanceItem.ClearAll();
         ItemManager.num = 0;
         BoomController.isNem = MagnetController.isNem = mysteryItem.move = false;
-        shopScript.handbook = false;
+        shopScript.handbook = shopScript.play = false;
+        shopScript.NumItemChoose = 0;
+        shopScript.Instance = null;
+        ShopVisit.Current = null;
         HandbookOpen.indexItemChoose = 0;
         Array.Clear(itemController.indexCart);
         MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
@@ -118,6 +121,7 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
+        ShopVisit.Forget();
         PlayerPrefs.Save();
     }
 
@@ -130,6 +134,7 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         raise(ClawKeys.LevelHighest, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
+        ShopVisit.Forget();
         PlayerPrefs.Save();
     }
 

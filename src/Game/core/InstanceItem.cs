@@ -2,9 +2,9 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// Power-up flags carried from the shop into the next level: a bought flag and a video-granted twin per
-/// kind. An effect is on when either is set.
+/// kind. An effect is on when either is set. The instance side is the shop board that builds the shelf.
 /// </summary>
-public static class InstanceItem
+public partial class InstanceItem
 {
     public static bool isStone, isStoneAds;
     public static bool isClover, isCloverADs;

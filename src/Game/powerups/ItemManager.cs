@@ -47,11 +47,14 @@ public partial class ItemManager : Behaviour
         if (bomb != null) Instantiate(bomb, new Vector3(BombX, CurrentRowHeight, 0f), Quaternion.Identity);
     }
 
-    /// <summary>Changes the dynamite stock by <paramref name="delta"/> (never below 0) and saves it under "NumBoom" at once.</summary>
-    public static void AddBombs(int delta)
+    /// <summary>
+    /// Changes the dynamite stock by <paramref name="delta"/> (never below 0) and writes it under "NumBoom" at once,
+    /// saved now unless <paramref name="save"/> is false (the caller saves it together with the writes that belong to it).
+    /// </summary>
+    public static void AddBombs(int delta, bool save = true)
     {
         num = Math.Max(0, num + delta);
         PlayerPrefs.SetInt(ClawKeys.NumBoom, num);
-        PlayerPrefs.Save();
+        if (save) PlayerPrefs.Save();
     }
 }

@@ -67,21 +67,22 @@ public static class PowerUpKinds
 
     /// <summary>
     /// Gives a power-up for the next level as a purchase (<paramref name="video"/> false) or a video grant:
-    /// sets the kind's flag; dynamite also adds one stick to the stock, saved at once.
+    /// sets the kind's flag; dynamite also adds one stick to the stock, written at once (and saved, unless
+    /// <paramref name="save"/> is false because the caller saves it with the rest of the purchase).
     /// </summary>
-    public static void Grant(PowerUpKind kind, bool video)
+    public static void Grant(PowerUpKind kind, bool video, bool save = true)
     {
         if (video) kind.Video = true;
         else kind.Bought = true;
-        if (kind.IsDynamite) ItemManager.AddBombs(1);
+        if (kind.IsDynamite) ItemManager.AddBombs(1, save);
     }
 
     /// <summary>Takes a granted power-up back (returned from the cart): clears the flag; dynamite gives its stick back.</summary>
-    public static void Return(PowerUpKind kind, bool video)
+    public static void Return(PowerUpKind kind, bool video, bool save = true)
     {
         if (video) kind.Video = false;
         else kind.Bought = false;
-        if (kind.IsDynamite && ItemManager.num > 0) ItemManager.AddBombs(-1);
+        if (kind.IsDynamite && ItemManager.num > 0) ItemManager.AddBombs(-1, save);
     }
 
     /// <summary>Debug option: grants each listed kind as a purchase (dynamite once per mention) and logs it.</summary>

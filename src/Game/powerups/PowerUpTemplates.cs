@@ -76,11 +76,12 @@ public static class PowerUpTemplates
     /// <summary>An in-level icon on the power-up row, drawn over the mine.</summary>
     static GameObject icon(string name, string sprite) => MineArt.Sprite(name, sprite, "Effects", 10);
 
-    /// <summary>A shelf item (also a mystery-bag prize), tappable.</summary>
+    /// <summary>A shelf item (also a mystery-bag prize), tappable: in the shop a tap buys it or takes it out of the cart.</summary>
     static GameObject item(string name, string sprite)
     {
         var go = icon(name, sprite);
         box(go, 0.66f, 0.66f);
+        go.AddComponent<itemController>();
         return go;
     }
 

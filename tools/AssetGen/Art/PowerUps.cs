@@ -40,7 +40,13 @@ public static class PowerUps
         s.Add("items/MagnetItemActive", 0.46f, 0.46f, "In-level magnet icon 'items/MagnetItemActive'", (c, w, h) => Kit.Rotated(c, -20, w / 2, h / 2, () => Miner.Magnet(c, w / 2, h / 2 + 2, h * 0.62f)));
 
         s.Section("Shop");
-        s.Add("shop/board", 3.6f, 3.3f, "Shop board 'prefabs/shop' hanging on ropes; shelves at board − (±1, 0.45) and − (±1, 2)", (c, w, h) => Board(c, w, h));
+        s.Add("shop/bg", 8f, 4.8f, "Shop background: plank wall of the mine's store with a lantern, a ledge under the cart and a gold pile", (c, w, h) => ShopBg(c, w, h));
+        s.Add("shop/board", 3.6f, 3.5f, "Shop board 'prefabs/shop' hanging on ropes, drawn 1.2 below the board's position; item rows at board − (±1, 0.45) and − (±1, 2), their price tags 0.5 lower, each row's shelf under its tags", (c, w, h) => Board(c, w, h));
+        s.Add("shop/not_enough_bg", 3.0f, 0.52f, "Red plate behind the shop's \"Not enough money\" text", (c, w, h) =>
+        {
+            using var plate = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), (h - 7) / 2);
+            Kit.Body(c, plate, new SKColor(0xF0, 0x60, 0x50), new SKColor(0xA8, 0x1E, 0x1A), 2.4f);
+        });
         s.Add("shop/cart", 1.9f, 0.95f, "Mine cart holding up to three bought items (places at x −1.74, −1.2, −0.74, y 1.745)", (c, w, h) => Cart(c, w, h));
         s.Add("shop/money_box", 1.98f, 0.54f, "Money box 'battgold' behind the shop's money text", (c, w, h) =>
         {
@@ -202,15 +208,74 @@ public static class PowerUps
 
     private static void Board(SKCanvas c, float w, float h)
     {
-        // Two ropes to the top edge, then a wooden board with two shelves.
+        // Two ropes to the top edge, then a wooden board with two shelves. The picture's top is 0.55 units above
+        // the board's position; each shelf runs just under its row's price tags (1.17 and 2.72 below it).
         Kit.Limb(c, w * 0.2f, 0, w * 0.26f, 34, new SKColor(0xD8, 0xB0, 0x78), 3);
         Kit.Limb(c, w * 0.8f, 0, w * 0.74f, 34, new SKColor(0xD8, 0xB0, 0x78), 3);
-        UiKit.Panel(c, new SKRect(6, 30, w - 6, h - 6), true, "SHOP");
-        foreach (float y in new[] { h * 0.5f, h * 0.97f - 14 })
+        UiKit.Panel(c, new SKRect(6, 26, w - 6, h - 6), true, "SHOP");
+        foreach (float y in new[] { 55f + 117f, 55f + 272f })
         {
             using var shelf = Kit.RoundRect(new SKRect(22, y - 5, w - 22, y + 5), 3);
             Kit.Body(c, shelf, WoodLight, WoodDark, 2);
         }
+    }
+
+    private static void ShopBg(SKCanvas c, float w, float h)
+    {
+        var rng = new Rng("shopbg");
+        // Plank wall, darker toward the top, with the gaps and nails between the planks.
+        const float plank = 50f;
+        for (int i = 0; i * plank < w; i++)
+        {
+            float x = i * plank;
+            var tone = Kit.Mix(new SKColor(0x8A, 0x58, 0x30), new SKColor(0x74, 0x48, 0x26), rng.Range(0, 1));
+            using var wood = Kit.Shaded(Kit.Vertical(new SKRect(x, 0, x + plank, h), Kit.Dark(tone, 0.35f), tone, Kit.Dark(tone, 0.15f)));
+            c.DrawRect(x, 0, plank, h, wood);
+            using var gap = Kit.Fill(Kit.A(new SKColor(0x2A, 0x16, 0x0A), 200));
+            c.DrawRect(x, 0, 2.2f, h, gap);
+            for (int k = 0; k < 3; k++)
+            {
+                float gy = rng.Range(20, h - 60);
+                using var grain = Kit.Stroke(Kit.A(Kit.Dark(tone, 0.3f), 120), 1.2f);
+                c.DrawLine(x + rng.Range(10, 40), gy, x + rng.Range(10, 40), gy + rng.Range(30, 70), grain);
+            }
+            using var nail = Kit.Fill(new SKColor(0x3A, 0x2A, 0x20));
+            c.DrawCircle(x + plank / 2, 60, 2.2f, nail);
+            c.DrawCircle(x + plank / 2, h - 70, 2.2f, nail);
+        }
+        // A beam across the top and a plank floor.
+        using (var beam = Kit.RoundRect(new SKRect(-6, -6, w + 6, 14), 4)) Kit.Body(c, beam, Wood, WoodDark, 2, false);
+        using (var floor = Kit.Shaded(Kit.Vertical(new SKRect(0, h - 42, w, h), new SKColor(0x6A, 0x40, 0x22), new SKColor(0x3A, 0x22, 0x12)))) c.DrawRect(0, h - 42, w, 42, floor);
+        using (var edge = Kit.RoundRect(new SKRect(-6, h - 46, w + 6, h - 38), 3)) Kit.Body(c, edge, WoodLight, WoodDark, 1.6f, false);
+        // The cart's ledge: rails on a plank held by two brackets (the cart stands at 1.22 left of the middle, 1.45 up).
+        using (var ledge = Kit.RoundRect(new SKRect(168, 140, 392, 152), 3)) Kit.Body(c, ledge, WoodLight, WoodDark, 2);
+        foreach (float bx in new[] { 196f, 364f })
+        {
+            using var bracket = Kit.Poly(bx - 7, 152, bx + 7, 152, bx + 2, 182, bx - 2, 182);
+            Kit.Body(c, bracket, Wood, WoodDark, 1.6f, false);
+        }
+        using (var rail = Kit.Stroke(new SKColor(0x6A, 0x70, 0x7A), 3)) c.DrawLine(172, 139, 388, 139, rail);
+        // A lantern hanging between the cart and the shelf board, its light on the wall.
+        Kit.Glow(c, 400, 96, 120, new SKColor(0xFF, 0xD8, 0x80), 110);
+        Kit.Limb(c, 400, 10, 400, 66, new SKColor(0x3A, 0x2A, 0x20), 2, 1);
+        using (var cap = Kit.RoundRect(new SKRect(388, 64, 412, 74), 3)) Kit.Body(c, cap, Steel, SteelDark, 1.4f, false);
+        using (var glass = Kit.RoundRect(new SKRect(390, 74, 410, 112), 5))
+        {
+            Kit.Body(c, glass, new SKColor(0xFF, 0xF4, 0xC0), new SKColor(0xFF, 0xB0, 0x40), 1.6f, false);
+        }
+        Kit.Glow(c, 400, 93, 14, new SKColor(0xFF, 0xFF, 0xE0), 230);
+        using (var foot = Kit.RoundRect(new SKRect(386, 112, 414, 120), 3)) Kit.Body(c, foot, Steel, SteelDark, 1.4f, false);
+        // Crossed pickaxes and a gold pile in the bottom-left corner, a sack of gold by the play button.
+        foreach (var (from, to) in new[] { ((18f, 452f), (92f, 352f)), ((92f, 452f), (18f, 352f)) })
+        {
+            Kit.Limb(c, from.Item1, from.Item2, to.Item1, to.Item2, Wood, 5, 1.6f);
+            float dx = to.Item1 - from.Item1;
+            using var head = Kit.Svg($"M{to.Item1 - 22} {to.Item2 + 6} Q{to.Item1} {to.Item2 - 14} {to.Item1 + 22} {to.Item2 + 6} L{to.Item1 + 18} {to.Item2 + 10} Q{to.Item1} {to.Item2 - 4} {to.Item1 - 18} {to.Item2 + 10} Z");
+            Kit.Rotated(c, dx > 0 ? 40 : -40, to.Item1, to.Item2, () => Kit.Body(c, head, Steel, SteelDark, 1.6f));
+        }
+        for (int i = 0; i < 7; i++) Shapes.Nugget(c, 30 + (i % 4) * 22 + (i / 4) * 11, h - 48 - (i / 4) * 14, 26, 20, $"shopgold{i}");
+        Shapes.Nugget(c, 290, h - 46, 22, 17, "shopgold8");
+        Shapes.Coin(c, 318, h - 46, 9);
     }
 
     private static void Cart(SKCanvas c, float w, float h)

@@ -227,7 +227,7 @@ public class ClawLevelFlowTests
     }
 
     [Fact]
-    public void After_a_win_continue_opens_the_next_target_and_after_a_loss_replay_offers_the_retry()
+    public void After_a_win_continue_opens_the_shop_and_after_a_loss_replay_offers_the_retry()
     {
         var h = new ClawLevelHarness();
         // Level 4 sends a thief, whose first-time tip would pause the level.
@@ -240,8 +240,8 @@ public class ClawLevelFlowTests
         h.Host.Frame();
         h.Host.Tap(467 + 41, 320 + 41);
         h.Host.Frame();
-        Assert.Equal("Target", SceneManager.GetActiveScene().name);
-        Assert.Equal(4, Score.currentLevel);
+        Assert.Equal("Shop", SceneManager.GetActiveScene().name);
+        Assert.Equal(3, Score.currentLevel);
 
         h.OpenLevel(4);
         h.SkipStartDelay();
