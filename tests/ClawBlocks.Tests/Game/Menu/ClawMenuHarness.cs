@@ -95,6 +95,15 @@ public sealed class ClawMenuHarness : IDisposable
         Host.Frame();
     }
 
+    /// <summary>Waits for the shop and leaves it by its play button for the next target screen, buying nothing.</summary>
+    public void PlayOnFromShop()
+    {
+        if (!Host.RunUntil(() => Scene == "Shop", 3f)) throw new Xunit.Sdk.XunitException("the shop did not open");
+        Host.RunFrames(2);
+        TapOn(Get("play"));
+        if (Scene != "Target") throw new Xunit.Sdk.XunitException("the shop's play button did not lead to the target screen");
+    }
+
     /// <summary>The result panel's buttons (canvas rectangles) after a win and after a loss.</summary>
     public static readonly Rect WinMenu = new(273, 320, 82, 82), WinBoard = new(370, 320, 82, 82), WinContinue = new(467, 320, 82, 82);
     public static readonly Rect LoseMenu = new(273, 380, 82, 82), LoseBoard = new(370, 380, 82, 82), LoseReplay = new(467, 380, 82, 82);

@@ -59,11 +59,13 @@ public class ClawRunEndToEndTests
         assertRun(level: 1, score: ClawRules.Targets[1], resume: 1);
 
         h.TapOn(ClawMenuHarness.WinContinue);
+        h.PlayOnFromShop();
         enterLevel(h, 2);
         h.EndLevel(win: true);
         assertRun(level: 2, score: ClawRules.Targets[2], resume: 1);
 
         h.TapOn(ClawMenuHarness.WinContinue);
+        h.PlayOnFromShop();
         enterLevel(h, 3);
         h.EndLevel(win: false);
         assertRun(level: 2, score: ClawRules.Targets[2], resume: 0);
@@ -75,12 +77,14 @@ public class ClawRunEndToEndTests
         h.TapOn("TryAgain(Clone)", "pay");
         Assert.Equal(MenuController.StartDiamonds + 2 * coinButton.Reward - YesTryAgain.Price, saved(ClawKeys.Diamond));
         Assert.Equal(ClawRules.Targets[2], Score.score);
+        h.PlayOnFromShop();
         enterLevel(h, 3);
         h.EndLevel(win: true);
         assertRun(level: 3, score: ClawRules.Targets[3], resume: 1);
 
         // Level 4, left through the pause board while time is left: given up, level 3 stays the last won.
         h.TapOn(ClawMenuHarness.WinContinue);
+        h.PlayOnFromShop();
         enterLevel(h, 4);
         h.Host.Back();
         h.Settle();
@@ -109,6 +113,7 @@ public class ClawRunEndToEndTests
                 enterLevel(first, 1);
                 first.EndLevel(win: true);
                 first.TapOn(ClawMenuHarness.WinContinue);
+                first.PlayOnFromShop();
                 enterLevel(first, 2);
                 if (!underWay) first.EndLevel(win: false);
                 first.Host.RunSeconds(0.5f);
@@ -123,6 +128,7 @@ public class ClawRunEndToEndTests
             if (underWay)
             {
                 // Continued: the shop's next level is level 2 with the money of level 1.
+                next.PlayOnFromShop();
                 Assert.True(next.Host.RunUntil(() => next.Scene == "Levels", 15f), why);
                 Assert.Equal(2, Score.currentLevel);
                 Assert.Equal(ClawRules.Targets[1], Score.score);
