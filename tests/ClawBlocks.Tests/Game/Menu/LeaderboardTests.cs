@@ -32,6 +32,12 @@ public class LeaderboardTests
         Assert.True(Services.Leaderboard.IsShowing);
         Assert.Equal("Mine: most gold", Services.Leaderboard.Title);
         Assert.Contains(Services.Leaderboard.Lines, l => l.Contains("Digger Dan"));
+
+        // The back key closes the board only; the menu does not ask to quit on the same press.
+        h.Host.Back();
+        h.Host.Frame();
+        Assert.False(Services.Leaderboard.IsShowing);
+        Assert.Null(GameObject.Find("QuestionExitGame(Clone)"));
     }
 
     [Fact]
