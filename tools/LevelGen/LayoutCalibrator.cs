@@ -19,7 +19,7 @@ public static class LayoutCalibrator
     public static Action<string>? Trace;
 
     /// <summary>Seeds every layout is played under while it is calibrated; all must win.</summary>
-    public const int CalibrationSeeds = 5;
+    public const int CalibrationSeeds = 8;
 
     /// <summary>Seed <paramref name="k"/> (0 to <see cref="CalibrationSeeds"/> − 1) of level <paramref name="level"/>'s calibration.</summary>
     public static int SeedFor(int level, int k) => 900_000 + 1000 * k + level;
