@@ -149,7 +149,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         accTime = 0f;
         var camera = Camera.main;
         if (camera == null) return;
-        var hit = Physics2D.OverlapPoint(new Vector2(camera.ScreenToWorldPoint(Input.mousePosition).X, camera.ScreenToWorldPoint(Input.mousePosition).Y));
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
         if (hit == null || !hit.gameObject.CompareTag("Block")) return;
         var cell = hit.GetComponent<TileEntity>();
         int index = cell == null ? -1 : tileEntities.IndexOf(cell);
@@ -456,6 +457,23 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         cell.transform.position = positionOf(index);
         if (cell.sprite != null) cell.sprite.sortingOrder = level.height - index / level.width;
     }
+
+    // ---- what a cell holds ----
+
+    /// <summary>A block of one of the six colours.</summary>
+    public static bool IsColorBlock(TileEntity? cell) => cell is Block { type: >= BlockType.Block1 and <= BlockType.Block6 };
+
+    /// <summary>A hole in the board.</summary>
+    public static bool IsEmptyBlock(TileEntity? cell) => cell is Block { type: BlockType.Empty };
+
+    /// <summary>A stone.</summary>
+    public static bool IsStoneBlock(TileEntity? cell) => cell is Block { type: BlockType.Stone };
+
+    /// <summary>A booster.</summary>
+    public static bool IsBoosterBlock(TileEntity? cell) => cell is Booster;
+
+    /// <summary>True when column <paramref name="x"/>, row <paramref name="y"/> is on the board.</summary>
+    public bool IsValidTileEntity(int x, int y) => board.IsValidTileEntity(x, y);
 
     // ---- helpers ----
 
