@@ -194,20 +194,49 @@ public sealed class Engine
     {
         if (go.constructing || go.IsDestroyed) return;
         bool now = go.UpdateActiveState(out bool changed);
-        if (changed)
+        // The callbacks may add or remove components and children (or show and hide other objects, which
+        // comes back here one level deeper), so each level walks its own copy, kept for reuse.
+        int depth = activeDepth++;
+        try
         {
-            foreach (var c in go.components.ToArray())
+            if (changed)
             {
-                c.OnActiveChanged(now);
-                if (c is Behaviour b)
+                var components = scratch(componentScratch, depth);
+                components.AddRange(go.components);
+                foreach (var c in components)
                 {
-                    if (now) wake(b);
-                    else sleep(b);
+                    c.OnActiveChanged(now);
+                    if (c is Behaviour b)
+                    {
+                        if (now) wake(b);
+                        else sleep(b);
+                    }
                 }
+                components.Clear();
             }
+            var children = scratch(childScratch, depth);
+            children.AddRange(go.transform.children);
+            foreach (var child in children)
+                RefreshActive(child.gameObject);
+            children.Clear();
         }
-        foreach (var child in go.transform.children.ToArray())
-            RefreshActive(child.gameObject);
+        finally
+        {
+            activeDepth--;
+        }
+    }
+
+    readonly List<List<Component>> componentScratch = new();
+    readonly List<List<Transform>> childScratch = new();
+    int activeDepth;
+
+    /// <summary>The cleared copy list of one level of <see cref="RefreshActive"/>.</summary>
+    static List<T> scratch<T>(List<List<T>> lists, int depth)
+    {
+        while (lists.Count <= depth) lists.Add(new List<T>());
+        var list = lists[depth];
+        list.Clear();
+        return list;
     }
 
     internal void RefreshEnabled(Behaviour b)
@@ -217,7 +246,7 @@ public sealed class Engine
         else if (!b.enabled && b.enabledCalled)
         {
             b.enabledCalled = false;
-            call(b, () => b.OnDisable(), "OnDisable");
+            call(b, static x => x.OnDisable(), "OnDisable");
         }
     }
 
@@ -396,17 +425,10 @@ public sealed class Engine
             var b = pendingStart[i];
             if (b.IsDestroyPending || b.started) continue;
             if (!b.isActiveAndEnabled) continue;
-            start(b);
+            b.started = true;
+            call(b, static x => x.Start(), "Start");
         }
         pendingStart.RemoveAll(b => b.started || b.IsDestroyPending);
-    }
-
-    // Apart from the loop above: a lambda capturing the loop's variable would make a closure on every
-    // pass, also for the inactive behaviours that wait (pooled copies), every frame.
-    void start(Behaviour b)
-    {
-        b.started = true;
-        call(b, () => b.Start(), "Start");
     }
 
     void runPosted()
@@ -535,13 +557,13 @@ public sealed class Engine
         if (!b.awoken)
         {
             b.awoken = true;
-            call(b, () => b.Awake(), "Awake");
+            call(b, static x => x.Awake(), "Awake");
             if (b.IsDestroyPending || !b.gameObject.activeInHierarchy) return;
         }
         if (b.enabled && !b.enabledCalled)
         {
             b.enabledCalled = true;
-            call(b, () => b.OnEnable(), "OnEnable");
+            call(b, static x => x.OnEnable(), "OnEnable");
             if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
         }
     }
@@ -551,7 +573,7 @@ public sealed class Engine
         Coroutines.StopAll(b);
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
-        call(b, () => b.OnDisable(), "OnDisable");
+        call(b, static x => x.OnDisable(), "OnDisable");
     }
 
     static void markPending(EngineObject target)
@@ -572,7 +594,7 @@ public sealed class Engine
             if (c is Behaviour b)
             {
                 sleep(b);
-                if (b.awoken) call(b, () => b.OnDestroy(), "OnDestroy");
+                if (b.awoken) call(b, static x => x.OnDestroy(), "OnDestroy");
                 unregister(b);
             }
             try { c.OnRemoved(); }
@@ -591,7 +613,7 @@ public sealed class Engine
         if (c is Behaviour b)
         {
             sleep(b);
-            if (b.awoken) call(b, () => b.OnDestroy(), "OnDestroy");
+            if (b.awoken) call(b, static x => x.OnDestroy(), "OnDestroy");
             unregister(b);
         }
         c.OnRemoved();
@@ -631,6 +653,14 @@ public sealed class Engine
     static void call(Behaviour b, Action a, string moment)
     {
         try { a(); }
+        catch (Exception e) { report(b, moment, e); }
+    }
+
+    // The engine moments are called through static lambdas: a lambda capturing the behaviour would
+    // make a closure on every call, and pooled objects are shown and hidden many times a minute.
+    static void call(Behaviour b, Action<Behaviour> a, string moment)
+    {
+        try { a(b); }
         catch (Exception e) { report(b, moment, e); }
     }
 

@@ -81,4 +81,40 @@ public class DrawingSteadyStateTests
         host.RunFrames(30);
         Assert.Equal(0, allocatedOver(host, 60));
     }
+
+    sealed class Counting : Behaviour
+    {
+        public int enables;
+
+        protected override void OnEnable() => enables++;
+    }
+
+    [Fact]
+    public void Showing_and_hiding_pooled_objects_costs_nothing_after_warm_up()
+    {
+        var host = new HeadlessHost();
+        host.Backend.Recording = false;
+        var objects = new List<GameObject>();
+        var counters = new List<Counting>();
+        for (int i = 0; i < 100; i++)
+        {
+            var go = new GameObject("cell" + i);
+            var child = new GameObject("look");
+            child.transform.SetParent(go.transform, false);
+            counters.Add(child.AddComponent<Counting>());
+            go.AddComponent<Waiting>();
+            objects.Add(go);
+        }
+        host.RunFrames(2);
+        void toggle()
+        {
+            foreach (var go in objects) go.SetActive(false);
+            foreach (var go in objects) go.SetActive(true);
+        }
+        toggle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++) toggle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counters, c => Assert.Equal(12, c.enables));
+    }
 }

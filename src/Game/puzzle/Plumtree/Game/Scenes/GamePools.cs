@@ -173,7 +173,7 @@ public sealed class GamePools : Behaviour
 
     static GameObject cell<T>(string name, string sprite, bool tapped, Action<T> setUp) where T : TileEntity, new()
     {
-        // The picture and its animations sit on a child, so a pulsing or shaking cell leaves its collider alone.
+        // The picture and its animations sit on a child: the cell's own position is its place on the board.
         var go = new GameObject(name);
         var look = new GameObject("Sprite");
         look.transform.SetParent(go.transform, false);
@@ -184,11 +184,7 @@ public sealed class GamePools : Behaviour
             r.sortingLayerName = CellLayer;
         }
         look.AddComponent<CellAnimator>();
-        if (tapped)
-        {
-            go.tag = "Block";
-            go.AddComponent<BoxCollider2D>().size = new Vector2(CellSize, CellSize);
-        }
+        if (tapped) go.tag = "Block";
         setUp(go.AddComponent<T>());
         return go;
     }

@@ -11,6 +11,7 @@ public sealed partial class GameScene
     public int currentLimit;
 
     Coroutine? countdown;
+    static readonly WaitForSeconds oneSecond = new(1f);
 
     /// <summary>Play starts: the limit is shown and a time level's clock starts.</summary>
     public void StartGame()
@@ -63,7 +64,7 @@ public sealed partial class GameScene
             if (currentLimit <= 0) yield break;
             currentLimit--;
             UpdateLimitText();
-            yield return new WaitForSeconds(1f);
+            yield return oneSecond;
         }
     }
 

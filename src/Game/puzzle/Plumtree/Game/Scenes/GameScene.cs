@@ -27,6 +27,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>Seconds from the "no more moves" notice to the shuffle.</summary>
     public const float RegenerateDelaySeconds = 2f;
 
+    // the waits are read, never changed, by the sequences: one of each serves every move
+    static readonly WaitForSeconds gravityDelay = new(GravityDelaySeconds), settleDelay = new(SettleSeconds), regenerateDelay = new(RegenerateDelaySeconds);
+
     /// <summary>The level-goals popup shown before play starts.</summary>
     public const string LevelGoalsPopupPath = "Popups/LevelGoalsPopup";
 
@@ -150,10 +153,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         var camera = Camera.main;
         if (camera == null) return;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
-        if (hit == null || !hit.gameObject.CompareTag("Block")) return;
-        var cell = hit.GetComponent<TileEntity>();
-        int index = cell == null ? -1 : tileEntities.IndexOf(cell);
+        var cell = CellUnder(new Vector2(world.X, world.Y));
+        if (cell == null || !cell.CompareTag("Block")) return;
+        int index = tileEntities.IndexOf(cell);
         if (index < 0 || blockers[index] != null) return;
         if (cell is Booster booster) FireBooster(booster, index);
         else if (cell is Block block) DestroyBlock(block);
@@ -313,9 +315,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>After a move: the fall, then the collectables and the end check.</summary>
     public IEnumerator ApplyGravityAsync()
     {
-        yield return new WaitForSeconds(GravityDelaySeconds);
+        yield return gravityDelay;
         ApplyGravity();
-        yield return new WaitForSeconds(SettleSeconds);
+        yield return settleDelay;
         CheckForCollectables();
         CheckEndGame();
     }
@@ -369,7 +371,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>Two seconds later, every colour block is replaced in place by a new one.</summary>
     public IEnumerator RegenerateLevel()
     {
-        yield return new WaitForSeconds(RegenerateDelaySeconds);
+        yield return regenerateDelay;
         board.Regenerate();
     }
 
@@ -456,6 +458,23 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         if (cell == null) return;
         cell.transform.position = positionOf(index);
         if (cell.sprite != null) cell.sprite.sortingOrder = level.height - index / level.width;
+    }
+
+    /// <summary>
+    /// The cell object whose picture covers world point <paramref name="point"/> where it stands now (a
+    /// falling block where it is on its way), or null. A point query over the board's few dozen cells:
+    /// cells need no colliders, which would be rebuilt every time a pooled cell is shown again.
+    /// </summary>
+    public TileEntity? CellUnder(Vector2 point)
+    {
+        for (int i = 0; i < tileEntities.Count; i++)
+        {
+            var cell = tileEntities[i];
+            if (cell == null || !cell.gameObject.activeInHierarchy) continue;
+            var p = cell.transform.position;
+            if (MathF.Abs(point.X - p.X) <= blockWidth / 2f && MathF.Abs(point.Y - p.Y) <= blockHeight / 2f) return cell;
+        }
+        return null;
     }
 
     // ---- what a cell holds ----
