@@ -176,6 +176,22 @@ public sealed class MainController : Behaviour
     /// <summary>Shows the lucky spin popup.</summary>
     public void ShowPopupLuckySpin() => popupLuckySpin?.GetComponent<PopupController>()?.ShowPopup();
 
+    /// <summary>
+    /// The back key's share of the app's popups: closes the coin shop or the lucky spin when one is
+    /// up (they draw over every scene) and says so, so the scene under it leaves the key alone.
+    /// </summary>
+    public bool CloseShownPopup()
+    {
+        foreach (var popup in new[] { popupLuckySpin, popupShop })
+        {
+            var c = popup != null && Alive(popup) ? popup.GetComponent<PopupController>() : null;
+            if (c == null || !c.isShown) continue;
+            c.ClosePopup();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Shows or hides the app-wide snow.</summary>
     public void ShowSnow(bool show) => snowParticle1?.SetActive(show);
 

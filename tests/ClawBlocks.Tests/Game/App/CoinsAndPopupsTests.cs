@@ -149,4 +149,30 @@ public sealed class CoinsAndPopupsTests : IDisposable
         fx.Host.Frame();
         Assert.Empty(fx.Hub.currentPopups);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_coin_shop_and_the_lucky_spin_before_anything_of_the_scene_under_them()
+    {
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        var main = MainController.GetInstance();
+        fx.Tap("btnLuckySpin");
+        fx.Host.RunSeconds(0.4f);
+        fx.Host.Input.Key(KeyCode.Escape);
+        fx.Host.RunSeconds(0.6f);
+        Assert.False(main.popupLuckySpin!.activeSelf);
+
+        fx.Tap("btnSettings");
+        fx.Host.RunSeconds(0.4f);
+        main.ShowPopupShop();
+        fx.Host.RunSeconds(0.4f);
+        fx.Host.Input.Key(KeyCode.Escape);
+        fx.Host.RunSeconds(0.6f);
+        Assert.False(main.popupShop!.activeSelf);
+        Assert.Single(fx.Hub.currentPopups);
+        fx.Host.Input.Key(KeyCode.Escape);
+        fx.Host.Frame();
+        Assert.Empty(fx.Hub.currentPopups);
+        Assert.Equal(SceneNames.HomeScene, fx.Scene);
+    }
 }

@@ -5,8 +5,9 @@ namespace Plumtree.Core;
 
 /// <summary>
 /// Base of the hub and the puzzle scenes: a canvas and a stack of popups opened on it, each
-/// optionally over a dark panel that fades in behind it. The back key closes the popup on top,
-/// or, with none open, calls <see cref="OnBackKey"/>; a scene that overrides <see cref="Update"/>
+/// optionally over a dark panel that fades in behind it. The back key closes the app's coin shop or
+/// lucky spin when one is up over the scene, else the popup on top, or, with none open, calls
+/// <see cref="OnBackKey"/>; a scene that overrides <see cref="Update"/>
 /// calls the base to keep it.
 /// </summary>
 public class BaseScene : Behaviour
@@ -32,6 +33,7 @@ public class BaseScene : Behaviour
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (BaseGame.MainController.HasInstance && BaseGame.MainController.instance!.CloseShownPopup()) return;
         dropClosed();
         if (currentPopups.Count > 0)
         {
