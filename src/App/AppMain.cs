@@ -115,19 +115,47 @@ public static class AppMain
 
         Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
         if (o.Seed is int seed) Rand.Seed(seed);
-        var prefs = new PlayerPrefsStore(dataDir);
-        PlayerPrefs.Store = prefs;
-        Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
-        // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
-        GameSetup.PrepareClawRun(o.Level, scene);
-        PowerUpKinds.GrantForDebug(items);
-        GameSetup.CreateRunObjects();
-        if (o.PuzzleLevel is int chosen) GameSetup.PreparePuzzleRun(chosen);
+        PlayerPrefsStore? prefs = null;
+        // The settings store, the services and the saved run, in this order. With a window they are
+        // made on a background thread while the window opens (the engine is not stepped until both
+        // are done); the run's objects and the first scene follow on the frame loop's thread.
+        void setUpRun()
+        {
+            prefs = new PlayerPrefsStore(dataDir);
+            PlayerPrefs.Store = prefs;
+            Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
+            // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
+            GameSetup.PrepareClawRun(o.Level, scene);
+            PowerUpKinds.GrantForDebug(items);
+        }
+        void createRunObjects()
+        {
+            GameSetup.CreateRunObjects();
+            if (o.PuzzleLevel is int chosen) GameSetup.PreparePuzzleRun(chosen);
+        }
 
-        int code = o.Headless ? runHeadless(o, engine, timed, scripted, scene) : runWindow(o, dataDir, engine, timed, scripted, scene);
+        int code;
+        if (o.Headless)
+        {
+            setUpRun();
+            createRunObjects();
+            code = runHeadless(o, engine, timed, scripted, scene);
+        }
+        else
+        {
+            RaylibFonts.StartPreparing();
+            var setUp = Task.Run(setUpRun);
+            code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
+            {
+                setUp.GetAwaiter().GetResult();
+                createRunObjects();
+            });
+            // A window that did not open still waits for the store, so it is closed below.
+            if (!setUp.IsCompleted) setUp.Wait();
+        }
 
-        prefs.Close();
-        if (o.PrintPrefs) Console.Write(prefs.Dump());
+        prefs?.Close();
+        if (o.PrintPrefs && prefs != null) Console.Write(prefs.Dump());
         Debug.Log("ClawBlocks stopped");
         Debug.CloseFile();
         return code;
@@ -150,7 +178,7 @@ public static class AppMain
         return ExitOk;
     }
 
-    static int runWindow(AppOptions o, string dataDir, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene)
+    static int runWindow(AppOptions o, string dataDir, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene, Action finishSetUp)
     {
         using var window = new WindowHost((RaylibRenderBackend)timed.Inner) { PlacementFile = Path.Combine(dataDir, WindowPlacement.FileName) };
         if (!window.Open(o.Fullscreen))
@@ -158,6 +186,10 @@ public static class AppMain
             Console.Error.WriteLine("ClawBlocks: cannot open a window (" + (window.Problem ?? "see game.log") + "); --headless runs without one");
             return ExitFailed;
         }
+        // Automation wants whole frames: a screenshot waits for every picture it shows.
+        if (o.Screenshot != null || o.Script?.Any(step => step.verb == ScriptVerb.Shot) == true)
+            window.Backend.PictureWaitMs = float.PositiveInfinity;
+        finishSetUp();
         scripted.Inner = window.Input;
         var audio = engine.Module<AudioModule>();
         if (audio != null) audio.Backend = window.Audio;

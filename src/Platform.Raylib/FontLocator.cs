@@ -1,14 +1,34 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace ClawBlocks.Platform.Raylib;
 
 /// <summary>
-/// Finds a bold sans-serif TrueType font on the player's machine: fontconfig on Linux, the system
-/// fonts folder on Windows, then a few well-known paths. Null when none is found (the window
-/// library's built-in font is used then).
+/// Finds a bold sans-serif TrueType font on the player's machine: fontconfig on Linux (its library,
+/// else its fc-match tool), the system fonts folder on Windows, then a few well-known paths. Null
+/// when none is found (the window library's built-in font is used then). <see cref="StartFinding"/>
+/// looks on a background thread while the window opens.
 /// </summary>
 public static class FontLocator
 {
+    const string fontconfig = "libfontconfig.so.1";
+    const int fc_match_pattern = 0, fc_result_match = 0;
+
+    [DllImport(fontconfig)] static extern IntPtr FcInitLoadConfigAndFonts();
+    [DllImport(fontconfig)] static extern void FcConfigDestroy(IntPtr config);
+    [DllImport(fontconfig)] static extern IntPtr FcNameParse(byte[] name);
+    [DllImport(fontconfig)] static extern int FcConfigSubstitute(IntPtr config, IntPtr pattern, int kind);
+    [DllImport(fontconfig)] static extern void FcDefaultSubstitute(IntPtr pattern);
+    [DllImport(fontconfig)] static extern IntPtr FcFontMatch(IntPtr config, IntPtr pattern, out int result);
+    [DllImport(fontconfig)] static extern int FcPatternGetString(IntPtr pattern, byte[] name, int n, out IntPtr value);
+    [DllImport(fontconfig)] static extern void FcPatternDestroy(IntPtr pattern);
+
+    static Task<string?>? finding;
+
+    /// <summary>Starts looking for the font on a background thread; <see cref="Find"/> then waits for the answer.</summary>
+    public static void StartFinding() => finding ??= Task.Run(search);
+
     /// <summary>How long fontconfig may take before it is given up, in milliseconds.</summary>
     const int fc_match_timeout_ms = 2000;
 
@@ -27,7 +47,9 @@ public static class FontLocator
     };
 
     /// <summary>The font file to use, or null.</summary>
-    public static string? Find()
+    public static string? Find() => finding != null ? finding.GetAwaiter().GetResult() : search();
+
+    static string? search()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -41,7 +63,8 @@ public static class FontLocator
             }
             return null;
         }
-        var matched = AskFontconfig("sans-serif:bold");
+        var matched = AskFontconfigLibrary("sans-serif:bold");
+        matched ??= AskFontconfig("sans-serif:bold");
         if (IsUsable(matched)) return matched;
         foreach (var path in KnownPaths)
             if (IsUsable(path)) return path;
@@ -56,7 +79,43 @@ public static class FontLocator
         return ext is ".ttf" or ".otf";
     }
 
-    /// <summary>The file fontconfig picks for <paramref name="pattern"/>, or null when it is missing or fails.</summary>
+    /// <summary>The file fontconfig's library picks for <paramref name="pattern"/>, in this process; null when the library is missing or finds nothing.</summary>
+    public static string? AskFontconfigLibrary(string pattern)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var config = FcInitLoadConfigAndFonts();
+            if (config == IntPtr.Zero) return null;
+            var wanted = FcNameParse(zeroTerminated(pattern));
+            if (wanted == IntPtr.Zero)
+            {
+                FcConfigDestroy(config);
+                return null;
+            }
+            FcConfigSubstitute(config, wanted, fc_match_pattern);
+            FcDefaultSubstitute(wanted);
+            var found = FcFontMatch(config, wanted, out _);
+            string? file = null;
+            if (found != IntPtr.Zero)
+            {
+                if (FcPatternGetString(found, zeroTerminated("file"), 0, out var text) == fc_result_match && text != IntPtr.Zero)
+                    file = Marshal.PtrToStringUTF8(text);
+                FcPatternDestroy(found);
+            }
+            FcPatternDestroy(wanted);
+            FcConfigDestroy(config);
+            return string.IsNullOrEmpty(file) ? null : file;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static byte[] zeroTerminated(string s) => Encoding.UTF8.GetBytes(s + "\0");
+
+    /// <summary>The file fontconfig's fc-match tool picks for <paramref name="pattern"/>, or null when it is missing or fails.</summary>
     public static string? AskFontconfig(string pattern)
     {
         try

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
@@ -35,6 +36,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     Texture2D white;
     RaylibFonts? fonts;
     bool inFrame;
+    int pending;
+    long frameStart;
 
     /// <summary>True once <see cref="Init"/> has run in an open window.</summary>
     public bool IsReady { get; private set; }
@@ -47,6 +50,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>Pictures loaded from files since the start.</summary>
     public int TexturesLoaded { get; private set; }
+
+    /// <summary>
+    /// Milliseconds a frame may spend from its start waiting for pictures still being read; a
+    /// picture not ready by then is left out of the frame and drawn as soon as it is (a few frames
+    /// later), so that a scene full of new pictures does not stall the game. Infinity waits for
+    /// every picture (screenshots want whole frames).
+    /// </summary>
+    public float PictureWaitMs { get; set; } = 8f;
+
+    /// <summary>Pictures asked for and still being read.</summary>
+    public int PendingPictures => pending;
 
     /// <summary>Creates the canvas, the white picture and the fonts; call once the window is open.</summary>
     public void Init(string? fontFile = null)
@@ -64,6 +78,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame(Color clear)
     {
         if (!IsReady) return;
+        frameStart = Stopwatch.GetTimestamp();
         RL.BeginTextureMode(canvas);
         RL.ClearBackground(ToRaylib(clear with { a = 1f }));
         Rlgl.SetBlendFactorsSeparate(gl_src_alpha, gl_one_minus_src_alpha, gl_one, gl_one_minus_src_alpha, gl_func_add, gl_func_add);
@@ -260,20 +275,63 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             texture.handle = new Loaded(tex);
             return true;
         }
-        tex = RL.LoadTexture(texture.file);
+        if (texture.handle is not Decoding decoding)
+        {
+            decoding = new Decoding(texture.file);
+            texture.handle = decoding;
+            pending++;
+        }
+        if (!decoding.task.IsCompleted && !waitWithinBudget(decoding.task)) return false;
+        pending--;
+        var image = decoding.task.Result;
+        if (!RL.IsImageValid(image))
+        {
+            Debug.LogError("cannot load picture " + texture.file);
+            texture.handle = load_failed;
+            return false;
+        }
+        tex = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
         if (!RL.IsTextureValid(tex))
         {
             Debug.LogError("cannot load picture " + texture.file);
             texture.handle = load_failed;
             return false;
         }
-        // The art is drawn at half its file size, so mipmaps keep it smooth when scaled down.
-        RL.GenTextureMipmaps(ref tex);
         RL.SetTextureFilter(tex, TextureFilter.Trilinear);
         texture.handle = new Loaded(tex);
         loaded.Add(texture);
         TexturesLoaded++;
         return true;
+    }
+
+    /// <summary>Waits for a picture being decoded while this frame's waiting time lasts; false when it ran out.</summary>
+    bool waitWithinBudget(Task task)
+    {
+        if (float.IsPositiveInfinity(PictureWaitMs))
+        {
+            task.Wait();
+            return true;
+        }
+        double left = PictureWaitMs - (Stopwatch.GetTimestamp() - frameStart) * 1000.0 / Stopwatch.Frequency;
+        return left > 0 && task.Wait(TimeSpan.FromMilliseconds(left));
+    }
+
+    /// <summary>
+    /// A picture file being read on a worker thread: decoded, with its smaller copies (mipmaps: the
+    /// art is drawn at half its file size, so they keep it smooth when scaled down), ready to go to
+    /// the graphics card in one upload.
+    /// </summary>
+    sealed class Decoding
+    {
+        public readonly Task<Image> task;
+
+        public Decoding(string file) => task = Task.Run(() =>
+        {
+            var image = RL.LoadImage(file);
+            if (RL.IsImageValid(image)) RL.ImageMipmaps(ref image);
+            return image;
+        });
     }
 
     /// <summary>An engine colour (0–1 floats) as 8-bit channels.</summary>
