@@ -65,6 +65,8 @@ public partial class MenuController : Behaviour
         twinkle();
         if (exitGame || ClawDialogs.SceneName == "Target" || AnyPanelOpen) return;
         if (!ClawDialogs.TakeBack()) return;
+        // An app-wide popup over the menu takes the key first.
+        if (BaseGame.MainController.HasInstance && BaseGame.MainController.GetInstance().CloseShownPopup()) return;
         exitGame = true;
         ClawDialogs.Spawn("QuestionExitGame");
         var add = GameObject.Find(ClawDialogs.AddCoinName);
