@@ -7,7 +7,7 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// Builds the app-wide popups that <see cref="MainController"/> owns for the whole run: the coin
-/// shop, the money notice, the lucky spin's frame, the loading cover and the falling snow. Each is
+/// shop, the money notice, the lucky spin wheel, the loading cover and the falling snow. Each is
 /// a canvas of its own, drawn over every scene's canvases, and starts hidden.
 /// </summary>
 public static class AppPopups
@@ -77,18 +77,12 @@ public static class AppPopups
         return canvas.gameObject;
     }
 
-    /// <summary>The lucky spin's frame with the wheel standing still and a close button; the wheel's turning lives with the wheel itself.</summary>
+    /// <summary>The lucky spin: the wheel in its frame (<see cref="LuckySpinPopup"/>) over a dark backdrop.</summary>
     public static GameObject LuckySpin()
     {
         var canvas = UiBuild.Canvas("PopupLuckySpin", PopupOrder);
         dim(canvas);
-        var frame = UiBuild.Picture("Frame", canvas, "hub/spin/frame", new Vector2(400f, 245f));
-        var controller = PopupController.Attach(canvas.gameObject, frame.gameObject);
-        var wheel = UiBuild.Picture("Wheel", frame, "hub/spin/wheel", new Vector2(200f, 195f));
-        UiBuild.Picture("Pointer", frame, "hub/spin/pointer", new Vector2(200f, 35f));
-        UiBuild.Picture("SpinButton", wheel, "hub/spin/button", new Vector2(180f, 180f));
-        UiBuild.Label("Soon", frame, "The wheel opens soon!", new Vector2(200f, 400f), new Vector2(380f, 36f), 24, Color.white);
-        UiBuild.Button("btnClose", frame, "puzzle/button_close", new Vector2(385f, 30f), controller.ClosePopup);
+        LuckySpinPopup.Build(canvas);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

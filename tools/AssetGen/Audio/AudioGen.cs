@@ -11,7 +11,7 @@ public static class AudioGen
 
     /// <summary>
     /// Writes Sounds/claw/NN_name.wav (the claw player's 25 sources in order), Sounds/puzzle/Name.wav,
-    /// Sounds/click.wav and Music/claw_level.wav, claw_menu.wav and hub.wav under outDir.
+    /// Sounds/click.wav, Sounds/wheel_ratchet.wav and Music/claw_level.wav, claw_menu.wav and hub.wav under outDir.
     /// </summary>
     public static void WriteAll(string outDir)
     {
@@ -25,6 +25,7 @@ public static class AudioGen
         foreach (var clip in PuzzleSounds.Build())
             files.Add((Path.Combine("Sounds", "puzzle", clip.FileName), clip));
         files.Add((Path.Combine("Sounds", "click.wav"), new SoundClip("click.wav", ClawSounds.Click(new XorShift32(0xC11C)), false)));
+        files.Add((Path.Combine("Sounds", "wheel_ratchet.wav"), new SoundClip("wheel_ratchet.wav", PuzzleSounds.WheelRatchet(), true)));
         files.Add((Path.Combine("Music", "claw_level.wav"), new SoundClip("claw_level.wav", clawLevel, true, Music: true)));
         files.Add((Path.Combine("Music", "claw_menu.wav"), new SoundClip("claw_menu.wav", clawMenu, true, Music: true)));
         files.Add((Path.Combine("Music", "hub.wav"), new SoundClip("hub.wav", hub, true, Music: true)));

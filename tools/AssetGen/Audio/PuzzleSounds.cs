@@ -30,6 +30,21 @@ public static class PuzzleSounds
         };
     }
 
+    /// <summary>
+    /// The lucky wheel's ratchet, a 0.2 s loop of one peg snapping past the pointer's flap: a hard
+    /// plastic tick over a short hollow knock. The wheel plays it faster and louder as it turns faster.
+    /// </summary>
+    public static double[] WheelRatchet()
+    {
+        var rng = new XorShift32(0xF1D6E7);
+        var loop = SfxKit.Silence(0.2);
+        var tick = SfxKit.NoiseSweep(0.012, rng, _ => 3600, 2.5, t => Synth.AttackDecay(t, 0.0003, 0.0018));
+        var knock = Instruments.Partials(NoteHz("A5"), 0.012, 1, new[] { 1, 2.76, 5.4 }, new[] { 1, 0.45, 0.2 }, new[] { 1, 0.6, 0.35 }, 0.0005);
+        Dsp.AddWrapped(loop, tick, Synth.Samples(0.004), 1.1);
+        Dsp.AddWrapped(loop, knock, Synth.Samples(0.004), 0.6);
+        return loop;
+    }
+
     // Blocks of a tapped group burst: a bubbly upward pop with a tiny click.
     private static double[] BlockPop(XorShift32 rng)
     {
