@@ -48,7 +48,6 @@ public static class LuckySpinPopup
 
         var wheel = wheelGo.AddComponent<LuckySpinWheel>();
         wheel.wheelImage = picture;
-        wheel.popup = controller;
         wheel.btnSpin = UiBuild.Button("btnSpin", wheelGo.GetComponent<UIRect>()!, "hub/spin/button", new Vector2(180f, 180f), wheel.SpinAction);
         wheel.lblInfo = UiBuild.Label("lblInfo", frame, LuckySpinWheel.IdleText, new Vector2(200f, 402f), new Vector2(400f, 34f), 22, Color.white);
         wheel._rigbody = body(canvas);

@@ -108,9 +108,6 @@ public sealed class LuckySpinWheel : Behaviour
     /// <summary>The line under the wheel.</summary>
     public Text? lblInfo;
 
-    /// <summary>The wheel's popup.</summary>
-    public PopupController? popup;
-
     /// <summary>Videos completed while the wheel turned, each waiting for its spin.</summary>
     public int heldSpins { get; private set; }
 
@@ -141,11 +138,6 @@ public sealed class LuckySpinWheel : Behaviour
     }
 
     protected override void Start() => showAngle();
-
-    protected override void Update()
-    {
-        if (popup != null && popup.isShown && !busy && ClawDialogs.TakeBack()) popup.ClosePopup();
-    }
 
     /// <summary>After the physics step: follow the body, steer its brake, play the ratchet, and pay once it rests.</summary>
     protected override void LateUpdate()
@@ -191,7 +183,7 @@ public sealed class LuckySpinWheel : Behaviour
     /// <summary>The spin button: asks for one video when online and a video is ready; off while the wheel turns.</summary>
     public void SpinAction()
     {
-        if (busy) return;
+        if (isBusy) return;
         if (!MPHelper.checkInternetAvail())
         {
             say(HomeScene.OfflineVideoText);
@@ -211,7 +203,7 @@ public sealed class LuckySpinWheel : Behaviour
     {
         if (!gameObject.activeInHierarchy) return;
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedLuckySpin);
-        if (busy)
+        if (isBusy)
         {
             heldSpins++;
             say(HeldText);
@@ -430,13 +422,13 @@ public sealed class LuckySpinWheel : Behaviour
 
     // ---- helpers ----
 
-    /// <summary>The wheel turns or a held spin is about to start.</summary>
-    bool busy => isWheel || heldStart != null;
+    /// <summary>The wheel turns or a held spin is about to start: its popup stays up and its buttons are off.</summary>
+    public bool isBusy => isWheel || heldStart != null;
 
     void refreshButtons()
     {
-        if (btnSpin != null) btnSpin.interactable = !busy;
-        if (btnClose != null) btnClose.interactable = !busy;
+        if (btnSpin != null) btnSpin.interactable = !isBusy;
+        if (btnClose != null) btnClose.interactable = !isBusy;
     }
 
     void say(string text)

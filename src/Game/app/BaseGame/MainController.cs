@@ -186,7 +186,8 @@ public sealed class MainController : Behaviour
         {
             var c = popup != null && Alive(popup) ? popup.GetComponent<PopupController>() : null;
             if (c == null || !c.isShown) continue;
-            c.ClosePopup();
+            // A turning wheel keeps its popup up until it has paid; the key is still taken.
+            if (popup!.GetComponentInChildren<LuckySpinWheel>()?.isBusy != true) c.ClosePopup();
             return true;
         }
         return false;

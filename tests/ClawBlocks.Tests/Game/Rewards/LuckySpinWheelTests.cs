@@ -309,16 +309,19 @@ public sealed class LuckySpinWheelTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_closes_on_the_back_key_only_while_it_stands_and_a_spin_cut_short_is_still_paid()
+    public void Over_the_hub_the_back_key_closes_the_wheel_only_while_it_stands_and_a_spin_cut_short_is_still_paid()
     {
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
         open();
         wheel._curSpinItem = 3;
         wheel.startWheel(3);
         fx.Host.RunSeconds(0.5f);
         fx.Host.Input.Key(KeyCode.Escape);
-        fx.Host.Frame();
+        fx.Host.RunSeconds(PopupController.HideDelaySeconds + 0.1f);
         Assert.True(main.popupLuckySpin!.activeSelf);
         Assert.True(wheel.isWheel);
+        Assert.Empty(fx.Hub.currentPopups);
 
         main.popupLuckySpin.SetActive(false);
         Assert.False(wheel.isWheel);
