@@ -80,6 +80,7 @@ public class GameSceneTests
         h.Host.Tap(p.X, p.Y);
 
         Assert.Equal("NoMatches", lone.animator!.currentState);
+        h.Host.RunSeconds(0.5f);
         Assert.Equal(18, s.currentLimit);
         Assert.Equal(0, s.gameState.score);
         Assert.Same(lone, s.tileEntities[0]);
@@ -161,7 +162,8 @@ public class GameSceneTests
         var h = new PuzzleSceneHarness();
         var s = h.Open(45);
         var cells = new[] { s.gamePools.block1Pool, s.gamePools.block2Pool, s.gamePools.block3Pool, s.gamePools.block4Pool, s.gamePools.block5Pool, s.gamePools.block6Pool,
-            s.gamePools.ballPool, s.gamePools.stonePool, s.gamePools.collectablePool, s.gamePools.emptyTilePool };
+            s.gamePools.ballPool, s.gamePools.stonePool, s.gamePools.collectablePool, s.gamePools.emptyTilePool,
+            s.gamePools.horizontalBombPool, s.gamePools.verticalBombPool, s.gamePools.dynamitePool, s.gamePools.colorBombPool };
         var group = new List<int>();
         for (int move = 0; move < 12; move++)
         {

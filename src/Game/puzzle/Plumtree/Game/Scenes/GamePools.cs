@@ -158,7 +158,26 @@ public sealed class GamePools : Behaviour
             tapped: type <= BlockType.Block6, b => b.type = type));
 
     ObjectPool boosterPool(BoosterType type) =>
-        pool(type + "Pool", 2, () => cell<Booster>(type.ToString(), SpriteOf(type), tapped: true, b => b.type = type));
+        pool(type + "Pool", 2, () => type switch
+        {
+            BoosterType.HorizontalBomb or BoosterType.VerticalBomb => cell<Bomb>(type.ToString(), SpriteOf(type), tapped: true, b =>
+            {
+                b.type = type;
+                b.direction = type == BoosterType.HorizontalBomb ? Direction.Horizontal : Direction.Vertical;
+            }),
+            BoosterType.Dynamite => cell<Dynamite>(type.ToString(), SpriteOf(type), tapped: true, b => b.type = type),
+            _ => cell<ColorBomb>(type.ToString(), SpriteOf(type), tapped: true, b => b.type = type),
+        });
+
+    /// <summary>The pool of a booster type; null for any other value.</summary>
+    public ObjectPool? GetBoosterPool(BoosterType type) => type switch
+    {
+        BoosterType.HorizontalBomb => horizontalBombPool,
+        BoosterType.VerticalBomb => verticalBombPool,
+        BoosterType.Dynamite => dynamitePool,
+        BoosterType.ColorBomb => colorBombPool,
+        _ => null,
+    };
 
     ObjectPool pool(string name, int size, Func<GameObject> template)
     {

@@ -37,7 +37,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     public static readonly string[] SoundPaths =
     {
         "Sounds/puzzle/CubePress", "Sounds/puzzle/CubePressError", "Sounds/puzzle/Ball", "Sounds/puzzle/Stone",
-        "Sounds/puzzle/IceBreak", "Sounds/puzzle/Collectable",
+        "Sounds/puzzle/IceBreak", "Sounds/puzzle/Collectable", "Sounds/puzzle/Bomb", "Sounds/puzzle/Dynamite",
+        "Sounds/puzzle/ColorBomb", "Sounds/puzzle/BoosterAward", "Sounds/puzzle/ReachedGoal", "Sounds/puzzle/Button",
+        "Sounds/puzzle/CoinsPopButton", "Sounds/puzzle/Win",
     };
 
     // ---- scene settings ----
@@ -131,6 +133,10 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         gamePools.WarmAll();
         ResetLevelData();
         CreateBackgroundTiles();
+        setUpBoosterButtons();
+        // the free booster is not offered on the first two levels
+        if (level.id > 2) videoItemObj?.Show();
+        else videoItemObj?.gameObject.SetActive(false);
         addSounds();
         AnalyticsEvents.Log(AnalyticsEvents.PlayGameLevel(level.id));
     }
@@ -138,7 +144,12 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     protected override void Update()
     {
         base.Update();
-        if (!loaded || !gameStarted || gameFinished || currentlyAwardingBoosters || HasOpenPopup || boosterMode) return;
+        if (!loaded || !gameStarted || gameFinished || currentlyAwardingBoosters || HasOpenPopup) return;
+        if (boosterMode)
+        {
+            boosterModeTap();
+            return;
+        }
 
         accTime += Time.deltaTime;
         if (accTime >= timeBetweenMatchSuggestions)
@@ -150,12 +161,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         if (!Input.GetMouseButtonDown(0)) return;
         clearHint();
         accTime = 0f;
-        var camera = Camera.main;
-        if (camera == null) return;
-        var world = camera.ScreenToWorldPoint(Input.mousePosition);
-        var cell = CellUnder(new Vector2(world.X, world.Y));
-        if (cell == null || !cell.CompareTag("Block")) return;
-        int index = tileEntities.IndexOf(cell);
+        int index = cellUnderPointer(out var cell);
         if (index < 0 || blockers[index] != null) return;
         if (cell is Booster booster) FireBooster(booster, index);
         else if (cell is Block block) DestroyBlock(block);
@@ -400,7 +406,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     void IBoardListener.OnTileDestroyed(int index, BoardPiece piece, bool playSound)
     {
         if (tileEntities[index] is not TileEntity cell) return;
-        gamePools.GetParticles(cell)?.PlayAt(cell.transform.position);
+        // a booster's burst is its effect, played once by the booster that fired
+        if (!piece.IsBooster) gamePools.GetParticles(cell)?.PlayAt(cell.transform.position);
         if (piece.IsBall) this.playSound("Ball");
         else if (piece.IsStone) this.playSound("Stone");
         else if (piece.IsBlock && playSound) this.playSound("CubePress");

@@ -16,6 +16,7 @@ public static class PuzzleScenes
     public static void Register(SceneManager scenes)
     {
         RegenLevelPopup.Register();
+        GameScreen.RegisterPopups();
         scenes.Register(GameSceneName, _ => BuildGameScene(daily: false));
         scenes.Register(DailySceneName, _ => BuildGameScene(daily: true));
     }
@@ -41,6 +42,7 @@ public static class PuzzleScenes
         scene.gameUi = ui;
         scene.dailyPuzzle = daily;
         scene.backgroundSprite = Resources.TryLoad<Sprite>("puzzle/cell_bg");
+        GameScreen.Build(canvas, scene);
         go.SetActive(true);
         return scene;
     }
