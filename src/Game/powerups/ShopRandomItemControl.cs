@@ -44,7 +44,7 @@ public sealed class ShopRandomItemControl : Behaviour
     public RewardedVideoManager? rewardedVideoManager;
 
     /// <summary>Where the warning is written on the canvas.</summary>
-    public Rect warningRect = new(20, 385, 380, 24);
+    public Rect warningRect = new(20, 427, 340, 22);
 
     GUIStyle warningStyle = new();
 

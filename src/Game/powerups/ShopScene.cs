@@ -18,9 +18,10 @@ public static class ShopScene
     /// <summary>The board picture's centre below the board's position (the shelves sit under the item rows).</summary>
     public static readonly Vector3 BoardPictureOffset = new(0f, -1.2f, 0f);
 
-    public static readonly Vector3 CartAt = new(-1.22f, 1.45f, 0f);
-    public static readonly Vector3 OfferAt = new(-2.1f, -0.06f, 0f);
-    public static readonly Vector3 VideoButtonAt = new(-2.1f, -1.43f, 0f);
+    /// <summary>The cart, drawn over the items in it so that they sit inside its tub.</summary>
+    public static readonly Vector3 CartAt = new(-1.22f, 1.25f, 0f);
+    public static readonly Vector3 OfferAt = new(-2.1f, -0.24f, 0f);
+    public static readonly Vector3 VideoButtonAt = new(-2.1f, -1.56f, 0f);
     public static readonly Vector3 PlayAt = new(2.15f, -1.8f, 0f);
     public static readonly Vector3 HandbookButtonAt = new(3.4f, -1.8f, 0f);
 
@@ -40,7 +41,7 @@ public static class ShopScene
         cam.AddComponent<Camera>().backgroundColor = new Color(0.2f, 0.12f, 0.07f);
         cam.transform.position = new Vector3(0, 0, -10);
         MineArt.Sprite("background", "shop/bg", "Background", 0);
-        MineArt.Sprite("cart", "shop/cart", "Effects", 8).transform.position = CartAt;
+        MineArt.Sprite("cart", "shop/cart", "Effects", 20).transform.position = CartAt;
         offer();
         handbookButton.Create(HandbookButtonAt);
         var play = MineArt.Sprite("play", "shop/play_normal", "UI", 5);

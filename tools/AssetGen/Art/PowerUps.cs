@@ -47,7 +47,7 @@ public static class PowerUps
             using var plate = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), (h - 7) / 2);
             Kit.Body(c, plate, new SKColor(0xF0, 0x60, 0x50), new SKColor(0xA8, 0x1E, 0x1A), 2.4f);
         });
-        s.Add("shop/cart", 1.9f, 0.95f, "Mine cart holding up to three bought items (places at x −1.74, −1.2, −0.74, y 1.745)", (c, w, h) => Cart(c, w, h));
+        s.Add("shop/cart", 1.9f, 0.95f, "Mine cart holding up to three bought items (places at x −1.74, −1.2, −0.74, y 1.745), standing at (−1.22, 1.25) over them so they sit in its tub", (c, w, h) => Cart(c, w, h));
         s.Add("shop/money_box", 1.98f, 0.54f, "Money box 'battgold' behind the shop's money text", (c, w, h) =>
         {
             UiKit.HudBox(c, new SKRect(3, 4, w - 3, h - 4), new SKColor(0x5A, 0x3A, 0x20));
@@ -247,14 +247,10 @@ public static class PowerUps
         using (var beam = Kit.RoundRect(new SKRect(-6, -6, w + 6, 14), 4)) Kit.Body(c, beam, Wood, WoodDark, 2, false);
         using (var floor = Kit.Shaded(Kit.Vertical(new SKRect(0, h - 42, w, h), new SKColor(0x6A, 0x40, 0x22), new SKColor(0x3A, 0x22, 0x12)))) c.DrawRect(0, h - 42, w, 42, floor);
         using (var edge = Kit.RoundRect(new SKRect(-6, h - 46, w + 6, h - 38), 3)) Kit.Body(c, edge, WoodLight, WoodDark, 1.6f, false);
-        // The cart's ledge: rails on a plank held by two brackets (the cart stands at 1.22 left of the middle, 1.45 up).
-        using (var ledge = Kit.RoundRect(new SKRect(168, 140, 392, 152), 3)) Kit.Body(c, ledge, WoodLight, WoodDark, 2);
-        foreach (float bx in new[] { 196f, 364f })
-        {
-            using var bracket = Kit.Poly(bx - 7, 152, bx + 7, 152, bx + 2, 182, bx - 2, 182);
-            Kit.Body(c, bracket, Wood, WoodDark, 1.6f, false);
-        }
-        using (var rail = Kit.Stroke(new SKColor(0x6A, 0x70, 0x7A), 3)) c.DrawLine(172, 139, 388, 139, rail);
+        // The cart's ledge: rails on a plank held by a bracket (the cart stands 1.22 left of the middle, 1.25 up).
+        using (var ledge = Kit.RoundRect(new SKRect(168, 161, 398, 173), 3)) Kit.Body(c, ledge, WoodLight, WoodDark, 2);
+        using (var bracket = Kit.Poly(372, 173, 386, 173, 381, 204, 377, 204)) Kit.Body(c, bracket, Wood, WoodDark, 1.6f, false);
+        using (var rail = Kit.Stroke(new SKColor(0x6A, 0x70, 0x7A), 3)) c.DrawLine(172, 160, 394, 160, rail);
         // A lantern hanging between the cart and the shelf board, its light on the wall.
         Kit.Glow(c, 400, 96, 120, new SKColor(0xFF, 0xD8, 0x80), 110);
         Kit.Limb(c, 400, 10, 400, 66, new SKColor(0x3A, 0x2A, 0x20), 2, 1);
