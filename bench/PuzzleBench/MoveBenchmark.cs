@@ -16,6 +16,8 @@ public class MoveBenchmark
     const int width = 9, height = 10;
 
     Board board = null!;
+    Board still = null!;
+    readonly List<int> group = new(128);
     int cursor;
 
     [GlobalSetup]
@@ -35,6 +37,17 @@ public class MoveBenchmark
             level.tiles.Add(new BlockTile { type = type, blockerType = row >= 8 && column % 3 == 0 ? BlockerType.Ice : BlockerType.None });
         }
         board = new Board(level, GameConfiguration.Fallback(), new GameState(), new Random(7));
+        still = new Board(level, GameConfiguration.Fallback(), new GameState(), new Random(7));
+    }
+
+    /// <summary>The flood fill alone: the group of every cell of a board that does not change, one cell per call.</summary>
+    [Benchmark]
+    public int FloodFill()
+    {
+        cursor = (cursor + 37) % still.Count;
+        group.Clear();
+        still.GetMatches(cursor, group);
+        return group.Count;
     }
 
     [Benchmark]
