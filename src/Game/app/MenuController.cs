@@ -58,6 +58,7 @@ public partial class MenuController : Behaviour
         else PlayerPrefs.SetInt(ClawKeys.ScoreHighest, 0);
         PlayerPrefs.SetInt(ClawKeys.LastGamePlay, 0);
         PlayerPrefs.Save();
+        NewRankNotice.ShowIfDue();
     }
 
     protected override void Update()

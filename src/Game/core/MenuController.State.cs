@@ -32,6 +32,6 @@ public partial class MenuController
         getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, 0);
     }
 
-    /// <summary>True while any of the menu's panels or questions is open.</summary>
-    public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame;
+    /// <summary>True while any of the menu's panels or questions, or a new-rank notice, is open.</summary>
+    public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame || TimeScript.newAchie;
 }

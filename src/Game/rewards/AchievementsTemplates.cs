@@ -23,6 +23,7 @@ public static class AchievementsTemplates
         if (registered) return;
         registered = true;
         Resources.Register("Achievements/Achievements", panel);
+        NewRankNotice.RegisterTemplate();
     }
 
     static GameObject panel()

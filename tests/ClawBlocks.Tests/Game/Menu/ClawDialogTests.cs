@@ -19,6 +19,7 @@ public class ClawDialogTests
         { "Help", "back" }, { "Help", "close" },
         { "Info", "back" }, { "Info", "close" },
         { "Achievements", "back" }, { "Achievements", "close" },
+        { "newAchievement", "back" }, { "newAchievement", "close" }, { "newAchievement", "achievement" },
     };
 
     [Theory]
@@ -84,6 +85,13 @@ public class ClawDialogTests
                 h.Host.RunFrames(5);
                 Assert.NotEqual("Levels", h.Scene);
                 break;
+            case ("newAchievement", "achievement"):
+                Assert.Null(GameObject.Find(root));
+                Assert.NotNull(GameObject.Find("Achievements(Clone)"));
+                h.Host.Back();
+                h.Settle();
+                Assert.Null(GameObject.Find("Achievements(Clone)"));
+                break;
             case ("Help", _):
             case ("Info", _):
                 Assert.Null(GameObject.Find(root));
@@ -138,6 +146,12 @@ public class ClawDialogTests
                 if (dialog == "Setting") break;
                 h.Settle();
                 h.TapOn("Setting(Clone)", "khung-setting/" + (dialog == "Help" ? "help" : "info"));
+                break;
+            case "newAchievement":
+                // Back at level 15 with the bronze claw reached and not claimed yet.
+                PlayerPrefs.SetInt(ClawKeys.LevelHighest, 15);
+                PlayerPrefs.SetInt(ClawKeys.Level, 15);
+                h.OpenMenu();
                 break;
             case "Achievements":
                 h.OpenMenu();

@@ -74,6 +74,7 @@ public sealed class ClawMenuHarness : IDisposable
         if (MenuController.isCoin) set.Add("isCoin");
         if (MenuController.exitGame) set.Add("exitGame");
         if (MenuController.isArchievement) set.Add("isArchievement");
+        if (TimeScript.newAchie) set.Add("newAchie");
         return set;
     }
 
