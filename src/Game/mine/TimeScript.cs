@@ -118,7 +118,8 @@ public partial class TimeScript : Behaviour
         GUI.Label(new Rect(637, 0, 155, 45), "", LevelBGStyle);
         GUI.Label(new Rect(641, 45, 122, 54), "", TimeBGStyle);
         if (!paused && GUI.Button(new Rect(760, 49, 38, 42), "", PauseStyle)) ControllerApplication.Pause(false);
-        if (times >= LevelSeconds || nhapnhay is >= 0f and <= 0.5f)
+        // The blink stops with the level: its result shows the clock at zero, whatever the phase it ended on.
+        if (times >= LevelSeconds || ended || nhapnhay is >= 0f and <= 0.5f)
             GUI.Label(new Rect(698, 57, 54, 20), texts.Time(times), fontStyleTime);
         if (!paused && times is >= 2 and <= last_seconds && MPHelper.checkInternetAvail())
         {

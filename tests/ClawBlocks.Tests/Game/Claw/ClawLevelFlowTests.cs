@@ -89,6 +89,7 @@ public class ClawLevelFlowTests
         Assert.NotNull(GameObject.Find("lose(Clone)"));
         h.Host.Frame();
         Assert.Contains("Level : 1", h.Host.Backend.Texts);
+        Assert.Contains("00 : 0", h.Host.Backend.Texts);
     }
 
     [Fact]
@@ -189,6 +190,8 @@ public class ClawLevelFlowTests
         Assert.Equal(3, PlayerPrefs.GetInt(ClawKeys.Level, -1));
         Assert.Equal(ClawRules.Targets[3], PlayerPrefs.GetInt(ClawKeys.Score, -1));
         Assert.NotNull(GameObject.Find("win(Clone)"));
+        h.Host.Frame();
+        Assert.Contains("00 : 0", h.Host.Backend.Texts);
     }
 
     [Fact]
