@@ -45,6 +45,9 @@ public sealed class FrameLoop
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>Runs once, after the first frame.</summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>Pictures the drawing backend has loaded so far (for `--bench`; null when it loads none).</summary>
     public Func<int>? TexturesLoaded { get; init; }
 
@@ -69,7 +72,11 @@ public sealed class FrameLoop
             long t1 = Stopwatch.GetTimestamp();
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             FramesRun++;
-            if (FramesRun == 1) logFirstFrame();
+            if (FramesRun == 1)
+            {
+                logFirstFrame();
+                AfterFirstFrame?.Invoke();
+            }
             if (Stats == null) continue;
             var after = Counters.Now(TexturesLoaded);
             long draw = timed.PresentStart - timed.DrawStart;
