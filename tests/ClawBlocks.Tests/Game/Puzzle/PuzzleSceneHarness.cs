@@ -46,6 +46,30 @@ public sealed class PuzzleSceneHarness
         return Open(5);
     }
 
+    /// <summary>Opens <paramref name="level"/> (its own id kept) in <paramref name="scene"/>.</summary>
+    public GameScene Open(Level level, string scene = PuzzleScenes.GameSceneName)
+    {
+        GameScene.levelOverride = level;
+        return Open(level.id, scene);
+    }
+
+    /// <summary>A moves level on a text board with every booster button, the given goals and star scores 100, 200, 400.</summary>
+    public static Level Level(string grid, int id, int limit, params Goal[] goals)
+    {
+        var level = BoardText.Level(grid);
+        level.id = id;
+        level.limit = limit;
+        level.score1 = 100;
+        level.score2 = 200;
+        level.score3 = 400;
+        level.goals.AddRange(goals);
+        level.availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(t => t, _ => true);
+        return level;
+    }
+
+    /// <summary>Runs until <paramref name="done"/> holds; fails after <paramref name="seconds"/>.</summary>
+    public void RunUntil(Func<bool> done, float seconds = 20f) => Xunit.Assert.True(Host.RunUntil(done, seconds), "timed out");
+
     /// <summary>The canvas point over a cell.</summary>
     public Vector2 CanvasOf(int column, int row)
     {
