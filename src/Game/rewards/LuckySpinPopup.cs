@@ -100,7 +100,11 @@ public static class LuckySpinPopup
             UiBuild.Picture("Icon", tile, boosterPictures[t], new Vector2(31f, 31f), new Vector2(44f, 44f)).raycastTarget = false;
             var badge = UiBuild.Picture("Badge", tile, "puzzle/badge_amount", new Vector2(54f, 52f), new Vector2(28f, 28f));
             badge.raycastTarget = false;
-            list.amounts[t] = UiBuild.Label("lblAmount", badge, "0", new Vector2(14f, 14f), new Vector2(40f, 28f), 15, Color.white);
+            var button = tile.gameObject.AddComponent<BuyBoosterButton>();
+            button.boosterType = (BoosterType)t;
+            button.amountGroup = badge.gameObject;
+            button.amountText = UiBuild.Label("lblAmount", badge, "0", new Vector2(14f, 14f), new Vector2(40f, 28f), 15, Color.white);
+            list.buttons[t] = button;
         }
         return list;
     }

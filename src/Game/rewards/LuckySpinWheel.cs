@@ -4,6 +4,7 @@ using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
 using Plumtree.Game.UI;
 
 namespace ClawBlocks.Game;
@@ -59,9 +60,6 @@ public sealed class LuckySpinWheel : Behaviour
     public const string IdleText = "Watch a video to spin the wheel!";
     public const string SpinningText = "Good luck!";
     public const string HeldText = "Your next spin starts when the wheel stops.";
-
-    /// <summary>Raised when a spin has added boosters, so an open puzzle level can show the new counts.</summary>
-    public static event Action? boostersWon;
 
     /// <summary>A spin is running.</summary>
     public bool isWheel;
@@ -362,6 +360,8 @@ public sealed class LuckySpinWheel : Behaviour
             paying = false;
             pay(segments[_curSpinItem]);
         }
+        // An open puzzle level shows the new counts on its booster buttons at once.
+        FindObjectOfType<GameScene>()?.ReloadItem();
         _listItemGame?.SetPurchasableBoostersData();
         FidgetSound?.Stop();
         if (heldSpins > 0 && gameObject.activeInHierarchy) heldStart = StartCoroutine(startHeldSpin());
@@ -382,8 +382,6 @@ public sealed class LuckySpinWheel : Behaviour
                 PlayerPrefs.Save();
                 showResult(prize);
                 Plumtree.Core.SoundManager.GetInstance().PlaySound("Win");
-                try { boostersWon?.Invoke(); }
-                catch (Exception e) { Debug.LogWarning("booster refresh failed: " + e.Message); }
                 break;
             default:
                 showResult(prize);

@@ -5,6 +5,7 @@ using ClawBlocks.Platform;
 using ClawBlocks.Tests.Game.Ads;
 using ClawBlocks.Tests.Game.App;
 using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
 
 namespace ClawBlocks.Tests.Game.Rewards;
 
@@ -262,34 +263,43 @@ public sealed class LuckySpinWheelTests : IDisposable
     public void A_booster_or_a_miss_shows_the_result_popup_for_two_seconds_and_the_stock_follows(int segment, string caption, int picture, BoosterType booster, int added)
     {
         PlayerPrefs.SetInt(PuzzleKeys.NumBoosters(booster), 2);
-        int raised = 0;
-        Action count = () => raised++;
-        LuckySpinWheel.boostersWon += count;
-        try
-        {
-            open();
-            wheel._curSpinItem = segment;
-            wheel.startWheel(segment);
-            runUntilRest();
-        }
-        finally
-        {
-            LuckySpinWheel.boostersWon -= count;
-        }
+        open();
+        wheel._curSpinItem = segment;
+        wheel.startWheel(segment);
+        runUntilRest();
 
         Assert.Equal(2 + added, boosters(booster));
-        Assert.Equal(added > 0 ? 1 : 0, raised);
         var result = wheel.popupResult!;
         Assert.True(result.activeSelf);
         Assert.Equal(caption, wheel.lblMoneyResult!.text);
         Assert.Same(wheel.listImgItem[picture], wheel.imgItems!.sprite);
         Assert.NotNull(wheel.listImgItem[picture]);
-        Assert.Equal((2 + added).ToString(), wheel._listItemGame!.amounts[(int)booster]!.text);
+        Assert.Equal((2 + added).ToString(), wheel._listItemGame!.buttons[(int)booster]!.amountText!.text);
         Assert.False(main.showMoneyPopup!.activeSelf);
         fx.Host.RunSeconds(LuckySpinWheel.ResultSeconds - 0.1f);
         Assert.True(result.activeSelf);
         fx.Host.RunSeconds(0.8f);
         Assert.False(result.activeSelf);
+    }
+
+    [Fact]
+    public void Five_colour_bombs_won_over_an_open_puzzle_level_show_on_its_button_at_once()
+    {
+        GameScene.levelOverride = null;
+        PuzzleMatchManager.EnsureExists().lastSelectedLevel = 3;
+        fx.Host.LoadScene(PuzzleScenes.GameSceneName);
+        fx.Host.RunSeconds(0.5f);
+        var scene = EngineObject.FindObjectOfType<GameScene>()!;
+        var colourBomb = scene.boosterITems.Single(b => b.boosterType == BoosterType.ColorBomb);
+        Assert.False(colourBomb.amountGroup!.activeSelf);
+
+        open();
+        wheel._curSpinItem = 9;
+        wheel.startWheel(9);
+        runUntilRest();
+        Assert.Equal(5, boosters(BoosterType.ColorBomb));
+        Assert.Equal("5", colourBomb.amountText!.text);
+        Assert.True(colourBomb.amountGroup.activeSelf);
     }
 
     [Theory]
