@@ -25,6 +25,9 @@ public sealed class AdOverlayModule : EngineModule
     static readonly Color closeColour = new(0.15f, 0.15f, 0.18f, 0.95f);
     static readonly Color panelColour = Color.FromBytes(40, 48, 70);
     static readonly Color dimText = new(1f, 1f, 1f, 0.8f);
+    static readonly Color headerColour = Color.FromBytes(58, 70, 104);
+    static readonly Color stripeColour = new(1f, 1f, 1f, 0.05f);
+    static readonly Color ownRowColour = Color.FromBytes(255, 206, 84);
 
     protected internal override void FrameStart()
     {
@@ -75,13 +78,18 @@ public sealed class AdOverlayModule : EngineModule
         backend.FillRect(new Rect(0f, 0f, canvas_width, canvas_height), backdrop);
         var panel = LeaderboardOverlay.PanelRect;
         backend.FillRect(panel, panelColour);
-        centred(backend, board.Title, panel.y + 20f, 30f, Color.white);
+        backend.FillRect(new Rect(panel.x, panel.y, panel.width, 66f), headerColour);
+        centred(backend, board.Title, panel.y + 18f, 30f, Color.white);
         float y = panel.y + 80f;
         if (board.Lines.Count == 0) centred(backend, "No scores yet", y, leaderboard_row_size, dimText);
-        foreach (var line in board.Lines)
+        for (int i = 0; i < board.Lines.Count; i++)
         {
             if (y > panel.yMax - leaderboard_row_step) break;
-            backend.DrawText(line, new Vector2(panel.x + 40f, y), leaderboard_row_size, Color.white);
+            var line = board.Lines[i];
+            // Every other row is striped; the local player's row stands out.
+            if (i % 2 == 0) backend.FillRect(new Rect(panel.x + 20f, y - 5f, panel.width - 40f, leaderboard_row_step), stripeColour);
+            bool own = line.Contains(". " + LocalGameService.LocalName + " ", StringComparison.Ordinal);
+            backend.DrawText(line, new Vector2(panel.x + 40f, y), leaderboard_row_size, own ? ownRowColour : Color.white);
             y += leaderboard_row_step;
         }
         drawClose(backend);
