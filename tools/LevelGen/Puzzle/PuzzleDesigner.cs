@@ -242,8 +242,22 @@ public static class PuzzleDesigner
             int got = worst(s => s.collectedBlocks[BlockType.Collectable]);
             if (got > 0) level.goals.Add(new CollectBlockGoal { blockType = BlockType.Collectable, amount = Math.Max(1, (int)(got * f)) });
         }
+        // the goals panel shows three: the first (score or colour) goal and the first of the others
+        if (level.goals.Count > MaxGoals)
+        {
+            var kept = level.goals.Take(1).Concat(level.goals.Skip(1).Where(isObstacleGoal).Take(MaxGoals - 1)).ToList();
+            if (kept.Count < MaxGoals) kept.AddRange(level.goals.Skip(1).Where(g => !isObstacleGoal(g)).Take(MaxGoals - kept.Count));
+            level.goals.Clear();
+            level.goals.AddRange(kept);
+        }
         if (level.goals.Count == 0) level.goals.Add(new ReachScoreGoal { score = level.score1 });
     }
+
+    /// <summary>Goals a level has at most.</summary>
+    public const int MaxGoals = 3;
+
+    /// <summary>A goal for ice, balls, stones or collectables (what the level's theme is about).</summary>
+    static bool isObstacleGoal(Goal g) => g is CollectBlockerGoal || g is CollectBlockGoal { blockType: BlockType.Ball or BlockType.Stone or BlockType.Collectable };
 
     /// <summary>A goal for what the board holds: a share of it, never more than the worst play broke.</summary>
     static void addCapped(Level level, Goal goal, int onBoard, int broken, float f)

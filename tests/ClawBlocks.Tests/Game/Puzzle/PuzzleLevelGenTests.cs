@@ -56,6 +56,7 @@ public class PuzzleLevelGenTests
     {
         var levels = Enumerable.Range(1, 250).Select(n => PuzzleFiles.Read(Resources.Root, n)).ToList();
         Assert.Equal((5, 6), (levels[0].width, levels[0].height));
+        Assert.All(levels, l => Assert.InRange(l.goals.Count, 1, PuzzleDesigner.MaxGoals));
         Assert.All(levels.Take(10), l => Assert.All(l.goals, g => Assert.IsType<ReachScoreGoal>(g)));
         Assert.All(levels.Skip(60), l => Assert.True(l.width * l.height >= 63));
         int first(Func<Level, bool> has) => levels.FindIndex(l => has(l)) + 1;
