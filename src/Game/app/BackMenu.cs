@@ -5,13 +5,21 @@ namespace ClawBlocks.Game;
 /// <summary>The buttons of the back-to-menu question: "yes" leaves for the claw menu, the other (or the back key) stays.</summary>
 public sealed class BackMenu : DialogButton
 {
-    /// <summary>The magnet devil's object, hidden while the question is up; may be absent.</summary>
+    /// <summary>The scene's "magnet" object, hidden while the question is up; may be absent.</summary>
     public GameObject? magnet;
+
+    // The first of the two buttons to start hides the object; the other must still know it to show it again.
+    static GameObject? hidden;
 
     protected override void Start()
     {
-        magnet = GameObject.Find("magnet");
-        magnet?.SetActive(false);
+        var found = GameObject.Find("magnet");
+        if (found != null)
+        {
+            found.SetActive(false);
+            hidden = found;
+        }
+        magnet = hidden != null && EngineObject.Alive(hidden) ? hidden : null;
     }
 
     protected override void Update()
@@ -40,7 +48,8 @@ public sealed class BackMenu : DialogButton
     void no()
     {
         TimeScript.questionGoMenu = false;
-        magnet?.SetActive(true);
+        if (magnet != null && EngineObject.Alive(magnet)) magnet.SetActive(true);
+        hidden = null;
         closeDialog();
     }
 }

@@ -190,4 +190,20 @@ public class ClawDialogTests
         Assert.Equal(1, Score.currentLevel);
         Assert.Empty(ClawMenuHarness.FlagsSet());
     }
+
+    [Fact]
+    public void The_back_to_menu_question_hides_the_magnet_while_it_is_up_and_its_no_shows_it_again()
+    {
+        using var h = new ClawMenuHarness();
+        h.OpenLevel(2);
+        var magnet = new GameObject("magnet");
+        h.Host.Back();
+        h.Settle();
+        h.TapOn("boadMenu(Clone)", "menu");
+        h.Settle();
+        Assert.False(magnet.activeSelf);
+        h.TapOn("QuestionBackMenu(Clone)", "no");
+        h.Settle();
+        Assert.True(magnet.activeSelf);
+    }
 }
