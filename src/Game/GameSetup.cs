@@ -19,6 +19,7 @@ public static class GameSetup
         MenuScene.Register(scenes);
         HubScenes.Register(scenes);
         PuzzleScenes.Register(scenes);
+        LevelSelectScenes.Register(scenes);
         return SceneNames.Boot;
     }
 

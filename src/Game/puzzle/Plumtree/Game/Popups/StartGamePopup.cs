@@ -1,0 +1,151 @@
+using System.Globalization;
+using BaseGame;
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using ClawBlocks.Platform.UI;
+using Plumtree.Core;
+using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
+
+namespace Plumtree.Game.Popups;
+
+/// <summary>
+/// The level-start popup of the level lists: the level's title, its best stars, its goals and its
+/// limit, and the play button that opens the game scene on it behind the cover.
+/// </summary>
+public sealed class StartGamePopup : Popup
+{
+    /// <summary>The template's asset path.</summary>
+    public const string Path = "Popups/StartGamePopup";
+
+    /// <summary>The goal text of a level whose file cannot be read.</summary>
+    public const string UnreadableText = "This level cannot be loaded.";
+
+    /// <summary>The level file to play.</summary>
+    public int numLevel;
+
+    /// <summary>The level as its file describes it, or null when the file cannot be read.</summary>
+    public Level? level;
+
+    public Text? lblTitle, goalText, scoreGoalTitle, scoreGoalAmount, lblLimit;
+    public Image?[] stars = new Image?[3];
+    public Sprite? starWon, starMissing;
+
+    /// <summary>The row the collect goals are laid out in.</summary>
+    public UIRect? goalGroup;
+
+    /// <summary>The collect goals shown, in the level's order.</summary>
+    public readonly List<GameObject> goalElements = new();
+
+    /// <summary>The play button; its <see cref="SceneTransition"/> names the game scene.</summary>
+    public AnimatedButton? playButton;
+    public SceneTransition? sceneTransition;
+
+    static readonly Color ink = UiBuild.Ink;
+
+    /// <summary>Fills the popup for level file <paramref name="number"/>.</summary>
+    public void LoadLevelData(int number)
+    {
+        numLevel = number;
+        bool challenge = MainController.HasInstance && MainController.instance!.isChallenge;
+        if (lblTitle != null) lblTitle.text = challenge ? "Challenge  " + (number - PuzzleKeys.ChallengeBase) : "Level " + number;
+        int won = PlayerPrefs.GetInt(challenge ? PuzzleKeys.LevelChallengeStars(number - PuzzleKeys.ChallengeBase) : PuzzleKeys.LevelStars(number), 0);
+        for (int i = 0; i < stars.Length; i++)
+            if (stars[i] != null) stars[i]!.sprite = i < won ? starWon : starMissing;
+
+        foreach (var e in goalElements) Destroy(e);
+        goalElements.Clear();
+        level = FileUtils.TryLoadJsonFile<Level>(PuzzleKeys.LevelPath(number), out var loaded) ? loaded : null;
+        if (level == null)
+        {
+            showScoreGoal(null);
+            if (goalText != null) goalText.text = UnreadableText;
+            if (lblLimit != null) lblLimit.text = "";
+            playButton?.gameObject.SetActive(false);
+            return;
+        }
+        var score = level.goals.OfType<ReachScoreGoal>().FirstOrDefault();
+        showScoreGoal(score);
+        addCollectGoals(level.goals.Where(g => g is CollectBlockGoal or CollectBlockerGoal).ToList(), score != null);
+        if (lblLimit != null) lblLimit.text = LimitText(level);
+    }
+
+    /// <summary>The play button: the game scene on this level.</summary>
+    public void OnPlayButtonPressed()
+    {
+        if (level == null) return;
+        PuzzleMatchManager.EnsureExists().lastSelectedLevel = numLevel;
+        if (playButton != null) playButton.interactable = false;
+        if (sceneTransition != null) sceneTransition.OnClick();
+        else MainController.GetInstance().goToScecen(PuzzleScenes.GameSceneName);
+    }
+
+    /// <summary>"In 20 moves" or "In 60 seconds".</summary>
+    public static string LimitText(Level level) =>
+        "In " + level.limit.ToString(CultureInfo.InvariantCulture) + (level.limitType == LimitType.Moves ? level.limit == 1 ? " move" : " moves" : " seconds");
+
+    void showScoreGoal(ReachScoreGoal? score)
+    {
+        goalText?.gameObject.SetActive(score == null);
+        if (goalText != null) goalText.text = "Collect";
+        scoreGoalTitle?.gameObject.SetActive(score != null);
+        scoreGoalAmount?.gameObject.SetActive(score != null);
+        if (score != null && scoreGoalAmount != null) scoreGoalAmount.text = MPHelper.FormatGameMoney(score.score) + " points";
+    }
+
+    /// <summary>One icon with its amount per collect goal, centred in the goal row (lower under a score goal).</summary>
+    void addCollectGoals(List<Goal> goals, bool underScore)
+    {
+        if (goalGroup == null || goals.Count == 0) return;
+        const float size = 46f, step = 78f;
+        float y = underScore ? goalGroup.sizeDelta.Y - 30f : goalGroup.sizeDelta.Y / 2f;
+        float first = goalGroup.sizeDelta.X / 2f - step * (goals.Count - 1) / 2f;
+        for (int i = 0; i < goals.Count; i++)
+        {
+            var (icon, amount) = goals[i] switch
+            {
+                CollectBlockGoal g => (GamePools.SpriteOf(g.blockType), g.amount),
+                CollectBlockerGoal g => ("puzzle/ice", g.amount),
+                _ => ("", 0),
+            };
+            var e = UiBuild.Element("Goal", goalGroup, new Vector2(first + step * i, y), new Vector2(step, size));
+            var r = e.GetComponent<UIRect>()!;
+            UiBuild.Picture("Icon", r, icon, new Vector2(size / 2f, size / 2f), new Vector2(size, size)).raycastTarget = false;
+            UiBuild.Label("Amount", r, "×" + amount.ToString(CultureInfo.InvariantCulture), new Vector2(size + 16f, size / 2f + 4f), new Vector2(40f, 30f), 20, ink, TextAnchor.MiddleLeft);
+            goalElements.Add(e);
+        }
+    }
+
+    /// <summary>Registers the template.</summary>
+    public static void RegisterTemplate() => Resources.Register(Path, () =>
+    {
+        var go = new GameObject("StartGamePopup");
+        var panel = go.AddComponent<Image>();
+        panel.sprite = Resources.TryLoad<Sprite>("puzzle/popup_start");
+        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
+        UiAnimator.ForPopup(go);
+        var popup = go.AddComponent<StartGamePopup>();
+        popup.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(260f, 28f), new Vector2(340f, 34f), 26, Color.white);
+        popup.lblTitle.fontStyle = FontStyle.Bold;
+        popup.starWon = Resources.TryLoad<Sprite>("puzzle/star_big_on");
+        popup.starMissing = Resources.TryLoad<Sprite>("puzzle/star_big_off");
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 190f + 70f * i, y = i == 1 ? 88f : 98f;
+            popup.stars[i] = UiBuild.Picture("Star" + (i + 1), panel, "puzzle/star_big_off", new Vector2(x, y), new Vector2(62f, 62f));
+            popup.stars[i]!.raycastTarget = false;
+        }
+        popup.goalText = UiBuild.Label("GoalText", panel, "Collect", new Vector2(260f, 152f), new Vector2(400f, 30f), 22, ink);
+        popup.scoreGoalTitle = UiBuild.Label("ScoreGoalTitle", panel, "Reach a score of", new Vector2(260f, 148f), new Vector2(400f, 28f), 20, ink);
+        popup.scoreGoalAmount = UiBuild.Label("ScoreGoalAmount", panel, "", new Vector2(260f, 178f), new Vector2(400f, 34f), 28, new Color(0.85f, 0.35f, 0.05f));
+        popup.scoreGoalAmount.fontStyle = FontStyle.Bold;
+        popup.goalGroup = UIRect.Of(UiBuild.Element("GoalGroup", panel, new Vector2(260f, 215f), new Vector2(440f, 90f)));
+        popup.lblLimit = UiBuild.Label("Limit", panel, "", new Vector2(260f, 274f), new Vector2(400f, 28f), 20, ink);
+        popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", new Vector2(260f, 330f), popup.OnPlayButtonPressed, 26);
+        // on the popup, not the button: the button runs OnPlayButtonPressed, which sets the level first
+        popup.sceneTransition = go.AddComponent<SceneTransition>();
+        popup.sceneTransition.scene = PuzzleScenes.GameSceneName;
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(492f, 40f), popup.Close, new Vector2(56f, 56f));
+        return go;
+    });
+}
