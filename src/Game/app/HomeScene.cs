@@ -22,9 +22,6 @@ public sealed class HomeScene : BaseScene
 
     public GameObject? popupDailyLock, popupChallengeLock, lockDailyObj, lockChallenge, popupDailyAlert, popupRatingGame;
 
-    /// <summary>The notice shown by entries whose screens are not in the game yet.</summary>
-    public GameObject? popupComingSoon;
-
     /// <summary>A short notice with a text of its own (no network, no video ready).</summary>
     public GameObject? popupNotice;
 
@@ -84,7 +81,7 @@ public sealed class HomeScene : BaseScene
     /// <summary>The back key with nothing open closes the hub's own notices.</summary>
     protected override void OnBackKey()
     {
-        foreach (var p in new[] { popupRatingGame, popupDailyAlert, popupDailyLock, popupChallengeLock, popupComingSoon, popupNotice })
+        foreach (var p in new[] { popupRatingGame, popupDailyAlert, popupDailyLock, popupChallengeLock, popupNotice })
         {
             var c = p?.GetComponent<PopupController>();
             if (c != null && c.isShown)
@@ -105,14 +102,14 @@ public sealed class HomeScene : BaseScene
     }
 
     /// <summary>The block puzzle's level list.</summary>
-    public void OnPuzzle() => goOrSoon(SceneNames.LevelSelect);
+    public void OnPuzzle() => MainController.GetInstance().goToScecen(SceneNames.LevelSelect);
 
     /// <summary>The daily puzzle: locked below 10 stars, done for today once won, else opened.</summary>
     public void OnDailyPuzzle()
     {
         if (stars() < UnlockStars) show(popupDailyLock);
         else if (PlayerPrefs.GetInt(AppKeys.TodayPuzzle, 0) == 1) show(popupDailyAlert);
-        else goOrSoon(SceneNames.DailyPuzzleScene);
+        else MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
     }
 
     /// <summary>The daily alert's video button: a completed video opens the daily puzzle again.</summary>
@@ -148,7 +145,9 @@ public sealed class HomeScene : BaseScene
             show(popupChallengeLock);
             return;
         }
-        if (goOrSoon(SceneNames.ChallengeScene)) MainController.GetInstance().isChallenge = true;
+        var main = MainController.GetInstance();
+        main.goToScecen(SceneNames.ChallengeScene);
+        main.isChallenge = true;
     }
 
     public void OnLuckySpin() => MainController.GetInstance().ShowPopupLuckySpin();
@@ -200,7 +199,7 @@ public sealed class HomeScene : BaseScene
     void HandleRewardBasedVideoRewarded()
     {
         if (!gameObject.activeInHierarchy || !isShowDaily) return;
-        goOrSoon(SceneNames.DailyPuzzleScene);
+        MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
     }
 
     // ---- helpers ----
@@ -217,18 +216,6 @@ public sealed class HomeScene : BaseScene
         var data = GameDataManager.GetInstance().playerData;
         data.GetPlayerData();
         return data.star;
-    }
-
-    /// <summary>Loads a puzzle scene behind the cover, or shows the coming-soon notice while the game has no such scene.</summary>
-    bool goOrSoon(string scene)
-    {
-        if (!SceneNames.Exists(scene))
-        {
-            show(popupComingSoon);
-            return false;
-        }
-        MainController.GetInstance().goToScecen(scene);
-        return true;
     }
 
     static void show(GameObject? popup)

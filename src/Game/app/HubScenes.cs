@@ -79,7 +79,6 @@ public static class HubScenes
         hub.popupChallengeLock = notice(popups, "popupChallengeLock", "hub/popup_locked", "Win stars in the puzzle levels to open the challenges.");
         hub.popupDailyAlert = notice(popups, "popupDailyAlert", "hub/popup_daily_alert", "Come back tomorrow, or watch a video to play again now.",
             ("Watch video", "puzzle/button_wide_green", _ => hub.OnWatchVideo()));
-        hub.popupComingSoon = notice(popups, "popupComingSoon", "puzzle/popup", "Coming soon!\nThe block puzzle's levels are on their way.");
         hub.popupNotice = notice(popups, "popupNotice", "puzzle/popup", "");
         hub.lblNotice = hub.popupNotice.GetComponentInChildren<Text>(true);
         hub.popupRatingGame = rating(popups);

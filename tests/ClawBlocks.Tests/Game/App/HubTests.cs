@@ -174,25 +174,6 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void Puzzle_entries_whose_scenes_are_not_in_the_game_show_the_coming_soon_notice()
-    {
-        using var bare = new HubFixture();
-        PlayerPrefs.SetInt(PlayerModel.StarsKey, 10);
-        bare.Host.LoadScene(SceneNames.HomeScene);
-        bare.Host.Frame();
-        // the daily puzzle's scene is in the game; the level lists are not yet
-        foreach (var button in new[] { "btnPuzzle", "btnChallenge" })
-        {
-            bare.Tap(button);
-            Assert.True(HubFixture.Shown(bare.Hub.popupComingSoon), button + " shows the notice");
-            bare.Hub.popupComingSoon!.GetComponent<PopupController>()!.ClosePopup();
-            bare.Host.RunSeconds(0.6f);
-            Assert.Equal(SceneNames.HomeScene, bare.Scene);
-        }
-        Assert.False(MainController.GetInstance().isChallenge);
-    }
-
-    [Fact]
     public void The_claw_button_opens_the_claw_side_and_hides_the_snow()
     {
         fx.Host.LoadScene(SceneNames.HomeScene);
