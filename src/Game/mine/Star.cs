@@ -2,10 +2,12 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>A sparkle that grows, shrinks away and removes itself.</summary>
+/// <summary>A sparkle that grows, shrinks away and removes itself (back to the pool it came from).</summary>
 public sealed class Star : Behaviour
 {
     bool shrinking;
+
+    protected override void OnEnable() => shrinking = false;
 
     protected override void Update()
     {
@@ -22,7 +24,7 @@ public sealed class Star : Behaviour
             s.Y -= Time.deltaTime;
             if (s.X <= 0f)
             {
-                Destroy(gameObject);
+                Pool.Release(gameObject);
                 return;
             }
         }

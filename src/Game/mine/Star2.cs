@@ -13,6 +13,13 @@ public sealed class Star2 : Behaviour
     /// <summary>The current pause and the time spent in it.</summary>
     public float delay, t;
 
+    /// <summary>A copy taken from the pool starts growing, with no pause first.</summary>
+    protected override void OnEnable()
+    {
+        zoom = true;
+        delay = t = 0f;
+    }
+
     protected override void Update()
     {
         transform.Rotate(0, 0, spin * Time.deltaTime);

@@ -2,7 +2,7 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>A gold object's value and its occasional sparkles.</summary>
+/// <summary>A gold object's value and its occasional sparkles (reused copies: play spawns them all level long).</summary>
 public sealed class StarForGold : Behaviour
 {
     /// <summary>The gold's value in money.</summary>
@@ -32,7 +32,15 @@ public sealed class StarForGold : Behaviour
         star1 ??= Resources.Load("prefabs/star1");
         star2 ??= Resources.Load("prefabs/star2");
         delay = Rand.Range(3, 4);
+        // A spinning sparkle stays for the gold's life, a growing one goes back to the pool: about
+        // one in two of a level's sparkles stays, so enough are made ahead, over the next frames.
+        Pool.Prewarm(star2, star2_made_ahead);
+        transform.ReserveChildren(transform.childCount + star2_made_ahead + 2);
+        if (Pool.Waiting(star1!) == 0) Pool.Prewarm(star1, 1);
     }
+
+    /// <summary>Spinning sparkles made ahead per gold: a gold sparkles about ten times in a long level.</summary>
+    const int star2_made_ahead = 6;
 
     protected override void Update()
     {
@@ -58,6 +66,6 @@ public sealed class StarForGold : Behaviour
         };
         position = transform.position + offset;
         var template = Rand.Range(0, 1) == 0 ? star1 : star2;
-        Instantiate(template, position, Rotation.Euler(0, 0, Rand.Range(0, 90)), transform);
+        Pool.Spawn(template, position, Rotation.Euler(0, 0, Rand.Range(0, 90)), transform);
     }
 }
