@@ -65,7 +65,7 @@ public static class AppPopups
         var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup_shop", new Vector2(400f, 245f));
         var controller = PopupController.Attach(canvas.gameObject, panel.gameObject);
         UiBuild.Label("Info", panel, "Watch a short video to earn free coins.", new Vector2(260f, 110f), new Vector2(420f, 60f), 22, UiBuild.Ink);
-        var video = UiBuild.Button("btnVideo", panel, "ui/button/coin_video", new Vector2(260f, 205f), () => { });
+        var video = UiBuild.Button("btnVideo", panel, "hub/button_coin_video", new Vector2(260f, 205f), () => { });
         var offer = video.gameObject.AddComponent<ItemVideoAdsController>();
         offer.bonusCoin = ShopVideoCoins;
         offer.btnVideo = video;

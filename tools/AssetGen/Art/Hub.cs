@@ -85,6 +85,12 @@ public static class Hub
             Shapes.Coin(c, 46, h / 2, 30);
             Kit.Glow(c, 46, h / 2, 44, Yellow, 100);
         });
+        s.Add("hub/button_coin_video", 1.8f, 0.7f, "Coin shop video button ('btnVideo'): +50 coins", (c, w, h) =>
+        {
+            UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, Icon.Video);
+            Letters.Label(c, "+50", new SKRect(w * 0.34f, 10, w * 0.71f, h - 12));
+            Shapes.Coin(c, w * 0.84f, h / 2 - 1, 16);
+        });
         s.Add("hub/cover", 8f, 4.8f, "Scene cover shown while a scene loads", (c, w, h) =>
         {
             using (var f = Kit.Shaded(Kit.Vertical(new SKRect(0, 0, w, h), new SKColor(0x3A, 0x20, 0x80), new SKColor(0x12, 0x0A, 0x30)))) c.DrawRect(0, 0, w, h, f);
