@@ -1,6 +1,10 @@
 using System.Globalization;
 using ClawBlocks.Game;
+using BaseGame;
 using ClawBlocks.Platform;
+using Plumtree.Core;
+using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
 
 namespace ClawBlocks.Tests.Game.App;
 
@@ -40,6 +44,46 @@ public sealed class DailyResetTests : IDisposable
         fx.Host.LoadScene(SceneNames.Boot);
         fx.Host.Frame();
         Assert.Equal(1, PlayerPrefs.GetInt(AppKeys.TodayPuzzle, 0));
+    }
+
+    [Fact]
+    public void The_hub_opens_the_daily_puzzle_until_it_is_won_and_then_shows_the_alert_until_the_next_day()
+    {
+        PlayerPrefs.SetInt(AppKeys.LastGamePlay, 1);
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 10);
+        PlayerPrefs.SetInt(AppKeys.HasRate, 1);
+        int fileLimit = FileUtils.LoadJsonFile<Level>(PuzzleKeys.LevelPath(PuzzleKeys.DailyLevel)).limit;
+        fx.Boot();
+
+        fx.Tap("btnDaily");
+        fx.Host.RunSeconds(3f);
+        Assert.Equal(SceneNames.DailyPuzzleScene, fx.Scene);
+        var game = EngineObject.FindObjectOfType<GameScene>()!;
+        Assert.True(game.dailyPuzzle);
+        Assert.Equal(PuzzleKeys.DailyLevel, game.level.id);
+        Assert.Equal(fileLimit + 5, game.level.limit);
+        WinRecord.For(game.level, PlayMode.Daily, game.level.score3).Apply();
+
+        bool dailyOpens()
+        {
+            fx.Tap("btnDaily");
+            bool alert = HubFixture.Shown(fx.Hub.popupDailyAlert);
+            fx.Host.RunSeconds(3f);
+            Assert.NotEqual(alert, fx.Scene == SceneNames.DailyPuzzleScene);
+            return !alert;
+        }
+
+        MainController.GetInstance().goToScecen(SceneNames.HomeScene);
+        fx.Host.RunSeconds(3f);
+        Assert.False(dailyOpens(), "won today: the alert");
+
+        fx.Now = HubFixture.Day.Date.AddHours(23.9);
+        fx.Boot();
+        Assert.False(dailyOpens(), "a restart the same day keeps it won");
+
+        fx.Now = HubFixture.Day.Date.AddDays(1).AddMinutes(1);
+        fx.Boot();
+        Assert.True(dailyOpens(), "the first start of the next day opens it again");
     }
 
     [Theory]

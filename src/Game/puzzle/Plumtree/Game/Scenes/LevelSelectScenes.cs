@@ -49,7 +49,7 @@ public static class LevelSelectScenes
 
         UiBuild.Backdrop("Background", canvas, "puzzle/list_bg").raycastTarget = false;
         UiBuild.Button("btnBack", canvas, "puzzle/button_back", new Vector2(44f, 38f), list.BackToHub, new Vector2(58f, 58f));
-        var title = UiBuild.Label("Title", canvas, challenge ? "Challenges" : "Levels", new Vector2(400f, 36f), new Vector2(300f, 48f), 36, title_colour);
+        var title = UiBuild.Label("Title", canvas, challenge ? "Challenges" : "Levels", new Vector2(260f, 36f), new Vector2(300f, 48f), 36, title_colour);
         title.fontStyle = FontStyle.Bold;
         counters(canvas, list);
 

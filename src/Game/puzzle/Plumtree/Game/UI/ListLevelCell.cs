@@ -44,6 +44,9 @@ public abstract class ListLevelCell : Behaviour
     /// <summary>The cell's picture, tinted for the current level.</summary>
     public Image? background;
 
+    /// <summary>Ink of the number on an open cell, and on a locked one.</summary>
+    public static readonly Color OpenInk = new(0.27f, 0.16f, 0.08f), LockedInk = new(0.27f, 0.16f, 0.08f, 0.45f);
+
     /// <summary>The saved key naming the list's next level to play.</summary>
     protected abstract string NextKey { get; }
 
@@ -58,6 +61,7 @@ public abstract class ListLevelCell : Behaviour
     {
         numLevel = level;
         if (numLevelText != null) numLevelText.text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (numLevelText != null) numLevelText.color = OpenInk;
         int next = PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(NextKey, 0));
         string starsKey = StarsKey(level);
         if (numLevel == next)
@@ -77,6 +81,7 @@ public abstract class ListLevelCell : Behaviour
         {
             lockObj?.SetActive(true);
             tint(Color.white);
+            if (numLevelText != null) numLevelText.color = LockedInk;
             showStars(_ => PlainStar);
             canPlay = false;
         }
