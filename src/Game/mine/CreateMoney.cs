@@ -3,9 +3,35 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>Builds money numbers from digit sprites: plain (prices, combo bonus), gained and lost money.</summary>
+/// <summary>
+/// Builds money numbers from digit sprites: plain (prices, combo bonus), gained and lost money. The
+/// digit sprites come from the engine's pool, and so does the number that flies to the score display
+/// after each payout (<see cref="flyingForGold"/>), so paying a catch allocates nothing once warm.
+/// </summary>
 public static class CreateMoney
 {
+    static readonly string[] plain_digits = digitPaths("money/number_");
+    static readonly string[] gold_digits = digitPaths("moneyGold/moneyGold ");
+    static readonly string[] sub_digits = digitPaths("moneyGoldSub/moneyGold ");
+
+    /// <summary>The flying number's own object, with its flight; reused after it arrives.</summary>
+    static readonly Prefab flying_number = new("flying money number", () =>
+    {
+        var go = new GameObject("flying");
+        go.AddComponent<Money>();
+        return go;
+    });
+
+    static readonly Dictionary<int, string> names = new();
+    static readonly Dictionary<string, Prefab?> parts = new(StringComparer.Ordinal);
+
+    static string[] digitPaths(string prefix)
+    {
+        var paths = new string[10];
+        for (int d = 0; d < 10; d++) paths[d] = prefix + d.ToString(CultureInfo.InvariantCulture);
+        return paths;
+    }
+
     /// <summary>Spacing of plain digits.</summary>
     public const float PlainStep = 0.18f;
 
@@ -33,21 +59,41 @@ public static class CreateMoney
     /// <summary>A plain number: digits 0.18 apart from (x, y, z); an empty object for 0 or less.</summary>
     public static GameObject create(int num, float x, float y, float z)
     {
-        var parent = new GameObject(num.ToString(CultureInfo.InvariantCulture));
+        var parent = new GameObject(nameOf(num));
         if (num <= 0) return parent;
-        var text = digitsOf(num);
-        for (int i = 0; i < text.Length; i++)
-            part("money/number_" + text[i], new Vector3(x + i * PlainStep, y, z), parent);
+        Span<char> text = stackalloc char[max_digits];
+        int n = digitsOf(num, text);
+        for (int i = 0; i < n; i++)
+            part(plain_digits[text[i] - '0'], new Vector3(x + i * PlainStep, y, z), parent);
         return parent;
     }
 
     /// <summary>A gained-money number at (x, y, z): sign, digits, closing sprite.</summary>
     public static GameObject createforGold(int num, float x, float y, float z)
-        => signed(num, x, y, z, "moneyGold/moneyGold", "moneyGold/moneyGold ", "moneyGold/moneyGold 10");
+        => signed(new GameObject(nameOf(num)), num, x, y, z, "moneyGold/moneyGold", gold_digits, "moneyGold/moneyGold 10");
 
     /// <summary>A lost-money number at (x, y, z), laid out like the gained one.</summary>
     public static GameObject createMoneySub(int num, float x, float y, float z)
-        => signed(num, x, y, z, "moneyGoldSub/sub", "moneyGoldSub/moneyGold ", "moneyGoldSub/moneyGold 10");
+        => signed(new GameObject(nameOf(num)), num, x, y, z, "moneyGoldSub/sub", sub_digits, "moneyGoldSub/moneyGold 10");
+
+    /// <summary>
+    /// A gained-money number at (x, y, z) that flies to the score display (<see cref="Money"/>) and
+    /// goes back to the pool when it arrives, digits and all.
+    /// </summary>
+    public static GameObject flyingForGold(int num, float x, float y, float z)
+    {
+        var parent = Pool.Spawn(flying_number, new Vector3(x, y, z), Quaternion.Identity)!;
+        parent.name = nameOf(num);
+        return signed(parent, num, x, y, z, "moneyGold/moneyGold", gold_digits, "moneyGold/moneyGold 10");
+    }
+
+    /// <summary>Puts a number's digit sprites back in the pool (the number itself too when it came from there).</summary>
+    public static void Release(GameObject number)
+    {
+        var t = number.transform;
+        for (int i = t.childCount - 1; i >= 0; i--) Pool.Release(t.GetChild(i).gameObject);
+        Pool.Release(number);
+    }
 
     /// <summary>The x offsets from the sign of each digit and of the closing sprite (for tests and layout).</summary>
     public static float[] SignedLayout(int num)
@@ -64,28 +110,53 @@ public static class CreateMoney
         return xs;
     }
 
-    static GameObject signed(int num, float x, float y, float z, string sign, string digitPrefix, string closing)
+    static GameObject signed(GameObject parent, int num, float x, float y, float z, string sign, string[] digits, string closing)
     {
-        var parent = new GameObject(num.ToString(CultureInfo.InvariantCulture));
         parent.transform.position = new Vector3(x, y, z);
         part(sign, new Vector3(x, y, z), parent);
         if (num < 1) return parent;
-        var text = digitsOf(num);
-        var xs = SignedLayout(num);
-        for (int i = 0; i < text.Length; i++) part(digitPrefix + text[i], new Vector3(x + xs[i], y, z), parent);
-        part(closing, new Vector3(x + xs[^1], y, z), parent);
+        Span<char> text = stackalloc char[max_digits];
+        int n = digitsOf(num, text);
+        // The same places as SignedLayout, without its array.
+        float at = SignGap;
+        for (int i = 0; i < n; i++)
+        {
+            if (i > 0) at += DigitGap(text[i - 1] - '0', text[i] - '0');
+            part(digits[text[i] - '0'], new Vector3(x + at, y, z), parent);
+        }
+        part(closing, new Vector3(x + at + CloseGap, y, z), parent);
         return parent;
     }
 
     static string digitsOf(int num)
     {
-        var s = Math.Max(0, num).ToString(CultureInfo.InvariantCulture);
-        return s.Length > max_digits ? s[..max_digits] : s;
+        Span<char> text = stackalloc char[max_digits];
+        return new string(text[..digitsOf(num, text)]);
+    }
+
+    /// <summary>The decimal digits of <paramref name="num"/> (0 for less), at most <see cref="max_digits"/>.</summary>
+    static int digitsOf(int num, Span<char> text)
+    {
+        Span<char> all = stackalloc char[12];
+        Math.Max(0, num).TryFormat(all, out int n, default, CultureInfo.InvariantCulture);
+        n = Math.Min(n, max_digits);
+        all[..n].CopyTo(text);
+        return n;
+    }
+
+    /// <summary>The number as a name, made once per number.</summary>
+    static string nameOf(int num)
+    {
+        if (names.TryGetValue(num, out var name)) return name;
+        name = num.ToString(CultureInfo.InvariantCulture);
+        if (names.Count < 4096) names[num] = name;
+        return name;
     }
 
     static void part(string path, Vector3 at, GameObject parent)
     {
-        var go = EngineObject.Instantiate(Resources.Load(path), at, Quaternion.Identity);
+        if (!parts.TryGetValue(path, out var template)) parts[path] = template = Resources.Load(path);
+        var go = Pool.Spawn(template, at, Quaternion.Identity);
         go?.transform.SetParent(parent.transform, true);
     }
 }

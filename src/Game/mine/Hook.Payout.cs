@@ -133,10 +133,9 @@ public partial class Hook
     {
         if (number <= 0) return;
         var at = Alive(goldDraged) ? goldDraged!.transform.position : transform.position;
-        var flying = CreateMoney.createforGold(number, at.X, at.Y, at.Z);
+        var flying = CreateMoney.flyingForGold(number, at.X, at.Y, at.Z);
         flying.transform.localScale = new Vector3(0f, 0f, 1f);
         flying.transform.position = at;
-        flying.AddComponent<Money>();
     }
 
     /// <summary>The combo bonus: from three good catches in a row, (streak × 100 − 200) more money.</summary>

@@ -2,7 +2,10 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>A money number flying to the score display; when it arrives the shown score catches up.</summary>
+/// <summary>
+/// A money number flying to the score display; when it arrives the shown score catches up and the
+/// number goes back to the pool it came from (each use starts over in <see cref="OnEnable"/>).
+/// </summary>
 public sealed class Money : Behaviour
 {
     /// <summary>Where the score display is in the world.</summary>
@@ -20,24 +23,27 @@ public sealed class Money : Behaviour
 
     public float delay;
 
-    bool counted;
+    bool counted, aimed, arrived;
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        flying++;
+        if (!counted) flying++;
         counted = true;
-    }
-
-    protected override void Start()
-    {
-        var d = ScoreDisplay - transform.position;
-        d.Z = 0;
-        a = d.LengthSquared() > 0 ? Vector3.Normalize(d) : new Vector3(-1, 0, 0);
+        aimed = arrived = false;
+        delay = 0f;
     }
 
     protected override void Update()
     {
-        if (TimeScript.paused) return;
+        if (TimeScript.paused || arrived) return;
+        if (!aimed)
+        {
+            // Aimed on its first frame, from where it was placed.
+            var d = ScoreDisplay - transform.position;
+            d.Z = 0;
+            a = d.LengthSquared() > 0 ? Vector3.Normalize(d) : new Vector3(-1, 0, 0);
+            aimed = true;
+        }
         var s = transform.localScale;
         if (s.Y < grown_scale)
         {
@@ -51,13 +57,16 @@ public sealed class Money : Behaviour
         }
         transform.position += a * flight_speed * Time.deltaTime;
         if (transform.position.X > arrival_x) return;
-        Destroy(gameObject);
+        arrived = true;
+        uncount();
         SoundsEffect.Instance?.MakeAnTiemSound();
         Score.isIncrease = true;
-        enabled = false;
+        CreateMoney.Release(gameObject);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => uncount();
+
+    void uncount()
     {
         if (!counted) return;
         counted = false;

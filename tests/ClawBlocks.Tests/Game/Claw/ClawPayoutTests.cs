@@ -183,4 +183,35 @@ public class ClawPayoutTests
     [InlineData(2000, 900, 31, 1.60f)]
     public void The_money_ornament_rises_with_the_share_of_the_target(int score, int target, int layout, float y)
         => Assert.Equal(y, GoldDragedController.HeightFor(score, target, layout), 3);
+
+    [Fact]
+    public void The_flying_money_number_reaches_the_display_goes_back_to_the_pool_and_paying_again_allocates_nothing()
+    {
+        var (host, hook) = setUp();
+        host.Backend.Recording = false;
+        void payAndWait(int money)
+        {
+            hook.createMon(money);
+            Assert.True(host.RunUntil(() => !Money.AnyFlying, 5f), "the number never arrived");
+        }
+        payAndWait(250);
+        Assert.True(Score.isIncrease);
+        Assert.Empty(EngineObject.FindObjectsOfType<Money>());
+
+        // Warm: numbers of every digit have been built once (a number's name is made once too); then payouts reuse them.
+        payAndWait(1234567890);
+        payAndWait(250);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        payAndWait(1234567890);
+        payAndWait(250);
+        long paying = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, paying);
+
+        // A reused number shows its own digits only.
+        hook.createMon(250);
+        host.Frame();
+        var shown = EngineObject.FindObjectsOfType<Money>().Single().gameObject;
+        Assert.Equal("250", shown.name);
+        Assert.Equal(5, shown.transform.childCount);
+    }
 }
