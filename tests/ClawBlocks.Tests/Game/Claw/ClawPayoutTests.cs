@@ -189,6 +189,8 @@ public class ClawPayoutTests
     {
         var (host, hook) = setUp();
         host.Backend.Recording = false;
+        // The arrival sound belongs to the level's sound player; an earlier test's may still be set.
+        SoundsEffect.Instance = null;
         void payAndWait(int money)
         {
             hook.createMon(money);
