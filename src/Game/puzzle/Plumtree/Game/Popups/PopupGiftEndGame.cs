@@ -104,7 +104,7 @@ public sealed class PopupGiftEndGame : Behaviour
         gift.lblTextCoins = UiBuild.Label("lblTextCoins", r, "+0", new Vector2(145f, 170f), new Vector2(90f, 40f), 30, new Color(0.85f, 0.5f, 0.05f), TextAnchor.MiddleLeft);
         gift.imgItems = UiBuild.Picture("imgItems", r, "puzzle/color_bomb", new Vector2(255f, 170f), new Vector2(52f, 52f));
         gift.lblNumbItems = UiBuild.Label("lblNumbItems", r, "+1", new Vector2(315f, 170f), new Vector2(80f, 40f), 30, new Color(0.55f, 0.25f, 0.85f), TextAnchor.MiddleLeft);
-        var stars = UiBuild.Element("particleStar", panel, new Vector2(210f, 120f), new Vector2(300f, 160f));
+        var stars = UiBuild.Element("particleStar", panel, new Vector2(210f, 150f), new Vector2(300f, 160f));
         gift.particleStar = stars;
         var s = stars.GetComponent<UIRect>()!;
         foreach (var (x, y, size) in new[] { (30f, 30f, 30f), (270f, 40f, 26f), (60f, 130f, 22f), (250f, 125f, 34f), (150f, 10f, 24f) })

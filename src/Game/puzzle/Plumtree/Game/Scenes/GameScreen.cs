@@ -37,7 +37,7 @@ public static class GameScreen
         var goalUi = goals.gameObject.AddComponent<GoalUi>();
         goalUi.goalHeadline = UiBuild.Label("goalHeadline", goals, "Goals", new Vector2(90f, 24f), new Vector2(160f, 26f), 20, title);
         goalUi.scoreGoalHeadline = UiBuild.Label("scoreGoalHeadline", goals, "Reach", new Vector2(90f, 30f), new Vector2(160f, 26f), 20, title);
-        goalUi.scoreGoalAmountText = UiBuild.Label("scoreGoalAmountText", goals, "", new Vector2(90f, 70f), new Vector2(170f, 36f), 26, Color.white);
+        goalUi.scoreGoalAmountText = UiBuild.Label("scoreGoalAmountText", goals, "", new Vector2(90f, 68f), new Vector2(172f, 36f), 22, Color.white);
         goalUi.goalRow = UiBuild.Element("goalUi", goals, new Vector2(90f, 74f), new Vector2(170f, 70f)).GetComponent<UIRect>();
         scene.goalUi = goalUi;
 
