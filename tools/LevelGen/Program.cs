@@ -13,11 +13,13 @@ using Plumtree.Game.Common;
 //   puzzle-write           design the puzzle level files (Levels/1 … 250, 800 … 823, 1000) and
 //                          game_configuration from their seeds (the same bytes every run) and validate them
 //   puzzle-validate        validate the committed puzzle files
-//   puzzle-report          a line per puzzle level: board, limit, contents, goals and the greedy bot's margin
+//   puzzle-report          plays every puzzle level through the game scene under a few seeds: a line per level
+//                          (limit, goals, plays won, moves or seconds left, stars, score) and how many the bot won
+//   puzzle-margins         a line per puzzle level: board, limit, contents, goals and the greedy bot's margin
 //   claw-report [A [B]] [--seeds K]
 //                          play levels A to B (1 to 60) with the bot and report the margins; with K seeds
 //                          each level is replayed K times and its worst run shown
-const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate | puzzle-report";
+const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate | puzzle-report [first [last]] [--seeds K] | puzzle-margins";
 if (args.Length == 0)
 {
     Console.WriteLine(usage);
@@ -59,6 +61,27 @@ switch (command)
     case "puzzle-validate":
         return puzzleValidate();
     case "puzzle-report":
+    {
+        var rest = args.Skip(1).ToList();
+        int seeds = PuzzlePlayReport.DefaultSeeds;
+        int at = rest.IndexOf("--seeds");
+        if (at >= 0)
+        {
+            if (at + 1 >= rest.Count || !int.TryParse(rest[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1) return fail("--seeds needs a count of 1 or more");
+            rest.RemoveRange(at, 2);
+        }
+        var numbers = PuzzleFiles.AllNumbers().ToList();
+        if (rest.Count > 0)
+        {
+            if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first)) return fail("not a puzzle level number");
+            int last = first;
+            if (rest.Count > 1 && !int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out last)) return fail("not a puzzle level number");
+            numbers = numbers.Where(n => n >= first && n <= last).ToList();
+            if (numbers.Count == 0) return fail("no puzzle level in that range");
+        }
+        return PuzzlePlayReport.Run(Console.Out, assets, numbers, seeds);
+    }
+    case "puzzle-margins":
         return PuzzleReport.Run(Console.Out, assets, PuzzleFiles.AllNumbers());
     case "estimate":
     {

@@ -188,6 +188,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     {
         gameStarted = gameFinished = currentlyAwardingBoosters = false;
         StopAllCoroutines();
+        gravityRunning = 0;
         gameState.Reset();
         gameUi.limitText.text = "";
         gameUi.progressBar.SetThresholds(level.score1, level.score2, level.score3);
@@ -321,11 +322,27 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>After a move: the fall, then the collectables and the end check.</summary>
     public IEnumerator ApplyGravityAsync()
     {
+        gravityRunning++;
         yield return gravityDelay;
         ApplyGravity();
         yield return settleDelay;
         CheckForCollectables();
+        gravityRunning--;
         CheckEndGame();
+    }
+
+    int gravityRunning;
+
+    /// <summary>No fall is on its way and no cell is moving: the board shows what the rules hold.</summary>
+    public bool IsSettled
+    {
+        get
+        {
+            if (gravityRunning > 0) return false;
+            foreach (var cell in tileEntities)
+                if (cell != null && cell.isMoving) return false;
+            return true;
+        }
     }
 
     /// <summary>Lets the blocks fall and refills the columns, then sets every cell's drawing order.</summary>
