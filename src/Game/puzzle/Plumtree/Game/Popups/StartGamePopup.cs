@@ -6,6 +6,7 @@ using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
+using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -35,7 +36,7 @@ public sealed class StartGamePopup : Popup
     public UIRect? goalGroup;
 
     /// <summary>The collect goals shown, in the level's order.</summary>
-    public readonly List<GameObject> goalElements = new();
+    public readonly List<GoalUiElement> goalElements = new();
 
     /// <summary>The play button; its <see cref="SceneTransition"/> names the game scene.</summary>
     public AnimatedButton? playButton;
@@ -53,7 +54,7 @@ public sealed class StartGamePopup : Popup
         for (int i = 0; i < stars.Length; i++)
             if (stars[i] != null) stars[i]!.sprite = i < won ? starWon : starMissing;
 
-        foreach (var e in goalElements) Destroy(e);
+        foreach (var e in goalElements) Destroy(e.gameObject);
         goalElements.Clear();
         level = FileUtils.TryLoadJsonFile<Level>(PuzzleKeys.LevelPath(number), out var loaded) ? loaded : null;
         if (level == null)
@@ -93,25 +94,17 @@ public sealed class StartGamePopup : Popup
         if (score != null && scoreGoalAmount != null) scoreGoalAmount.text = MPHelper.FormatGameMoney(score.score) + " points";
     }
 
-    /// <summary>One icon with its amount per collect goal, centred in the goal row (lower under a score goal).</summary>
+    /// <summary>A goal element of the game screen per collect goal, centred in the goal row (lower under a score goal).</summary>
     void addCollectGoals(List<Goal> goals, bool underScore)
     {
         if (goalGroup == null || goals.Count == 0) return;
-        const float size = 46f, step = 78f;
-        float y = underScore ? goalGroup.sizeDelta.Y - 30f : goalGroup.sizeDelta.Y / 2f;
+        const float size = 44f, step = 78f;
+        float y = underScore ? goalGroup.sizeDelta.Y - 26f : goalGroup.sizeDelta.Y / 2f;
         float first = goalGroup.sizeDelta.X / 2f - step * (goals.Count - 1) / 2f;
         for (int i = 0; i < goals.Count; i++)
         {
-            var (icon, amount) = goals[i] switch
-            {
-                CollectBlockGoal g => (GamePools.SpriteOf(g.blockType), g.amount),
-                CollectBlockerGoal g => ("puzzle/ice", g.amount),
-                _ => ("", 0),
-            };
-            var e = UiBuild.Element("Goal", goalGroup, new Vector2(first + step * i, y), new Vector2(step, size));
-            var r = e.GetComponent<UIRect>()!;
-            UiBuild.Picture("Icon", r, icon, new Vector2(size / 2f, size / 2f), new Vector2(size, size)).raycastTarget = false;
-            UiBuild.Label("Amount", r, "×" + amount.ToString(CultureInfo.InvariantCulture), new Vector2(size + 16f, size / 2f + 4f), new Vector2(40f, 30f), 20, ink, TextAnchor.MiddleLeft);
+            var e = GoalUiElement.Make(goalGroup, new Vector2(first + step * i, y), size, ink);
+            e.Fill(goals[i]);
             goalElements.Add(e);
         }
     }

@@ -130,16 +130,25 @@ public static class LevelSelectScenes
         cell.lockObj.SetActive(false);
     }
 
-    /// <summary>The player's boosters, one picture with its count per type, along the bottom.</summary>
+    /// <summary>The player's boosters along the bottom: a booster button per type with its owned count, or the buy badge for none.</summary>
     static void boosterStock(Canvas canvas)
     {
-        var panel = UiBuild.Picture("BoosterStock", canvas, "puzzle/goal_panel", new Vector2(400f, 446f), new Vector2(300f, 52f));
+        var panel = UiBuild.Picture("BoosterStock", canvas, "puzzle/goal_panel", new Vector2(400f, 444f), new Vector2(300f, 56f));
+        panel.raycastTarget = false;
         var stock = panel.gameObject.AddComponent<ListGameItemController>();
         for (int t = 0; t < ListGameItemController.BoosterTypes; t++)
         {
-            float x = 42f + 72f * t;
-            UiBuild.Picture("Booster" + t, panel, GamePools.SpriteOf((BoosterType)t), new Vector2(x, 26f), new Vector2(38f, 38f)).raycastTarget = false;
-            stock.amounts[t] = UiBuild.Label("Amount" + t, panel, "0", new Vector2(x + 27f, 30f), new Vector2(30f, 26f), 18, Color.white, TextAnchor.MiddleLeft);
+            var type = (BoosterType)t;
+            var b = UiBuild.Picture("Booster" + t, panel, "puzzle/booster_button", new Vector2(48f + 68f * t, 28f), new Vector2(48f, 48f));
+            b.raycastTarget = false;
+            UiBuild.Picture("Icon", b, GamePools.SpriteOf(type), new Vector2(24f, 24f), new Vector2(32f, 32f)).raycastTarget = false;
+            var button = b.gameObject.AddComponent<BuyBoosterButton>();
+            button.boosterType = type;
+            var amount = UiBuild.Picture("amountGroup", b, "puzzle/badge_amount", new Vector2(44f, 8f), new Vector2(24f, 24f));
+            button.amountGroup = amount.gameObject;
+            button.amountText = UiBuild.Label("amountText", amount, "0", new Vector2(12f, 12f), new Vector2(24f, 22f), 14, Color.white);
+            button.moreGroup = UiBuild.Picture("moreGroup", b, "puzzle/badge_more", new Vector2(44f, 8f), new Vector2(24f, 24f)).gameObject;
+            stock.buttons[t] = button;
         }
     }
 }
