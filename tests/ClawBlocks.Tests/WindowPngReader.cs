@@ -31,6 +31,9 @@ public sealed class WindowPngReader
         }
     }
 
+    /// <summary>Opacity of a pixel (0–255; 255 in an RGB file).</summary>
+    public int Alpha(int x, int y) => channels == 4 ? pixels[(y * Width + x) * channels + 3] : 255;
+
     public static WindowPngReader Read(string file)
     {
         var bytes = File.ReadAllBytes(file);

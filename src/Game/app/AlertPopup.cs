@@ -30,8 +30,9 @@ public sealed class AlertPopup : Popup
             UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 320f));
             UiAnimator.ForPopup(go);
             var alert = go.AddComponent<AlertPopup>();
-            alert.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(220f, 26f), new Vector2(260f, 34f), 24, Color.white);
-            alert.lblText = UiBuild.Label("Text", panel, "", new Vector2(220f, 165f), new Vector2(360f, 170f), 22, UiBuild.Ink);
+            // The frame has no title band: the title stands inside it, in the text's ink.
+            alert.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(220f, 72f), new Vector2(300f, 36f), 28, UiBuild.Ink);
+            alert.lblText = UiBuild.Label("Text", panel, "", new Vector2(220f, 168f), new Vector2(360f, 140f), 22, UiBuild.Ink);
             UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(412f, 36f), alert.Close, new Vector2(56f, 56f));
             UiBuild.CaptionButton("btnOk", panel, "puzzle/button_wide_green", "OK", new Vector2(220f, 272f), alert.Close);
             return go;

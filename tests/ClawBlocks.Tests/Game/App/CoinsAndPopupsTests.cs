@@ -2,6 +2,7 @@ using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
+using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Tests.Game.App;
 
@@ -174,5 +175,45 @@ public sealed class CoinsAndPopupsTests : IDisposable
         fx.Host.Frame();
         Assert.Empty(fx.Hub.currentPopups);
         Assert.Equal(SceneNames.HomeScene, fx.Scene);
+    }
+
+    /// <summary>Relative brightness of a colour (0–1 channels), as contrast ratios use it.</summary>
+    static double luminance(double r, double g, double b)
+    {
+        static double lin(double c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return 0.2126 * lin(r) + 0.7152 * lin(g) + 0.0722 * lin(b);
+    }
+
+    [Fact]
+    public void The_alerts_title_and_text_stand_on_the_panel_in_readable_ink()
+    {
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        fx.Tap("btnSettings");
+        fx.Host.RunSeconds(0.4f);
+        fx.Tap("btnAbout");
+        fx.Host.RunSeconds(0.4f);
+        var alert = EngineObject.FindObjectOfType<AlertPopup>()!;
+        var panel = alert.GetComponent<Image>()!;
+        var png = WindowPngReader.Read(panel.sprite!.texture.file!);
+        var box = UIRect.Of(panel.gameObject).canvasRect;
+        foreach (var label in new[] { alert.lblTitle!, alert.lblText! })
+        {
+            var r = UIRect.Of(label.gameObject).canvasRect;
+            double ink = luminance(label.color.r, label.color.g, label.color.b);
+            // Every point of the label's box, on a 5 × 5 grid, lies on the panel's picture and contrasts with it.
+            for (int i = 0; i < 5; i++)
+                for (int j = 0; j < 5; j++)
+                {
+                    float x = r.x + r.width * (i + 0.5f) / 5f, y = r.y + r.height * (j + 0.5f) / 5f;
+                    int px = (int)((x - box.x) / box.width * png.Width), py = (int)((y - box.y) / box.height * png.Height);
+                    Assert.True(px >= 0 && py >= 0 && px < png.Width && py < png.Height, label.name + " leaves the panel");
+                    Assert.True(png.Alpha(px, py) > 200, label.name + " stands off the panel's picture at " + (x, y));
+                    var (pr, pg, pb) = png[px, py];
+                    double under = luminance(pr / 255.0, pg / 255.0, pb / 255.0);
+                    double contrast = (Math.Max(ink, under) + 0.05) / (Math.Min(ink, under) + 0.05);
+                    Assert.True(contrast >= 3, $"{label.name} at {(x, y)}: contrast {contrast:0.0} with the panel");
+                }
+        }
     }
 }
