@@ -13,6 +13,14 @@ public abstract class Behaviour : Component
     bool enabledSelf = true;
     internal bool awoken;
     internal bool started;
+
+    /// <summary>True when this behaviour's class has a GUI pass of its own (the others are not called in it).</summary>
+    internal readonly bool drawsGui;
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> hasGuiPass = new();
+
+    protected Behaviour() => drawsGui = hasGuiPass.GetOrAdd(GetType(), static t =>
+        t.GetMethod(nameof(OnGUI), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
     internal bool enabledCalled;
     internal int registryIndex = -1;
 

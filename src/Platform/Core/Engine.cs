@@ -481,7 +481,7 @@ public sealed class Engine
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b == null || !b.awoken || !b.isActiveAndEnabled) continue;
+            if (b == null || !b.drawsGui || !b.awoken || !b.isActiveAndEnabled) continue;
             try { b.OnGUI(); }
             catch (Exception e) { report(b, "OnGUI", e); }
         }

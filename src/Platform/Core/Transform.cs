@@ -104,6 +104,28 @@ public sealed class Transform : Component
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
+    /// <summary>
+    /// The xy part of <see cref="localToWorldMatrix"/> (what drawing needs), worked out directly for
+    /// an object without a parent.
+    /// </summary>
+    internal Matrix3x2 localToWorldFlat
+    {
+        get
+        {
+            if (parentTransform != null)
+            {
+                var w = localToWorldMatrix;
+                return new Matrix3x2(w.M11, w.M12, w.M21, w.M22, w.M41, w.M42);
+            }
+            // The first two rows of the rotation matrix of the quaternion, each scaled by its axis' scale.
+            float x = localRot.X, y = localRot.Y, z = localRot.Z, q = localRot.W;
+            return new Matrix3x2(
+                localScl.X * (1f - 2f * (y * y + z * z)), localScl.X * 2f * (x * y + q * z),
+                localScl.Y * 2f * (x * y - q * z), localScl.Y * (1f - 2f * (x * x + z * z)),
+                localPos.X, localPos.Y);
+        }
+    }
+
     /// <summary>Local to world: scale, then rotate, then translate, then the parent's matrix.</summary>
     public Matrix4x4 localToWorldMatrix
     {

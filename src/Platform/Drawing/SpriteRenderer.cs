@@ -44,10 +44,15 @@ public sealed class SpriteRenderer : Renderer
     {
         var s = sprite;
         if (s == null) return;
+        var fx = effect;
+        if (fx == null || !fx.isActive)
+        {
+            ctx.DrawSprite(s, transform.localToWorldFlat, color, flipX, flipY);
+            return;
+        }
         var world = transform.localToWorldMatrix;
         ctx.DrawSprite(s, world, color, flipX, flipY);
-        var fx = effect;
-        if (fx != null && fx.isActive) fx.DrawOver(ctx, s, world, color, flipX, flipY);
+        fx.DrawOver(ctx, s, world, color, flipX, flipY);
     }
 
     internal protected override void OnAttached()

@@ -22,6 +22,10 @@ public sealed class RenderContext
     public void DrawSprite(Sprite sprite, in Matrix4x4 world, Color tint, bool flipX = false, bool flipY = false)
         => backend.DrawTexture(sprite.texture, sprite.rect, SpriteDrawing.TexelToLocal(sprite, flipX, flipY) * SpriteDrawing.Flatten(world) * worldToCanvas, tint);
 
+    /// <summary>Like <see cref="DrawSprite(Sprite, in Matrix4x4, Color, bool, bool)"/> with the world matrix already flattened.</summary>
+    internal void DrawSprite(Sprite sprite, in Matrix3x2 worldFlat, Color tint, bool flipX, bool flipY)
+        => backend.DrawTexture(sprite.texture, sprite.rect, SpriteDrawing.TexelToLocal(sprite, flipX, flipY) * worldFlat * worldToCanvas, tint);
+
     public void DrawLine(Vector3 fromWorld, Vector3 toWorld, float widthWorld, Color color)
         => backend.DrawLine(WorldToCanvas(fromWorld), WorldToCanvas(toWorld), widthWorld * pixelsPerUnit, color);
 }
