@@ -14,13 +14,16 @@ public sealed class GameDataManager : Behaviour
     /// <summary>The run's manager, made on first use on a kept-alive object "GameDataManager".</summary>
     public static GameDataManager GetInstance()
     {
-        if (instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(instanceEngine, Engine.Current)) return instance;
+        if (HasInstance) return instance!;
         var go = new GameObject("GameDataManager");
         DontDestroyOnLoad(go);
         instanceEngine = Engine.Current;
         instance = go.AddComponent<GameDataManager>();
         return instance;
     }
+
+    /// <summary>True when the run's manager exists; asking does not make it.</summary>
+    public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(instanceEngine, Engine.Current);
 
     protected override void Awake() => playerData.GetPlayerData();
 

@@ -3,7 +3,7 @@ using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The coin and star counter bar of the hub and the puzzle screens, one per scene.</summary>
+/// <summary>The coin and star counter bar of the hub and the puzzle screens, and the coin shop's balance.</summary>
 public sealed class PlayerController : Behaviour
 {
     /// <summary>Shows the star total; may be absent.</summary>
@@ -13,6 +13,18 @@ public sealed class PlayerController : Behaviour
     public Text? lblCoins;
 
     protected override void Start() => UpdatePlayerData();
+
+    /// <summary>A counter shown again (the coin shop's, say) shows the totals of now, not of when it last closed.</summary>
+    protected override void OnEnable()
+    {
+        if (GameDataManager.HasInstance) UpdatePlayerData();
+    }
+
+    /// <summary>Refreshes every counter on screen: the scene's bar and the coin shop's balance over it.</summary>
+    public static void RefreshAll()
+    {
+        foreach (var counter in FindObjectsOfType<PlayerController>()) counter.UpdatePlayerData();
+    }
 
     /// <summary>Writes the saved star and coin totals into the labels, grouped by thousands.</summary>
     public void UpdatePlayerData()

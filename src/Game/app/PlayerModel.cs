@@ -45,6 +45,6 @@ public sealed class PlayerModel
         PlayerPrefs.SetInt(ClawKeys.Diamond, this.coins);
         PlayerPrefs.Save();
         MenuController.getKimCuong = this.coins;
-        EngineObject.FindObjectOfType<PlayerController>()?.UpdatePlayerData();
+        PlayerController.RefreshAll();
     }
 }

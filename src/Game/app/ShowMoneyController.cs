@@ -28,7 +28,7 @@ public sealed class ShowMoneyController : Behaviour
         if (closing != null) StopCoroutine(closing);
         closing = StartCoroutine(closeLater(popup));
         if (admoney) GameDataManager.GetInstance().playerData.UpdateCoins((int)Math.Clamp(money, int.MinValue, int.MaxValue));
-        FindObjectOfType<PlayerController>()?.UpdatePlayerData();
+        PlayerController.RefreshAll();
         Plumtree.Core.SoundManager.GetInstance().PlaySound("Win");
     }
 

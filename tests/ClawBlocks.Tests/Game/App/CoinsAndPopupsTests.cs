@@ -84,9 +84,20 @@ public sealed class CoinsAndPopupsTests : IDisposable
         fx.Ads.WatchToEnd();
         Assert.Equal(40 + AppPopups.ShopVideoCoins, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
         Assert.True(main.showMoneyPopup!.activeSelf);
+        // Both counters follow: the hub's bar and the shop's own balance under the button.
+        var shopBalance = main.popupShop.GetComponent<PlayerController>()!.lblCoins!;
+        var counters = EngineObject.FindObjectsOfType<PlayerController>().Where(p => p.lblCoins != null).ToArray();
+        Assert.Equal(2, counters.Length);
+        Assert.All(counters, c => Assert.Equal("90", c.lblCoins!.text));
         fx.Tap("btnClose");
         fx.Host.RunSeconds(0.6f);
         Assert.False(main.popupShop.activeSelf);
+
+        // Coins earned while the shop is closed are there when it opens again.
+        GameDataManager.GetInstance().playerData.UpdateCoins(10);
+        main.ShowPopupShop();
+        fx.Host.Frame();
+        Assert.Equal("100", shopBalance.text);
     }
 
     [Fact]
