@@ -42,4 +42,7 @@ public static class MineArt
 
     /// <summary>The backdrop chapter of a level: 1 before level 4, 2 up to 30, 3 up to 60, then 4.</summary>
     public static int ChapterOf(int level) => level <= 3 ? 1 : level <= 30 ? 2 : level <= 60 ? 3 : 4;
+
+    /// <summary>True where the level's sky is the night one (the last chapter): texts drawn on it go light.</summary>
+    public static bool NightSky(int level) => ChapterOf(level) == 4;
 }

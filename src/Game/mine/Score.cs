@@ -16,8 +16,10 @@ public partial class Score : Behaviour
         ScoreBGStyle2 = ClawStyles.Image("ui/hud/score_bg2");
         ScoreStyle = ClawStyles.Image("ui/hud/score_fill");
         MoneyStyle = ClawStyles.Image("ui/hud/money_icon");
-        fontStyle = ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleLeft);
-        targetFontStyle = ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleRight);
+        // The money stands on the sky under the bar: brown on the day skies, cream on the night one.
+        var ink = MineArt.NightSky(currentLevel) ? ClawStyles.Cream : ClawStyles.Brown;
+        fontStyle = ClawStyles.Text(15, ink, TextAnchor.MiddleLeft);
+        targetFontStyle = ClawStyles.Text(15, ink, TextAnchor.MiddleRight);
     }
 
     protected override void Update()

@@ -314,4 +314,45 @@ public class ClawLevelFlowTests
         // The walk-in opens the mine by itself a few seconds later.
         Assert.True(h.Host.RunUntil(() => SceneManager.GetActiveScene().name == "Levels", 8f));
     }
+
+    static double luminance(double r, double g, double b)
+    {
+        static double lin(double c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        return 0.2126 * lin(r) + 0.7152 * lin(g) + 0.0722 * lin(b);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(40)]
+    [InlineData(70)]
+    public void The_money_under_the_score_bar_reads_against_the_sky_of_every_chapter(int level)
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(level);
+        var score = EngineObject.FindObjectOfType<Score>()!;
+        var surface = GameObject.Find("surface")!.GetComponent<SpriteRenderer>()!;
+        var png = WindowPngReader.Read(surface.sprite!.texture.file!);
+        var b = surface.bounds;
+        foreach (var (style, box) in new[] { (score.fontStyle, new Rect(9, 44, 64, 19)), (score.targetFontStyle, new Rect(120, 44, 64, 19)) })
+        {
+            var ink = style.normal.textColor;
+            double text = luminance(ink.r, ink.g, ink.b);
+            // The sky behind the label's box (canvas to world: 100 px a unit, y up from the middle).
+            double sum = 0;
+            int n = 0;
+            for (float x = box.x; x < box.x + box.width; x += 4)
+                for (float y = box.y; y < box.y + box.height; y += 4)
+                {
+                    float wx = (x - 400f) / 100f, wy = (240f - y) / 100f;
+                    int px = (int)((wx - b.min.X) / b.size.X * png.Width), py = (int)((b.max.Y - wy) / b.size.Y * png.Height);
+                    var (r, g, bl) = png[px, py];
+                    sum += luminance(r / 255.0, g / 255.0, bl / 255.0);
+                    n++;
+                }
+            double sky = sum / n;
+            double contrast = (Math.Max(text, sky) + 0.05) / (Math.Min(text, sky) + 0.05);
+            Assert.True(contrast >= 3, $"level {level}: contrast {contrast:0.0} between the money and the sky");
+        }
+    }
 }
