@@ -4,7 +4,7 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// The claw game's menu scene "Menu": the mine backdrop with its title, the game list with the claw
-/// "Play" button, the diamond and gold counters, the add-diamonds and ranks buttons, the flying bat and
+/// "Play" button, the diamond and gold counters, the add-diamonds and ranks buttons, the flying bat, the miners on their ladders and
 /// the menu's controller. World units; the camera shows x in [-4, 4] and y in [-2.4, 2.4].
 /// </summary>
 public static class MenuScene
@@ -53,6 +53,8 @@ public static class MenuScene
         MineArt.Animate(bat, ("fly", "creatures/bat/fly"));
         bat.transform.position = new Vector3(3.5f, -0.3f, 0f);
         bat.AddComponent<batMenuController>();
+
+        MenuMiners.Build();
 
         if (LeaderboardController.Instance == null) new GameObject("LeaderboardController").AddComponent<LeaderboardController>();
         new GameObject("MenuController").AddComponent<MenuController>();

@@ -40,6 +40,8 @@ public static class ClawRun
         MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
         MenuController.sound = MenuController.music = true;
         MenuController.getKimCuong = 0;
+        moveMinerMenu.dem = 0;
+        MenuMiners.Reset();
         ThienThan.move = ThienThan.heart = false;
         DWController.isFall = DWControllerLeft.isFall = false;
         DWController.Instance = null;

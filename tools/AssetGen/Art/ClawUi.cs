@@ -269,7 +269,7 @@ public static class ClawUi
     private static void Menu(SpriteSet s)
     {
         s.Section("Claw-game menu, boot and intro walk");
-        s.Add("menu/bg", 8f, 4.8f, "Claw-game menu background: surface with the mine entrance and three levels of tunnels with ladders", (c, w, h) => MenuBg(c, w, h));
+        s.Add("menu/bg", 8f, 4.8f, "Claw-game menu background: surface and three tunnels (floors at y 0.38, -0.62, -1.62; the lower two open at the left edge) for the miners, ladders and entrance placed over it", (c, w, h) => MenuBg(c, w, h));
         s.Add("menu/logo", 4.4f, 1.6f, "Claw-game title logo \"GOLD CLAW\"", (c, w, h) => Logo(c, w, h, "GOLD", "CLAW"));
         for (int i = 1; i <= 4; i++)
         {
@@ -342,19 +342,18 @@ public static class ClawUi
         using (var sky = Kit.Shaded(Kit.Vertical(new SKRect(0, 0, w, 110), new SKColor(0x5C, 0xC8, 0xFF), new SKColor(0xD0, 0xF4, 0xFF)))) c.DrawRect(0, 0, w, 110, sky);
         using (var earth = Kit.Shaded(Kit.Vertical(new SKRect(0, 100, w, h), new SKColor(0xD0, 0x98, 0x56), new SKColor(0x6A, 0x40, 0x24)))) c.DrawRect(0, 100, w, h - 100, earth);
         using (var grass = Kit.RoundRect(new SKRect(-10, 94, w + 10, 108), 6)) Kit.Body(c, grass, new SKColor(0x8C, 0xE0, 0x50), new SKColor(0x3A, 0x90, 0x20), 2, false);
-        // Three tunnels where the menu miners walk, ladders join them.
+        // Three tunnels where the menu miners walk (their ladders are scene objects); the lower two run on
+        // past the left edge, where the miners leave and come back. Pit props stand clear of the ladders.
         foreach (float y in new[] { 200f, 300f, 400f })
         {
-            using var tunnel = Kit.RoundRect(new SKRect(30, y - 46, w - 30, y + 10), 26);
+            float left = y > 250 ? -40 : 30;
+            using var tunnel = Kit.RoundRect(new SKRect(left, y - 56, w - 30, y + 10), 26);
             using (var f = Kit.Shaded(Kit.Vertical(tunnel.Bounds, new SKColor(0x4A, 0x2C, 0x18), new SKColor(0x2A, 0x18, 0x0E)))) c.DrawPath(tunnel, f);
             Kit.Outline(c, tunnel, 2.4f);
-            using var floor = Kit.RoundRect(new SKRect(34, y + 2, w - 34, y + 10), 4);
+            using var floor = Kit.RoundRect(new SKRect(left + 4, y + 2, w - 34, y + 10), 4);
             Kit.Body(c, floor, Wood, WoodDark, 1.6f, false, false);
-            for (int i = 0; i < 6; i++)
-            {
-                float x = 70 + i * 130;
-                Kit.Limb(c, x, y - 44, x, y + 2, WoodDark, 5, 1.4f);
-            }
+            foreach (float x in new[] { 150f, 330f, 470f, 650f, 740f })
+                Kit.Limb(c, x, y - 54, x, y + 2, WoodDark, 5, 1.4f);
         }
         for (int i = 0; i < 40; i++)
         {

@@ -60,7 +60,9 @@ public static class Miner
         s.Anim("menu/miner_carry", 4, 8, true, 0.8f, 0.72f, "Menu miner carrying a gold sack ('prefabs/carrying'), faces left", (c, w, h, f) => Walker(c, w, h, f, true));
         s.Anim("menu/miner_climb", 2, 4, true, 0.6f, 0.72f, "Menu miner climbing a ladder, seen from behind ('prefabs/climb')", (c, w, h, f) => Climber(c, w, h, f));
         s.Anim("menu/miner_down", 2, 4, true, 0.6f, 0.72f, "Menu miner climbing down a ladder with his sack ('tut')", (c, w, h, f) => Climber(c, w, h, 1 - f, true));
-        s.Add("menu/ladder", 0.5f, 1.6f, "Wooden ladder between the menu's mine levels", (c, w, h) => Ladder(c, w, h));
+        s.Add("menu/ladder", 0.44f, 1.2f, "Wooden ladder from one menu tunnel's floor to just above the next one's (stretched to the span)", (c, w, h) => Ladder(c, w, h));
+        s.Add("menu/shaft", 0.52f, 1.0f, "Dark passage through the earth behind a menu ladder", (c, w, h) => Shaft(c, w, h));
+        s.Add("menu/entrance", 0.9f, 0.8f, "Mine entrance shed on the menu's surface, over the shaft; the menu miners climb out and in behind it", (c, w, h) => Entrance(c, w, h));
     }
 
     private static void Draw(SKCanvas c, Pose p)
@@ -358,6 +360,33 @@ public static class Miner
         Arm(c, new SKPoint(42, 48), hl, false); Hand(c, hl);
         Arm(c, new SKPoint(68, 48), hr, false); Hand(c, hr);
         c.Restore();
+    }
+
+    private static void Shaft(SKCanvas c, float w, float h)
+    {
+        using var p = Kit.RoundRect(new SKRect(4, 3, w - 4, h - 3), 8);
+        using (var f = Kit.Shaded(Kit.Horizontal(new SKRect(4, 0, w - 4, h), new SKColor(0x2A, 0x18, 0x0E), new SKColor(0x4A, 0x2C, 0x18), new SKColor(0x2A, 0x18, 0x0E)))) c.DrawPath(p, f);
+        Kit.Outline(c, p, 2f, Kit.A(Kit.Ink, 170));
+    }
+
+    private static void Entrance(SKCanvas c, float w, float h)
+    {
+        // Plank walls, a dark doorway with its frame, a pitched roof and a lamp by the door.
+        var wall = new SKRect(10, h * 0.36f, w - 10, h - 6);
+        using (var body = Kit.RoundRect(wall, 3)) Kit.Body(c, body, Wood, WoodDark, Kit.Line, true, false);
+        for (float x = wall.Left + 11; x < wall.Right - 4; x += 11) Kit.Limb(c, x, wall.Top + 3, x, wall.Bottom - 3, Kit.Dark(Wood, 0.25f), 1.2f, 0);
+        var door = new SKRect(w / 2 - 14, h * 0.5f, w / 2 + 14, h - 6);
+        using (var d = Kit.RoundRect(door, 4))
+        {
+            using (var f = Kit.Shaded(Kit.Vertical(door, new SKColor(0x1A, 0x10, 0x08), new SKColor(0x3A, 0x22, 0x12)))) c.DrawPath(d, f);
+            Kit.Outline(c, d, 2.2f);
+        }
+        Kit.Limb(c, door.Left - 2, door.Top, door.Left - 2, door.Bottom, WoodDark, 4, 1.4f);
+        Kit.Limb(c, door.Right + 2, door.Top, door.Right + 2, door.Bottom, WoodDark, 4, 1.4f);
+        Kit.Limb(c, door.Left - 4, door.Top - 1, door.Right + 4, door.Top - 1, WoodDark, 4, 1.4f);
+        using (var roof = Kit.Poly(3, h * 0.4f, w / 2, 4, w - 3, h * 0.4f)) Kit.Body(c, roof, new SKColor(0xD8, 0x5A, 0x40), new SKColor(0x8A, 0x28, 0x1A), Kit.Line, true, false);
+        Kit.Glow(c, door.Right + 11, h * 0.56f, 9, new SKColor(0xFF, 0xE0, 0x80), 200);
+        using (var lamp = Kit.RoundRect(new SKRect(door.Right + 8, h * 0.52f, door.Right + 14, h * 0.6f), 2)) Kit.Body(c, lamp, new SKColor(0xFF, 0xF0, 0xA0), new SKColor(0xC0, 0x80, 0x20), 1.2f, false, false);
     }
 
     private static void Ladder(SKCanvas c, float w, float h)
