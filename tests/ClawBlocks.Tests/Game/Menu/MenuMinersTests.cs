@@ -119,6 +119,19 @@ public class MenuMinersTests
     }
 
     [Fact]
+    public void Leaving_the_menu_while_a_miner_carries_does_not_keep_the_walkers_waiting_on_the_next_visit()
+    {
+        using var h = new ClawMenuHarness();
+        h.OpenMenu();
+        Assert.True(h.Host.RunUntil(() => moveMinerMenu2.isDown, 30f));
+        h.OpenMenu();
+        Assert.False(moveMinerMenu2.isDown);
+        var at = miner(2).transform.position;
+        h.Host.RunSeconds(1f);
+        Assert.NotEqual(at, miner(2).transform.position);
+    }
+
+    [Fact]
     public void Going_round_allocates_nothing_per_frame()
     {
         ClawFixture.FreshStore();
