@@ -37,6 +37,9 @@ public sealed class QATManager : Behaviour
         int level = Score.currentLevel;
         (isQuy, is2Quy) = ThievesFor(level, level > 60 && GameObject.Find(HeartAngel.ObjectName) != null);
         quyantrom = Resources.TryLoad<Prefab>(QuyAnTrom.ObjectName);
+        // A wave's thieves and their theft numbers come from the pool; the first wave makes them.
+        if (is2Quy) Pool.Prewarm(MoneyPopup.Theft, 2);
+        else if (isQuy) Pool.Prewarm(MoneyPopup.Theft, 1);
         Instance();
     }
 
@@ -62,7 +65,7 @@ public sealed class QATManager : Behaviour
 
     void send(Vector3 at, bool fromLeft)
     {
-        var thief = Instantiate(quyantrom, at, fromLeft ? CreatureMotion.Turned : CreatureMotion.Unturned);
+        var thief = Pool.Spawn(quyantrom, at, fromLeft ? CreatureMotion.Turned : CreatureMotion.Unturned);
         if (thief == null) return;
         thief.name = QuyAnTrom.ObjectName;
         var q = thief.GetComponent<QuyAnTrom>();
@@ -73,6 +76,7 @@ public sealed class QATManager : Behaviour
 /// <summary>
 /// The thief devil: it hangs outside the screen until the player has earned enough, flies to the money
 /// ornament beside the miner, steals 100 and flies back out, unless the angel's ice ball brings it down.
+/// Gone from the mine it goes back to the pool for the next wave.
 /// </summary>
 public sealed class QuyAnTrom : Behaviour
 {
@@ -98,12 +102,28 @@ public sealed class QuyAnTrom : Behaviour
     public bool down;
 
     SpriteAnimator? animator;
+    SpriteRenderer? body;
+    string? madeLayer;
+    bool reused;
 
     protected override void Awake()
     {
         BulletStart = null;
         Bullet = Resources.TryLoad<Prefab>("iceBallBase");
         animator = GetComponent<SpriteAnimator>();
+        body = GetComponent<SpriteRenderer>();
+        madeLayer = body?.sortingLayerName;
+        goldAnTrom.MakeAhead();
+    }
+
+    /// <summary>A thief taken from the pool flies in afresh: not carrying, not hit, shown as made.</summary>
+    protected override void OnEnable()
+    {
+        if (!reused) return;
+        move = isAnTrom = isFire = down = false;
+        BulletStart = null;
+        if (body != null && madeLayer != null) body.sortingLayerName = madeLayer;
+        animator?.Play("fly");
     }
 
     protected override void Start()
@@ -121,14 +141,14 @@ public sealed class QuyAnTrom : Behaviour
         if (down)
         {
             transform.position = Vector3.Lerp(p, p - new Vector3(0f, 3f, 0f), dt);
-            if (transform.position.Y <= -3f) Destroy(gameObject);
+            if (transform.position.Y <= -3f) leave();
             return;
         }
         transform.Translate(new Vector3(-Speed * dt, 0f, 0f), Space.Self);
         float x = transform.position.X;
         if ((moveRight && x <= -5f) || (!moveRight && x >= 5f))
         {
-            Destroy(gameObject);
+            leave();
             return;
         }
         if (!isAnTrom) return;
@@ -156,19 +176,14 @@ public sealed class QuyAnTrom : Behaviour
             animator?.Play("QuyAnTromVang");
             Score.score -= Theft;
             Score.scoreNew -= Theft;
-            var p = transform.position;
-            var popup = CreateMoney.createMoneySub(Theft, p.X, p.Y, p.Z);
-            popup.AddComponent<EmotionalWordScript>();
-            popup.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
+            MoneyPopup.Show(MoneyPopup.Theft, transform.position);
             CreatureMotion.Face(transform, !moveRight);
             return;
         }
         if (other.name != "iceFlash") return;
         animator?.Play("QuyBeoChet");
-        var r = GetComponent<SpriteRenderer>();
-        if (r != null) r.sortingLayerName = "man";
-        var gold = Resources.TryLoad<Prefab>("gold_an_trom");
-        if (gold != null) Instantiate(gold, transform.position, Quaternion.Identity);
+        if (body != null) body.sortingLayerName = "man";
+        goldAnTrom.Drop(transform.position);
         down = true;
         isAnTrom = false;
         transform.rotation = Rotation.Euler(0f, 0f, -80f);
@@ -176,6 +191,18 @@ public sealed class QuyAnTrom : Behaviour
         if (ball != null) ball.SetParent(transform, true);
         if (SoundsEffect.Instance is SoundsEffect sounds) sounds.MakeAnTromVangBiBanSound();
         else Debug.Log("QuyAnTrom error SoundEffect Instance");
+    }
+
+    /// <summary>Out of the mine: the ice ball stuck in it goes with it, the thief back to the pool.</summary>
+    void leave()
+    {
+        for (int i = transform.childCount - 1; i >= 0; i--)
+        {
+            var child = transform.GetChild(i).gameObject;
+            if (child.GetComponent<BulletQuyAnTrom>() != null) Destroy(child);
+        }
+        reused = true;
+        Pool.Release(gameObject);
     }
 }
 
@@ -212,12 +239,29 @@ public sealed class BulletQuyAnTrom : Behaviour
     }
 }
 
-/// <summary>Stolen gold dropped by a hit thief: it flies back to the ornament and returns the 100.</summary>
+/// <summary>Stolen gold dropped by a hit thief: it flies back to the ornament and returns the 100 (then back to the pool).</summary>
 public sealed class goldAnTrom : Behaviour
 {
+    public const string Template = "gold_an_trom";
+
     public Vector3 dir;
 
     GameObject? ornament;
+
+    /// <summary>Makes one copy of the stolen gold and of its +100 ahead, for a thief that may be hit.</summary>
+    public static void MakeAhead()
+    {
+        var gold = Resources.TryLoad<Prefab>(Template);
+        if (gold != null && Pool.Waiting(gold) == 0) Pool.Prewarm(gold, 1);
+        if (Pool.Waiting(MoneyPopup.Returned) == 0) Pool.Prewarm(MoneyPopup.Returned, 1);
+    }
+
+    /// <summary>Drops the stolen gold of a hit thief at a point.</summary>
+    public static void Drop(Vector3 at)
+    {
+        var gold = Resources.TryLoad<Prefab>(Template);
+        if (gold != null) Pool.Spawn(gold, at, Quaternion.Identity);
+    }
 
     protected override void Update()
     {
@@ -231,12 +275,9 @@ public sealed class goldAnTrom : Behaviour
         }
         float home = ornament?.transform.position.X ?? float.NegativeInfinity;
         if (transform.position.X < home) return;
-        p = transform.position;
-        var popup = CreateMoney.createforGold(QuyAnTrom.Theft, p.X, p.Y, p.Z);
-        popup.AddComponent<EmotionalWordScript>();
-        popup.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
+        MoneyPopup.Show(MoneyPopup.Returned, transform.position);
         Score.score += QuyAnTrom.Theft;
         Score.scoreNew += QuyAnTrom.Theft;
-        Destroy(gameObject);
+        Pool.Release(gameObject);
     }
 }

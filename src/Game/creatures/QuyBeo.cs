@@ -32,6 +32,7 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
 
     SpriteAnimator? animator;
     bool eatingSound;
+    Prefab? normalGold, smallGold;
 
     protected override void Awake() => animator = GetComponent<SpriteAnimator>();
 
@@ -41,6 +42,12 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
         isEat = false;
         move = true;
         isSmallGold = isNormalGold = false;
+        // What one devil's eating spawns at once, made ahead: a nugget of each smaller size and a loss number.
+        normalGold = Resources.TryLoad<Prefab>(NormalGoldTemplate);
+        smallGold = Resources.TryLoad<Prefab>(SmallGoldTemplate);
+        Pool.Prewarm(normalGold, 1);
+        Pool.Prewarm(smallGold, 1);
+        Pool.Prewarm(MoneyPopup.Bite, 1);
     }
 
     /// <summary>Back to walking without a target.</summary>
@@ -113,7 +120,7 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
                 move = true;
                 setAnimation();
                 timeEat = 0f;
-                Destroy(o);
+                discard(o!);
                 o = null;
                 ControllerApplication.numberObject -= 1;
             }
@@ -122,12 +129,12 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
         }
         if (isNormalGold)
         {
-            if (timeEat > 3f * T && moneySub <= 149) shrink(SmallGoldTemplate, "small-gold", 100);
+            if (timeEat > 3f * T && moneySub <= 149) shrink(smallGold, SmallGoldTemplate, "small-gold", 100);
             else if (timeEat > 2f * T && moneySub <= 99) bite(100, 150, true);
             else if (timeEat > T && moneySub <= 49) bite(50, 200, true);
             return;
         }
-        if (timeEat > 5f * T) shrink(NormalGoldTemplate, "normal-gold", 250);
+        if (timeEat > 5f * T) shrink(normalGold, NormalGoldTemplate, "normal-gold", 250);
         else if (timeEat > 4f * T && moneySub <= 199) bite(200, 300, true);
         else if (timeEat > 3f * T && moneySub <= 149) bite(150, 350, true);
         else if (timeEat > 2f * T && moneySub <= 99) bite(100, 400, true);
@@ -143,13 +150,13 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
     }
 
     /// <summary>The nugget gives way to the next smaller one, which the devil goes on eating.</summary>
-    void shrink(string template, string name, int money)
+    void shrink(Prefab? template, string path, string name, int money)
     {
         var old = o!;
         var oldGold = old.GetComponent<StarForGold>();
         if (oldGold != null) oldGold.money = money;
-        var made = Instantiate(Resources.Load(template), old.transform.position, old.transform.rotation, old.transform.parent);
-        Destroy(old);
+        var made = Pool.Spawn(template, old.transform.position, old.transform.rotation, old.transform.parent);
+        discard(old);
         o = made;
         moneySub = 0;
         timeEat = 0f;
@@ -164,22 +171,42 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
             made.name = name;
             made.tag = name;
             var gold = made.GetComponent<StarForGold>();
-            if (gold != null) gold.money = money;
+            if (gold != null)
+            {
+                gold.money = money;
+                // A reused nugget waits for its first sparkle like a new one.
+                gold.delay = Rand.Range(3, 4);
+            }
             lossPopup(made.transform.position + new Vector3(0f, 0.5f, 0f));
         }
         else
         {
-            Debug.LogWarning("QuyBeo: template " + template + " is missing; the nugget is gone");
+            Debug.LogWarning("QuyBeo: template " + path + " is missing; the nugget is gone");
             o = null;
         }
     }
 
-    static void lossPopup(Vector3 at)
+    /// <summary>
+    /// An eaten nugget goes: back to the pool with its sparkles when the devil made it, destroyed
+    /// otherwise (a nugget of the layout).
+    /// </summary>
+    static void discard(GameObject nugget)
     {
-        var popup = CreateMoney.createMoneySub(50, at.X, at.Y, at.Z);
-        popup.AddComponent<EmotionalWordScript>();
-        popup.transform.localScale = new Vector3(0.5f, 0.5f, 0f);
+        if (nugget.GetComponent<Pooled>() == null)
+        {
+            Destroy(nugget);
+            return;
+        }
+        var t = nugget.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.GetComponent<Pooled>() != null) Pool.Release(child);
+        }
+        Pool.Release(nugget);
     }
+
+    static void lossPopup(Vector3 at) => MoneyPopup.Show(MoneyPopup.Bite, at);
 
     protected override void OnTriggerEnter2D(Collider2D other) => touched(other.gameObject);
 

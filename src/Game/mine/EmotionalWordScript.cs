@@ -2,7 +2,10 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>A rising, fading word or number; removed when it has faded out. It waits while the level is paused.</summary>
+/// <summary>
+/// A rising, fading word or number; removed when it has faded out (back to the pool when it came from
+/// there, and then shown again at full strength). It waits while the level is paused.
+/// </summary>
 public sealed class EmotionalWordScript : Behaviour
 {
     const float rise_speed = 0.5f;
@@ -12,7 +15,21 @@ public sealed class EmotionalWordScript : Behaviour
 
     SpriteRenderer? own;
 
+    /// <summary>Alpha of its own sprite, or of each child's, as made; kept only for a reused copy.</summary>
+    float[]? madeAlpha;
+
     protected override void Awake() => own = GetComponent<SpriteRenderer>();
+
+    protected override void OnEnable()
+    {
+        destroy = false;
+        if (madeAlpha != null) restoreAlpha();
+    }
+
+    protected override void Start()
+    {
+        if (GetComponent<Pooled>() != null) rememberAlpha();
+    }
 
     protected override void Update()
     {
@@ -38,6 +55,32 @@ public sealed class EmotionalWordScript : Behaviour
     void remove()
     {
         destroy = true;
-        Destroy(gameObject);
+        Pool.Release(gameObject);
+    }
+
+    void rememberAlpha()
+    {
+        if (own != null)
+        {
+            madeAlpha = new[] { own.color.a };
+            return;
+        }
+        madeAlpha = new float[transform.childCount];
+        for (int i = 0; i < madeAlpha.Length; i++)
+            madeAlpha[i] = transform.GetChild(i).GetComponent<SpriteRenderer>()?.color.a ?? 1f;
+    }
+
+    void restoreAlpha()
+    {
+        if (own != null)
+        {
+            own.color = own.color.WithAlpha(madeAlpha![0]);
+            return;
+        }
+        for (int i = 0; i < transform.childCount && i < madeAlpha!.Length; i++)
+        {
+            var r = transform.GetChild(i).GetComponent<SpriteRenderer>();
+            if (r != null) r.color = r.color.WithAlpha(madeAlpha[i]);
+        }
     }
 }

@@ -20,8 +20,8 @@ public class ThiefAngelTests
         Score.score = Score.scoreNew = 100;
         Assert.True(h.Host.RunUntil(() => q.isAnTrom, 15f));
         Assert.Equal((0, 0), (Score.score, Score.scoreNew));
-        // Back the way it came, and gone past the edge.
-        Assert.True(h.Host.RunUntil(() => q.IsDestroyed, 20f));
+        // Back the way it came, and gone past the edge (back in the pool for the next wave).
+        Assert.True(h.Host.RunUntil(() => !q.gameObject.activeSelf, 20f));
         Assert.Equal(0, Score.score);
     }
 
@@ -60,7 +60,7 @@ public class ThiefAngelTests
         Assert.True(h.Host.RunUntil(() =>
         {
             lowest = Math.Min(lowest, Score.score);
-            return thieves.All(q => q.IsDestroyed);
+            return thieves.All(q => !q.gameObject.activeSelf);
         }, 30f));
         Assert.True(lowest < 1000);
         Assert.True(thieves.All(q => q.isFire));

@@ -1,0 +1,109 @@
+using ClawBlocks.Game;
+using ClawBlocks.Platform;
+using ClawBlocks.Tests.Game.Claw;
+
+namespace ClawBlocks.Tests.Game.Creatures;
+
+public class CreatureAllocationTests
+{
+    /// <summary>
+    /// Bytes allocated in two passes of the engine itself: the physics step (contacts, colliders made
+    /// again) and the destroy pass. Added after the physics module and before the pool's, it brackets
+    /// the step between its after-update and physics hooks, and the destroy pass between the last
+    /// behaviour's late update (<see cref="DestroyPassStart"/>) and its end-of-frame hook.
+    /// </summary>
+    sealed class EngineBytes : EngineModule
+    {
+        long physicsStart;
+        public long destroyStart, bytes;
+
+        protected override void AfterUpdate() => physicsStart = GC.GetAllocatedBytesForCurrentThread();
+
+        protected override void PhysicsStep(float deltaTime) => bytes += GC.GetAllocatedBytesForCurrentThread() - physicsStart;
+
+        protected override void EndOfFrame() => bytes += GC.GetAllocatedBytesForCurrentThread() - destroyStart;
+    }
+
+    /// <summary>Marks the start of the destroy pass: no behaviour of the mine has a late update of its own.</summary>
+    sealed class DestroyPassStart : Behaviour
+    {
+        public EngineBytes? counter;
+
+        protected override void LateUpdate()
+        {
+            if (counter != null) counter.destroyStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    const int rich = 5000;
+
+    [Fact]
+    public void A_crowded_level_in_steady_play_spawns_its_nuggets_numbers_and_thieves_without_allocating()
+    {
+        var h = new ClawLevelHarness();
+        h.SeenCreatureTips();
+        h.Host.Backend.Recording = false;
+        Physics2DModule.Of(h.Host.Engine);
+        var engine = h.Host.Engine.AddModule(new EngineBytes());
+        // Level 58: fat and magnet devils, both wizards with their circling gold, barrels and a thief from each side.
+        h.OpenLevel(58);
+        new GameObject("destroy pass start").AddComponent<DestroyPassStart>().counter = engine;
+        // Sound is the sound player's own cost, and so is the clock's last-seconds warning: neither is measured.
+        SoundsEffect.Instance = null;
+        h.Timer.times = 120;
+        Score.score = Score.scoreNew = rich;
+        h.SkipStartDelay();
+        var devils = EngineObject.FindObjectsOfType<QuyBeo>();
+        Assert.NotEmpty(devils);
+
+        // Warm: the first wave of thieves has stolen and left, and the devils have bitten a nugget.
+        var warm = play(h, 30f, devils);
+        Assert.True(warm.thefts >= 2 && warm.waves >= 1, $"warm-up: {warm.thefts} thefts, {warm.waves} waves");
+
+        long inEngine = engine.bytes;
+        var window = play(h, 25f, devils);
+        inEngine = engine.bytes - inEngine;
+        Assert.True(window.bites >= 2 && window.shrinks >= 1 && window.thefts >= 2 && window.waves >= 1,
+            $"window: {window.bites} bites, {window.shrinks} nuggets shrunk, {window.thefts} thefts, {window.waves} waves");
+        Assert.True(window.bytes - inEngine == 0, $"{window.bytes - inEngine} bytes allocated outside the engine's physics and destroy passes ({inEngine} inside)");
+    }
+
+    /// <summary>
+    /// Plays without input, counting the devils' bites (a nugget's value dropping), the nuggets they shrink,
+    /// thefts and new waves of thieves, and the bytes the frames allocated. The score is put back after a
+    /// theft, so the score display shows the same few values (it formats each new one once).
+    /// </summary>
+    static (int bites, int shrinks, int thefts, int waves, long bytes) play(ClawLevelHarness h, float seconds, QuyBeo[] devils)
+    {
+        int bites = 0, shrinks = 0, thefts = 0, waves = 0;
+        var values = new int[devils.Length];
+        var eaten = new GameObject?[devils.Length];
+        int frames = (int)(seconds / h.Host.FrameTime);
+        bool thievesOut = thievesFlying();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < frames; f++)
+        {
+            h.Host.Frame();
+            for (int i = 0; i < devils.Length; i++)
+            {
+                var o = devils[i].isEat ? devils[i].o : null;
+                int now = CreatureFixture.MoneyOf(o);
+                if (now >= 0 && values[i] > now) bites++;
+                if (o != null && eaten[i] != null && o != eaten[i]) shrinks++;
+                values[i] = now;
+                eaten[i] = o;
+            }
+            if (Score.score < rich)
+            {
+                thefts++;
+                Score.score = Score.scoreNew = rich;
+            }
+            bool flying = thievesFlying();
+            if (flying && !thievesOut) waves++;
+            thievesOut = flying;
+        }
+        return (bites, shrinks, thefts, waves, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static bool thievesFlying() => GameObject.Find(QuyAnTrom.ObjectName) != null;
+}
