@@ -207,7 +207,7 @@ public static class AppMain
             Stats = o.Bench ? new FrameStats() : null,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
-            AfterFirstFrame = () => JitWarmUp.Start(typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),
+            AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),
         };
         loop.Run();
         engine.SendQuit();

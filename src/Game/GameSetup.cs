@@ -24,6 +24,12 @@ public static class GameSetup
     }
 
     /// <summary>
+    /// Work that may run off the frame's thread at start so that the first level does not pay for it:
+    /// reading a layout builds the JSON reader's accessors for the layout records on first use.
+    /// </summary>
+    public static IReadOnlyList<Action> WarmUps { get; } = new Action[] { ClawLayouts.Rehearse };
+
+    /// <summary>
     /// Creates the objects that live for the whole run and must be up before any screen asks for them:
     /// the remote settings (so the first delivery of the remote configuration is not missed) and the
     /// ads manager with its network wrappers.

@@ -48,6 +48,19 @@ public static class ClawLayouts
     /// <summary>The asset path of layout <paramref name="number"/>.</summary>
     public static string PathOf(int number) => PathPrefix + number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Reads a small layout of every kind of field and checks it, touching no asset, scene or log: the
+    /// first real read then finds the JSON reader ready. Safe on any thread.
+    /// </summary>
+    public static void Rehearse()
+    {
+        const string sample = "{\"layout\":1,\"objects\":[{\"template\":\"mine/objects/small-gold\",\"name\":\"small-gold\",\"x\":0,\"y\":0,\"rotation\":10,\"scale\":1.5,\"orbit\":\"Right\"},"
+            + "{\"template\":\"mine/objects/big-gold\",\"x\":1,\"y\":-1}]}";
+        var layout = GameJson.Deserialize<ClawLayout>(sample, "warm-up");
+        var problems = Check(layout, layout.layout);
+        if (problems.Count > 0) throw new InvalidOperationException("the warm-up layout is refused: " + problems[0]);
+    }
+
     /// <summary>Reads layout <paramref name="number"/>; null (with an error in the log) when it is missing or malformed.</summary>
     public static ClawLayout? Read(int number)
     {

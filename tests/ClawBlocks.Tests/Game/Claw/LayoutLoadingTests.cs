@@ -198,4 +198,20 @@ public class LayoutLoadingTests
         var again = ClawBlocks.Platform.Json.GameJson.Deserialize<ClawLayout>(text, "lv30.json");
         Assert.Equal(text, LayoutFiles.Write(again));
     }
+
+    [Fact]
+    public void The_start_up_rehearsal_reads_its_layout_on_a_thread_of_its_own()
+    {
+        // It runs on the warm-up thread, where a throw is swallowed: a sample the reader or the checks
+        // refuse would silently bring the first level's stall back.
+        Exception? failure = null;
+        var run = new Thread(() =>
+        {
+            try { ClawLayouts.Rehearse(); }
+            catch (Exception e) { failure = e; }
+        });
+        run.Start();
+        run.Join();
+        Assert.Null(failure);
+    }
 }
