@@ -68,6 +68,32 @@ public class CreatureAllocationTests
         Assert.True(window.bytes - inEngine == 0, $"{window.bytes - inEngine} bytes allocated outside the engine's physics and destroy passes ({inEngine} inside)");
     }
 
+    [Fact]
+    public void A_bite_number_is_reused_at_the_next_bite_fresh_at_full_strength_above_the_nugget()
+    {
+        var h = CreatureFixture.Level(1);
+        CreatureFixture.EmptyMine(h);
+        var nugget = ClawObjects.Place("big-gold", new Vector3(2.5f, -1.5f, 0f))!;
+        CreatureFixture.Recount();
+        var devil = CreatureFixture.Spawn("QuyBeo", 2.8f, -1.5f).GetComponent<QuyBeo>()!;
+        GameObject shownAt(int money)
+        {
+            Assert.True(h.Host.RunUntil(() => CreatureFixture.MoneyOf(devil.o) == money, 5f));
+            return Assert.Single(EngineObject.FindObjectsOfType<EmotionalWordScript>()).gameObject;
+        }
+        var first = shownAt(450);
+        // Faded and back in the pool before the next bite.
+        Assert.True(h.Host.RunUntil(() => !first.activeSelf, 1.5f));
+        var second = shownAt(400);
+        Assert.Same(first, second);
+        var above = nugget.transform.position + new Vector3(0f, 0.5f, 0f);
+        Assert.InRange(Vector3.Distance(above, second.transform.position), 0f, 0.05f);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0f), second.transform.localScale);
+        // The sign, "5", "0" and the closing sprite, none faded.
+        Assert.Equal(4, second.transform.childCount);
+        for (int i = 0; i < 4; i++) Assert.InRange(second.transform.GetChild(i).GetComponent<SpriteRenderer>()!.color.a, 0.9f, 1f);
+    }
+
     /// <summary>
     /// Plays without input, counting the devils' bites (a nugget's value dropping), the nuggets they shrink,
     /// thefts and new waves of thieves, and the bytes the frames allocated. The score is put back after a
