@@ -156,7 +156,7 @@ public sealed class QuyAnTrom : Behaviour
         if (!ThienThan.heart || isFire || Alive(BulletStart) || thienthan == null || Bullet == null) return;
         isFire = true;
         var angel = thienthan.transform;
-        BulletStart = Instantiate(Bullet, angel.position, Quaternion.Identity);
+        BulletStart = Pool.Spawn(Bullet, angel.position, Quaternion.Identity);
         var ball = BulletStart?.GetComponent<BulletQuyAnTrom>();
         if (ball != null) ball.quyantrom = gameObject;
         CreatureMotion.Face(angel, angel.position.X < transform.position.X);
@@ -193,26 +193,49 @@ public sealed class QuyAnTrom : Behaviour
         else Debug.Log("QuyAnTrom error SoundEffect Instance");
     }
 
-    /// <summary>Out of the mine: the ice ball stuck in it goes with it, the thief back to the pool.</summary>
+    /// <summary>
+    /// Out of the mine: the ice ball stuck in it goes with it, one still on its way has nothing left to
+    /// chase, and the thief goes back to the pool.
+    /// </summary>
     void leave()
     {
         for (int i = transform.childCount - 1; i >= 0; i--)
         {
             var child = transform.GetChild(i).gameObject;
-            if (child.GetComponent<BulletQuyAnTrom>() != null) Destroy(child);
+            if (child.GetComponent<BulletQuyAnTrom>() != null) Pool.Release(child);
         }
+        if (Alive(BulletStart) && BulletStart!.GetComponent<BulletQuyAnTrom>() is BulletQuyAnTrom ball && ball.quyantrom == gameObject)
+            ball.quyantrom = null;
         reused = true;
         Pool.Release(gameObject);
     }
 }
 
-/// <summary>The angel's ice ball: it homes in on its thief at about 3 units a second.</summary>
+/// <summary>The angel's ice ball: it homes in on its thief at about 3 units a second (then back to the pool).</summary>
 public sealed class BulletQuyAnTrom : Behaviour
 {
     public GameObject? quyantrom;
     public Vector3 dir;
 
-    protected override void Start() => sound(true);
+    bool begun, flying;
+
+    protected override void Start()
+    {
+        begun = true;
+        fly();
+    }
+
+    /// <summary>A ball taken from the pool flies again (a new one starts in <see cref="Start"/>).</summary>
+    protected override void OnEnable()
+    {
+        if (begun) fly();
+    }
+
+    void fly()
+    {
+        flying = true;
+        sound(true);
+    }
 
     protected override void Update()
     {
@@ -221,13 +244,21 @@ public sealed class BulletQuyAnTrom : Behaviour
         if (Alive(quyantrom) && transform.parent == quyantrom!.transform) return;
         if (!Alive(quyantrom))
         {
-            Destroy(gameObject);
+            Pool.Release(gameObject);
             return;
         }
         var p = transform.position;
         dir = CreatureMotion.Toward(p, quyantrom!.transform.position);
         transform.position = Vector3.Lerp(p, p + dir, 3f * Time.deltaTime);
-        if (transform.position.X < -5f) Destroy(gameObject);
+        if (transform.position.X < -5f) Pool.Release(gameObject);
+    }
+
+    /// <summary>Back in the pool, its sound stops.</summary>
+    protected override void OnDisable()
+    {
+        if (!flying) return;
+        flying = false;
+        sound(false);
     }
 
     protected override void OnDestroy() => sound(false);

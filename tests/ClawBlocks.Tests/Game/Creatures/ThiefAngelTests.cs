@@ -70,6 +70,30 @@ public class ThiefAngelTests
     }
 
     [Fact]
+    public void An_ice_ball_whose_thief_got_away_goes_too_and_the_next_shot_is_the_same_ball()
+    {
+        var h = Level(9);
+        h.Host.RunSeconds(0.2f);
+        ThienThan.heart = true;
+        Score.score = Score.scoreNew = 1000;
+        var q = thief();
+        Assert.NotNull(GameObject.Find(ThienThan.ObjectName));
+        Assert.True(h.Host.RunUntil(() => EngineObject.Alive(q.BulletStart), 30f));
+        var ball = q.BulletStart!;
+        // The thief slips out of the mine before the ball reaches it.
+        q.transform.position = new Vector3(-5.1f, q.transform.position.Y, 0f);
+        h.Host.RunFrames(2);
+        Assert.False(q.gameObject.activeSelf);
+        Assert.False(ball.activeSelf);
+
+        // The next wave's thief (the same one again) is shot with the same ball.
+        Assert.True(h.Host.RunUntil(() => q.gameObject.activeSelf, 20f));
+        Assert.True(h.Host.RunUntil(() => EngineObject.Alive(q.BulletStart), 30f));
+        Assert.Same(ball, q.BulletStart);
+        Assert.Same(q.gameObject, ball.GetComponent<BulletQuyAnTrom>()!.quyantrom);
+    }
+
+    [Fact]
     public void A_heart_caught_by_the_claw_flies_into_the_angel_who_keeps_it()
     {
         var h = Level(6);
