@@ -34,7 +34,14 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
     bool eatingSound;
     Prefab? normalGold, smallGold;
 
+    /// <summary>The devils in the mine, so that a nugget going back to the pool is let go by every devil at it.</summary>
+    static readonly List<QuyBeo> devils = new(8);
+
     protected override void Awake() => animator = GetComponent<SpriteAnimator>();
+
+    protected override void OnEnable() => devils.Add(this);
+
+    protected override void OnDisable() => devils.Remove(this);
 
     protected override void Start()
     {
@@ -187,8 +194,9 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
     }
 
     /// <summary>
-    /// An eaten nugget goes: back to the pool with its sparkles when the devil made it, destroyed
-    /// otherwise (a nugget of the layout).
+    /// An eaten nugget goes: back to the pool with its sparkles when a devil made it, destroyed
+    /// otherwise (a nugget of the layout). A pooled one is let go by any other devil eating it too, as a
+    /// destroyed one would be.
     /// </summary>
     static void discard(GameObject nugget)
     {
@@ -197,6 +205,8 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
             Destroy(nugget);
             return;
         }
+        foreach (var devil in devils)
+            if (devil.o == nugget) devil.o = null;
         var t = nugget.transform;
         for (int i = t.childCount - 1; i >= 0; i--)
         {

@@ -119,6 +119,27 @@ public class FatDevilTests
     }
 
     [Fact]
+    public void When_a_devil_shrinks_a_nugget_another_devil_eating_it_lets_go_and_one_smaller_nugget_is_left()
+    {
+        var h = Level(1);
+        EmptyMine(h);
+        // A nugget a devil left earlier: it came from the pool and goes back to it.
+        var nugget = Pool.Spawn(Resources.Load(QuyBeo.NormalGoldTemplate), new Vector3(2f, -1f, 0f), Quaternion.Identity)!;
+        nugget.name = nugget.tag = "normal-gold";
+        Recount();
+        var first = Spawn("QuyBeo", 2.2f, -1f).GetComponent<QuyBeo>()!;
+        h.Host.RunSeconds(0.5f);
+        var second = Spawn("QuyBeo", 1.8f, -1f).GetComponent<QuyBeo>()!;
+        Assert.True(h.Host.RunUntil(() => second.o == nugget, 1f));
+        Assert.True(h.Host.RunUntil(() => first.o != nugget, 8f));
+        Assert.False(nugget.activeSelf);
+        h.Host.Frame();
+        Assert.NotSame(nugget, second.o);
+        Assert.Single(GameObject.FindGameObjectsWithTag("small-gold"));
+        Assert.Equal(100, MoneyOf(first.o));
+    }
+
+    [Fact]
     public void A_devil_walks_in_its_band_turning_at_the_walls_and_reversing_its_drift_outside_it()
     {
         var h = Level(1);
