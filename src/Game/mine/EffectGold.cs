@@ -2,7 +2,7 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The glow on a caught object: it swells and fades, then pulses gently.</summary>
+/// <summary>The glow on a caught object: it swells and fades, then pulses gently; a reused glow starts over.</summary>
 public sealed class EffectGold : Behaviour
 {
     /// <summary>Still swelling.</summary>
@@ -13,8 +13,21 @@ public sealed class EffectGold : Behaviour
 
     bool pulsing;
     SpriteRenderer? sprite;
+    Color made;
 
-    protected override void Awake() => sprite = GetComponent<SpriteRenderer>();
+    protected override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        if (sprite != null) made = sprite.color;
+    }
+
+    protected override void OnEnable()
+    {
+        zoom = true;
+        increase = true;
+        pulsing = false;
+        if (sprite != null) sprite.color = made;
+    }
 
     protected override void Update()
     {

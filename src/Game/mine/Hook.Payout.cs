@@ -145,9 +145,8 @@ public partial class Hook
     {
         int bonus = ComboBonus(countCombo);
         if (bonus <= 0) return;
-        if (combo != null) Instantiate(combo, miner - word_offset, Quaternion.Identity);
-        var number = CreateMoney.create(bonus, miner.X - 0.8f, miner.Y - 0.2f, miner.Z);
-        number.AddComponent<EmotionalWordScript>();
+        if (combo != null) Pool.Spawn(combo, miner - word_offset, Quaternion.Identity);
+        Pool.Spawn(comboNumber(bonus), new Vector3(miner.X - 0.8f, miner.Y - 0.2f, miner.Z), Quaternion.Identity);
         Score.scoreNew += bonus;
     }
 
@@ -182,7 +181,26 @@ public partial class Hook
 
     static void word(Prefab? template, Vector3 miner)
     {
-        if (template != null) Instantiate(template, miner + word_offset, Quaternion.Identity);
+        if (template != null) Pool.Spawn(template, miner + word_offset, Quaternion.Identity);
+    }
+
+    /// <summary>The rising combo bonus number of each amount, one template per amount, so each is pooled whole.</summary>
+    static readonly Dictionary<int, Prefab> combo_numbers = new();
+
+    static Prefab comboNumber(int bonus)
+        => combo_numbers.TryGetValue(bonus, out var template) ? template : newComboNumber(bonus);
+
+    // Apart from the lookup: a closure over the amount would otherwise be made on every call.
+    static Prefab newComboNumber(int bonus)
+    {
+        var template = new Prefab("combo number " + bonus.ToString(System.Globalization.CultureInfo.InvariantCulture), () =>
+        {
+            var number = CreateMoney.create(bonus, 0f, 0f, 0f);
+            number.AddComponent<EmotionalWordScript>();
+            return number;
+        });
+        combo_numbers[bonus] = template;
+        return template;
     }
 
     static SpriteAnimator? minerAnimator()

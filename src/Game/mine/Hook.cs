@@ -118,6 +118,7 @@ public partial class Hook : Behaviour
         // claw cannot take a shallow object by itself.
         addScore();
         reaction();
+        releaseGlow(goldDraged);
         Destroy(goldDraged);
         goldDraged = null;
         setSprite(false);
@@ -248,7 +249,7 @@ public partial class Hook : Behaviour
             if (from != null && to != null) to.setMoney(from.getMoney());
         }
         var glow = glowFor(row.glow);
-        if (glow != null) Instantiate(glow, transform.position, transform.rotation, copy.transform);
+        if (glow != null) Pool.Spawn(glow, transform.position, transform.rotation, copy.transform);
         copy.transform.SetParent(transform, true);
         copy.transform.localPosition -= new Vector3(row.offsetX, row.offsetY, 0f);
         goldDraged = copy;
@@ -322,6 +323,18 @@ public partial class Hook : Behaviour
             gold_left.count -= 1;
             SoundsEffect.Instance?.MakeQuyXoayKeuSound();
             playOn("Dark_WizardLeft", "DW_Angry_Left");
+        }
+    }
+
+    /// <summary>Puts the glow of a carried copy back in the pool before the copy goes.</summary>
+    static void releaseGlow(GameObject? copy)
+    {
+        if (copy == null) return;
+        var t = copy.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.GetComponent<EffectGold>() != null) Pool.Release(child);
         }
     }
 
