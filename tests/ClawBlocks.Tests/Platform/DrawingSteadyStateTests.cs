@@ -1,9 +1,14 @@
 using ClawBlocks.Platform;
+using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Tests.Platform;
 
 public class DrawingSteadyStateTests
 {
+    // An earlier test's services may still have callbacks due (remote settings arrive a second after
+    // configuring): they would run, and allocate, in the frames counted here.
+    public DrawingSteadyStateTests() => Services.Reset();
+
     static long allocatedOver(HeadlessHost host, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -649,6 +649,8 @@ public class PhysicsTests
     {
         long perFrame(bool withPhysics)
         {
+            // No callback of an earlier test's services may come due in the frames counted below.
+            ClawBlocks.Platform.Services.Services.Reset();
             var host = new HeadlessHost();
             if (withPhysics)
             {

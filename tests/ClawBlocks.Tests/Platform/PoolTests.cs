@@ -54,6 +54,8 @@ public class PoolTests
     [Fact]
     public void PrewarmedCopiesAreMadeAFewAFrameAndSpawningThemAllocatesNothing()
     {
+        // No callback of an earlier test's services may come due in the frames counted below.
+        ClawBlocks.Platform.Services.Services.Reset();
         var host = new HeadlessHost();
         host.Backend.Recording = false;
         var template = blink();

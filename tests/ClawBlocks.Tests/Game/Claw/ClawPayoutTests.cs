@@ -187,6 +187,8 @@ public class ClawPayoutTests
     [Fact]
     public void The_flying_money_number_reaches_the_display_goes_back_to_the_pool_and_paying_again_allocates_nothing()
     {
+        // No callback of an earlier test's services may come due in the frames counted below.
+        ClawBlocks.Platform.Services.Services.Reset();
         var (host, hook) = setUp();
         host.Backend.Recording = false;
         // The arrival sound belongs to the level's sound player; an earlier test's may still be set.

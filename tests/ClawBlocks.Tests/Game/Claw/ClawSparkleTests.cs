@@ -8,6 +8,8 @@ public class ClawSparkleTests
     [Fact]
     public void SparklesComeFromThePoolSoALevelWithoutInputAllocatesNothingOnceWarm()
     {
+        // No callback of an earlier test's services may come due in the frames counted below.
+        ClawBlocks.Platform.Services.Services.Reset();
         var h = new ClawLevelHarness();
         h.Host.Backend.Recording = false;
         h.OpenLevel(3);

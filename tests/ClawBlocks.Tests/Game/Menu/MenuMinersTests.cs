@@ -134,6 +134,8 @@ public class MenuMinersTests
     [Fact]
     public void Going_round_allocates_nothing_per_frame()
     {
+        // No callback of an earlier test's services may come due in the frames counted below.
+        ClawBlocks.Platform.Services.Services.Reset();
         ClawFixture.FreshStore();
         var host = new HeadlessHost();
         host.Engine.Scenes.Register("miners", _ =>
