@@ -85,13 +85,13 @@ public sealed class WindowHost : IDisposable
 
     void place(WindowPlacement? saved)
     {
-        var fit = saved?.FitTo(monitors(), MinWidth, MinHeight);
-        if (fit == null)
+        if (saved == null)
         {
-            if (saved != null) RL.SetWindowSize(InitialWidth, InitialHeight);
             fitToMonitor();
             return;
         }
+        var (fit, corrected) = saved.FitTo(monitors(), MinWidth, MinHeight);
+        if (corrected != null) Debug.Log(corrected);
         if (fit.Width != RL.GetScreenWidth() || fit.Height != RL.GetScreenHeight()) RL.SetWindowSize(fit.Width, fit.Height);
         RL.SetWindowPosition(fit.X, fit.Y);
     }

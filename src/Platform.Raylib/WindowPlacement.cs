@@ -12,9 +12,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "window.json";
 
-    /// <summary>Pixels of the window's top strip (where it is dragged) that must lie on a monitor.</summary>
-    const int grab_width = 100, grab_height = 20;
-
     /// <summary>The placement in <paramref name="file"/>, or null (with a log line when the file is there but unusable).</summary>
     public static WindowPlacement? Load(string file)
     {
@@ -57,28 +54,48 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     }
 
     /// <summary>
-    /// This placement made to fit the monitors (x, y, width, height each): no smaller than
-    /// <paramref name="minWidth"/> × <paramref name="minHeight"/>, no larger than the largest monitor,
-    /// and kept only when its top strip lies on one of them; null when it lies on none (a monitor
-    /// since unplugged), so the window opens centred.
+    /// This placement made to fit the monitors (x, y, width, height each), with a line saying what was
+    /// corrected (null when nothing was). The window goes on the monitor it overlaps most: its size is
+    /// kept between <paramref name="minWidth"/> × <paramref name="minHeight"/> and that monitor's size,
+    /// and it is moved the least so that it lies wholly on that monitor. A placement on no monitor (one
+    /// since unplugged, or a broken file) is centred on the first monitor. Without monitors it is kept.
     /// </summary>
-    public WindowPlacement? FitTo(IReadOnlyList<(int x, int y, int width, int height)> monitors, int minWidth, int minHeight)
+    public (WindowPlacement fit, string? corrected) FitTo(IReadOnlyList<(int x, int y, int width, int height)> monitors, int minWidth, int minHeight)
     {
-        if (monitors.Count == 0) return null;
-        int maxW = 0, maxH = 0;
-        foreach (var m in monitors)
+        if (monitors.Count == 0) return (this, null);
+        int best = -1;
+        long bestArea = 0;
+        for (int i = 0; i < monitors.Count; i++)
         {
-            maxW = Math.Max(maxW, m.width);
-            maxH = Math.Max(maxH, m.height);
+            var m = monitors[i];
+            var (w0, h0) = sizeOn(m, minWidth, minHeight);
+            long overlapW = Math.Min((long)X + w0, (long)m.x + m.width) - Math.Max(X, m.x);
+            long overlapH = Math.Min((long)Y + h0, (long)m.y + m.height) - Math.Max(Y, m.y);
+            if (overlapW <= 0 || overlapH <= 0 || overlapW * overlapH <= bestArea) continue;
+            best = i;
+            bestArea = overlapW * overlapH;
         }
-        int w = Math.Clamp(Width, minWidth, Math.Max(minWidth, maxW));
-        int h = Math.Clamp(Height, minHeight, Math.Max(minHeight, maxH));
-        foreach (var m in monitors)
+        var on = monitors[Math.Max(0, best)];
+        var (w, h) = sizeOn(on, minWidth, minHeight);
+        int x, y;
+        if (best < 0)
         {
-            int overlapW = Math.Min(X + w, m.x + m.width) - Math.Max(X, m.x);
-            int overlapH = Math.Min(Y + grab_height, m.y + m.height) - Math.Max(Y, m.y);
-            if (overlapW >= Math.Min(grab_width, w) && overlapH >= grab_height) return this with { Width = w, Height = h };
+            x = on.x + (on.width - w) / 2;
+            y = on.y + (on.height - h) / 2;
         }
-        return null;
+        else
+        {
+            x = Math.Clamp(X, on.x, on.x + on.width - w);
+            y = Math.Clamp(Y, on.y, on.y + on.height - h);
+        }
+        var fit = this with { X = x, Y = y, Width = w, Height = h };
+        if (fit == this) return (fit, null);
+        string was = Width + " x " + Height + " at (" + X + ", " + Y + ")";
+        string now = w + " x " + h + " at (" + x + ", " + y + ")";
+        string why = best < 0 ? "lies on no screen" : w != Width || h != Height ? "does not fit the screen" : "reaches off the screen";
+        return (fit, "window: the saved placement " + was + " " + why + "; it opens " + now + (best < 0 ? ", centred" : ""));
     }
+
+    (int w, int h) sizeOn((int x, int y, int width, int height) m, int minWidth, int minHeight)
+        => (Math.Clamp(Width, Math.Min(minWidth, m.width), Math.Max(1, m.width)), Math.Clamp(Height, Math.Min(minHeight, m.height), Math.Max(1, m.height)));
 }
