@@ -4,7 +4,8 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// The level's controller: it spawns the timer, the sound player and the power-up row, counts the
-/// catchable objects once, gives the end-of-mine bonus and pauses on the back key or when the app leaves the screen.
+/// catchable objects once, gives the end-of-mine bonus and pauses on the back key (which resumes from the pause
+/// board) or when the app leaves the screen.
 /// </summary>
 public partial class ControllerApplication : Behaviour
 {
@@ -58,8 +59,20 @@ public partial class ControllerApplication : Behaviour
             bonus = true;
             spawn("bonus");
         }
-        if (Input.GetKeyDown(KeyCode.Escape) && !TimeScript.paused) Pause(false);
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (!TimeScript.paused) Pause(false);
+            else backOnPauseBoard();
+        }
         if (Input.GetKeyDown(KeyCode.P)) pauseKey();
+    }
+
+    /// <summary>The back key on the pause board resumes, as its resume button does; a question open over the board takes the key first.</summary>
+    static void backOnPauseBoard()
+    {
+        if (TimeScript.questionGoMenu || ClawDialogs.BackTakenThisFrame) return;
+        var board = FindObjectOfType<MenuPauseScript>();
+        if (board != null && ClawDialogs.TakeBack()) BackToGame.Resume(board);
     }
 
     /// <summary>P pauses a running level, and resumes it from the pause board (as its resume button does).</summary>

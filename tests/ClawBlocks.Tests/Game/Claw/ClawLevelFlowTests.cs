@@ -217,6 +217,39 @@ public class ClawLevelFlowTests
         Assert.True(h.Timer.getTime() < left);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.P)]
+    public void The_back_key_on_the_pause_board_resumes_unless_a_question_is_open_over_it(KeyCode pauseKey)
+    {
+        var h = new ClawLevelHarness();
+        h.OpenLevel(2);
+        h.SkipStartDelay();
+        h.Host.Input.Key(pauseKey);
+        h.Host.Frame();
+        Assert.True(TimeScript.paused);
+        var board = GameObject.Find("boadMenu(Clone)")!;
+        h.Host.RunSeconds(1f);
+
+        // The menu button asks first; the back key answers that question and leaves the level paused.
+        tapOn(h, board.transform.Find("menu")!);
+        h.Host.Frame();
+        Assert.True(TimeScript.questionGoMenu);
+        h.Host.Back();
+        Assert.False(TimeScript.questionGoMenu);
+        h.Host.RunSeconds(1f);
+        Assert.True(TimeScript.paused);
+        Assert.Equal("Levels", SceneManager.GetActiveScene().name);
+        Assert.Equal(MenuPauseScript.RestY, board.transform.position.Y, 3);
+
+        int left = h.Timer.getTime();
+        h.Host.Back();
+        Assert.True(h.Host.RunUntil(() => !TimeScript.paused, 2f));
+        Assert.Null(GameObject.Find("boadMenu(Clone)"));
+        h.Host.RunSeconds(1.5f);
+        Assert.True(h.Timer.getTime() < left);
+    }
+
     [Fact]
     public void Losing_focus_pauses_a_running_level_but_not_one_that_is_over()
     {
