@@ -586,10 +586,28 @@ public sealed class Engine
         }
     }
 
+    // Copies of the children and components being torn down, one pair per depth, kept between frames.
+    readonly List<List<Transform>> teardownChildren = new();
+    readonly List<List<Component>> teardownComponents = new();
+    int teardownDepth;
+
     void teardown(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray()) teardown(child.gameObject);
-        foreach (var c in go.components.ToArray())
+        int depth = teardownDepth++;
+        try { teardownParts(go, depth); }
+        finally { teardownDepth--; }
+    }
+
+    void teardownParts(GameObject go, int depth)
+    {
+        // Copied first: an OnDestroy may add or remove children and components while this runs.
+        var children = scratch(teardownChildren, depth);
+        children.AddRange(go.transform.children);
+        foreach (var child in children) teardown(child.gameObject);
+        children.Clear();
+        var components = scratch(teardownComponents, depth);
+        components.AddRange(go.components);
+        foreach (var c in components)
         {
             if (c is Behaviour b)
             {
@@ -601,6 +619,7 @@ public sealed class Engine
             catch (Exception e) { Debug.LogError("removing " + c.GetType().Name + " failed: " + e.Message); }
             c.IsDestroyed = true;
         }
+        components.Clear();
         int i = objects.IndexOf(go);
         if (i >= 0) { objects[i] = null; hasTombstones = true; }
         go.IsDestroyed = true;

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace ClawBlocks.Platform;
 
@@ -24,5 +25,13 @@ public sealed class CircleCollider2D : Collider2D
         float r = MathF.Abs(radiusValue) * toBody.MaxScale;
         if (r < 1e-5f) return;
         into.Add(new CircleShape(r, 1f) { Position = toBody.Apply(offset).ToAether() });
+    }
+
+    internal override bool SameShapes(in Affine2D toBody, List<Fixture> built)
+    {
+        if (built.Count != 1 || built[0].Shape is not CircleShape shape) return false;
+        var at = toBody.Apply(offset);
+        return MathF.Abs(shape.Radius - MathF.Abs(radiusValue) * toBody.MaxScale) < 1e-5f
+            && MathF.Abs(shape.Position.X - at.X) < 1e-5f && MathF.Abs(shape.Position.Y - at.Y) < 1e-5f;
     }
 }

@@ -84,6 +84,12 @@ public abstract class Collider2D : Component
     /// <summary>Adds the physics shapes of this collider, mapped by <paramref name="toBody"/> into its body's frame.</summary>
     internal abstract void AddShapes(in Affine2D toBody, List<Shape> into);
 
+    /// <summary>
+    /// Whether <paramref name="built"/> already are the shapes <see cref="AddShapes"/> would make for
+    /// <paramref name="toBody"/> (a centred box or circle turned round is the same shape), so they can stay.
+    /// </summary>
+    internal virtual bool SameShapes(in Affine2D toBody, List<Fixture> built) => false;
+
     internal void MarkShapeChanged() => shapeVersion++;
 
     internal void ResetPhysicsState()

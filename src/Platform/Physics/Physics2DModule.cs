@@ -91,6 +91,7 @@ public sealed class Physics2DModule : EngineModule
     float stepSeconds = MaxSubStep;
     GameObject? hovered;
     GameObject? pressed;
+    Collision2D? spareCollision;
 
     // State of the query running in the library's callbacks (no closures, so nothing is allocated).
     Collider2D? queryCollider;
@@ -304,7 +305,7 @@ public sealed class Physics2DModule : EngineModule
         }
         if (!live)
         {
-            if (c.live || c.ownBody != null || c.fixtures.Count > 0) dropNative(c);
+            if (!park(c) && (c.live || c.ownBody != null || c.fixtures.Count > 0)) dropNative(c);
             c.live = false;
             return;
         }
@@ -332,14 +333,25 @@ public sealed class Physics2DModule : EngineModule
                 c.ownPose = default;
             }
             target = c.ownBody;
+            if (!target.Enabled) target.Enabled = true;
             if (pushPose(target, c.transform, ref c.ownPose)) c.dirty = true;
             framePos = c.ownPose.BodyPosition;
             frameAngle = c.ownPose.BodyAngle;
         }
 
         var relative = Affine2D.OfMatrix(c.transform.localToWorldMatrix).RelativeTo(framePos, frameAngle);
-        if (c.fixtureBody != target || c.builtVersion != c.shapeVersion || !relative.Near(c.builtRelative))
+        if (c.fixtureBody != target || c.builtVersion != c.shapeVersion)
             rebuild(c, target, relative, rb);
+        else if (!relative.Near(c.builtRelative))
+        {
+            // Moved or turned within its body: the fixtures stay when their shape did not change.
+            if (!c.SameShapes(relative, c.fixtures)) rebuild(c, target, relative, rb);
+            else
+            {
+                c.builtRelative = relative;
+                c.dirty = true;
+            }
+        }
         if (c.builtTrigger != c.isTrigger)
         {
             foreach (var f in c.fixtures) f.IsSensor = c.isTrigger;
@@ -352,6 +364,25 @@ public sealed class Physics2DModule : EngineModule
             c.builtDynamic = dynamic;
             c.dirty = true;
         }
+    }
+
+    /// <summary>
+    /// Keeps the fixtures of a collider that is out of play only because its body is: a deactivated object
+    /// (a pooled one waiting for its next use) or a body no longer simulated. Its own static body is disabled,
+    /// a rigid body is disabled already; either way the library forgets its contacts, and the fixtures are
+    /// used again when it comes back. A collider disabled or removed on its own still loses its fixtures.
+    /// </summary>
+    static bool park(Collider2D c)
+    {
+        if (!c.enabled || c.IsDestroyPending || c.fixtureBody == null) return false;
+        var rb = c.attachedRigidbody;
+        if (rb == null)
+        {
+            if (c.ownBody == null || c.fixtureBody != c.ownBody || c.gameObject.activeInHierarchy) return false;
+            if (c.ownBody.Enabled) c.ownBody.Enabled = false;
+            return true;
+        }
+        return c.ownBody == null && rb.body != null && !rb.body.Enabled && c.fixtureBody == rb.body;
     }
 
     void rebuild(Collider2D c, Body target, in Affine2D relative, Rigidbody2D? rb)
@@ -753,11 +784,19 @@ public sealed class Physics2DModule : EngineModule
         if (self.gameObject.IsDestroyed || self.gameObject.IsDestroyPending) return;
         var go = self.gameObject;
         var rb = self.attachedRigidbody;
-        Collision2D? collision = kind is EventKind.CollisionEnter or EventKind.CollisionExit ? new Collision2D(other, self) : null;
+        Collision2D? collision = null;
+        if (kind is EventKind.CollisionEnter or EventKind.CollisionExit)
+        {
+            // The spare contact is taken while in use, so a delivery nested in a handler gets its own.
+            collision = spareCollision ?? new Collision2D(other, self);
+            spareCollision = null;
+            collision.Set(other, self);
+        }
         dispatchContact(go, kind, other, collision);
         // A body never touches itself: a handler may have just made the other side part of this body
         // (a catch parented under the claw), and then the body's object hears nothing of the pair.
         if (rb != null && rb.gameObject != go && other.attachedRigidbody != rb) dispatchContact(rb.gameObject, kind, other, collision);
+        if (collision != null) spareCollision = collision;
     }
 
     void dispatchContact(GameObject go, EventKind kind, Collider2D other, Collision2D? collision)

@@ -6,35 +6,6 @@ namespace ClawBlocks.Tests.Game.Creatures;
 
 public class CreatureAllocationTests
 {
-    /// <summary>
-    /// Bytes allocated in two passes of the engine itself: the physics step (contacts, colliders made
-    /// again) and the destroy pass. Added after the physics module and before the pool's, it brackets
-    /// the step between its after-update and physics hooks, and the destroy pass between the last
-    /// behaviour's late update (<see cref="DestroyPassStart"/>) and its end-of-frame hook.
-    /// </summary>
-    sealed class EngineBytes : EngineModule
-    {
-        long physicsStart;
-        public long destroyStart, bytes;
-
-        protected override void AfterUpdate() => physicsStart = GC.GetAllocatedBytesForCurrentThread();
-
-        protected override void PhysicsStep(float deltaTime) => bytes += GC.GetAllocatedBytesForCurrentThread() - physicsStart;
-
-        protected override void EndOfFrame() => bytes += GC.GetAllocatedBytesForCurrentThread() - destroyStart;
-    }
-
-    /// <summary>Marks the start of the destroy pass: no behaviour of the mine has a late update of its own.</summary>
-    sealed class DestroyPassStart : Behaviour
-    {
-        public EngineBytes? counter;
-
-        protected override void LateUpdate()
-        {
-            if (counter != null) counter.destroyStart = GC.GetAllocatedBytesForCurrentThread();
-        }
-    }
-
     const int rich = 5000;
 
     [Fact]
@@ -43,11 +14,8 @@ public class CreatureAllocationTests
         var h = new ClawLevelHarness();
         h.SeenCreatureTips();
         h.Host.Backend.Recording = false;
-        Physics2DModule.Of(h.Host.Engine);
-        var engine = h.Host.Engine.AddModule(new EngineBytes());
         // Level 58: fat and magnet devils, both wizards with their circling gold, barrels and a thief from each side.
         h.OpenLevel(58);
-        new GameObject("destroy pass start").AddComponent<DestroyPassStart>().counter = engine;
         // Sound is the sound player's own cost, and so is the clock's last-seconds warning: neither is measured.
         SoundsEffect.Instance = null;
         h.Timer.times = 120;
@@ -60,12 +28,11 @@ public class CreatureAllocationTests
         var warm = play(h, 30f, devils);
         Assert.True(warm.thefts >= 2 && warm.waves >= 1, $"warm-up: {warm.thefts} thefts, {warm.waves} waves");
 
-        long inEngine = engine.bytes;
         var window = play(h, 25f, devils);
-        inEngine = engine.bytes - inEngine;
         Assert.True(window.bites >= 2 && window.shrinks >= 1 && window.thefts >= 2 && window.waves >= 1,
             $"window: {window.bites} bites, {window.shrinks} nuggets shrunk, {window.thefts} thefts, {window.waves} waves");
-        Assert.True(window.bytes - inEngine == 0, $"{window.bytes - inEngine} bytes allocated outside the engine's physics and destroy passes ({inEngine} inside)");
+        // The whole frame, the engine's contacts, turned and re-used colliders and destroy pass included.
+        Assert.True(window.bytes == 0, $"{window.bytes} bytes allocated in steady play");
     }
 
     [Fact]
