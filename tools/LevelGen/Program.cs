@@ -53,8 +53,14 @@ switch (command)
     {
         var config = PuzzleDesigner.Configuration();
         File.WriteAllText(PuzzleFiles.ConfigurationPath(assets), PuzzleFiles.Write(config));
+        // the scene bot plays each design under the report's seeds and the goals and stars are fitted to it
+        var bot = new PuzzleSceneBot(PuzzleSceneBot.NewHost());
         foreach (int n in PuzzleFiles.AllNumbers())
-            File.WriteAllText(PuzzleFiles.PathOf(assets, n), PuzzleFiles.Write(PuzzleDesigner.Design(n, config)));
+        {
+            var level = PuzzleDesigner.Design(n, config);
+            PuzzleTuner.Tune(level, bot);
+            File.WriteAllText(PuzzleFiles.PathOf(assets, n), PuzzleFiles.Write(level));
+        }
         Console.WriteLine($"wrote {PuzzleFiles.AllNumbers().Count()} puzzle levels and the configuration to {assets}");
         return puzzleValidate();
     }

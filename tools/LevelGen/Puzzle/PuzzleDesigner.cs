@@ -68,7 +68,7 @@ public static class PuzzleDesigner
         bool challenge = number > PuzzleKeys.ChallengeBase && number <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
         bool daily = number == PuzzleKeys.DailyLevel;
         // a challenge stands for an ordinary level of its stage: challenge k beside level 10k
-        int stage = challenge ? Math.Min(PuzzleKeys.LastLevel, (number - PuzzleKeys.ChallengeBase) * 10) : daily ? 90 : number;
+        int stage = StageOf(number);
         var random = new Random(BaseSeed + number * 7919);
         for (int attempt = 0; ; attempt++)
         {
@@ -80,7 +80,17 @@ public static class PuzzleDesigner
         }
     }
 
-    static float difficulty(int stage) => (stage - 1) / (float)(PuzzleKeys.LastLevel - 1);
+    static float difficulty(int stage) => Difficulty(stage);
+
+    /// <summary>0 at the first level's stage, 1 at the last's.</summary>
+    public static float Difficulty(int stage) => (stage - 1) / (float)(PuzzleKeys.LastLevel - 1);
+
+    /// <summary>The ordinary level a file stands for: a challenge k beside level 10k, the daily puzzle beside 90.</summary>
+    public static int StageOf(int number)
+    {
+        bool challenge = number > PuzzleKeys.ChallengeBase && number <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
+        return challenge ? Math.Min(PuzzleKeys.LastLevel, (number - PuzzleKeys.ChallengeBase) * 10) : number == PuzzleKeys.DailyLevel ? 90 : number;
+    }
 
     static Theme themeOf(int stage, Random random)
     {

@@ -37,6 +37,7 @@ public static class PuzzlePlayReport
                 left.Min() + "-" + left.Max() + (level.limitType == LimitType.Moves ? "m" : "s"),
                 plays.Min(p => p.stars) + "-" + plays.Max(p => p.stars),
                 plays.Min(p => p.score), string.Join("; ", level.goals)));
+            foreach (var p in plays.Where(p => !p.won)) output.WriteLine($"        seed {p.seed}: missed {p.missed}");
             output.Flush();
         }
         output.WriteLine($"{won} of {numbers.Count} puzzle levels won by the bot");

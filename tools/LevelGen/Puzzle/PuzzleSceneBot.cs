@@ -1,4 +1,5 @@
 using ClawBlocks.Game;
+using Plumtree.Core;
 using ClawBlocks.Platform;
 using Plumtree.Game.Common;
 using Plumtree.Game.Popups;
@@ -18,7 +19,7 @@ public sealed class PuzzleSceneBot
     public const float FrameTime = 1f / 30f;
 
     /// <summary>What one play ended with: moves or seconds left when play stopped, stars and score.</summary>
-    public sealed record Result(int level, int seed, bool won, int left, int stars, int score, int moves);
+    public sealed record Result(int level, int seed, bool won, int left, int stars, int score, int moves, string missed = "");
 
     /// <summary>Weights of a cell: its points, and what serving a goal is worth over them.</summary>
     const int cell_worth = 10, goal_worth = 60;
@@ -48,11 +49,24 @@ public sealed class PuzzleSceneBot
     }
 
     /// <summary>Plays level <paramref name="number"/> once as a new player, the game's random draws seeded by <paramref name="seed"/>.</summary>
-    public Result Play(int number, int seed)
+    public Result Play(int number, int seed) => Play(number, seed, null);
+
+    /// <summary>Plays <paramref name="level"/> (not its file) as level <paramref name="number"/>: what the designer tries out.</summary>
+    public Result Play(Level level, int seed)
+    {
+        // a copy, as loaded from its file: the daily puzzle gets its 5 more
+        string text = PuzzleFiles.Write(level);
+        var copy = FileUtils.LoadJsonFile<Level>(_ => text, "level " + level.id);
+        if (copy.id == PuzzleKeys.DailyLevel && copy.limit > 0) copy.limit += 5;
+        return Play(level.id, seed, copy);
+    }
+
+    Result Play(int number, int seed, Level? level)
     {
         PlayerPrefs.Store = PlayerPrefsStore.InMemory();
         Rand.Seed(seed);
         GameSetup.PreparePuzzleRun(number);
+        GameScene.levelOverride = level;
         host.LoadScene(GameSetup.PuzzleSceneFor(number));
         host.Frame();
         var scene = EngineObject.FindObjectOfType<GameScene>() ?? throw new InvalidOperationException("no game scene for level " + number);
@@ -61,7 +75,7 @@ public sealed class PuzzleSceneBot
         for (float t = 0f; t < guard; t += FrameTime)
         {
             if (EngineObject.FindObjectOfType<WinPopup>() != null) return new Result(number, seed, true, left, scene.winRecord?.stars ?? 0, scene.gameState.score, moves);
-            if (EngineObject.FindObjectOfType<NoMovesOrTimePopup>() != null) return new Result(number, seed, false, 0, 0, scene.gameState.score, moves);
+            if (EngineObject.FindObjectOfType<NoMovesOrTimePopup>() != null) return new Result(number, seed, false, 0, 0, scene.gameState.score, moves, missed(scene));
             if (scene.gameFinished && left < 0) left = scene.currentLimit;
             if (!scene.gameStarted || scene.gameFinished || scene.HasOpenPopup || !scene.IsSettled)
             {
@@ -78,7 +92,17 @@ public sealed class PuzzleSceneBot
             tap(scene, index);
             moves++;
         }
-        return new Result(number, seed, false, 0, 0, scene.gameState.score, moves);
+        return new Result(number, seed, false, 0, 0, scene.gameState.score, moves, "timed out; " + missed(scene));
+    }
+
+    /// <summary>What the goals still asked for when play stopped.</summary>
+    static string missed(GameScene scene)
+    {
+        var need = Needs(scene.level, scene.gameState);
+        var parts = need.blocks.Select(kv => kv.Value + " " + kv.Key).ToList();
+        if (need.ice > 0) parts.Add(need.ice + " Ice");
+        if (need.score) parts.Add("score");
+        return string.Join(", ", parts);
     }
 
     void tap(GameScene scene, int index)
@@ -163,11 +187,23 @@ public sealed class PuzzleSceneBot
     {
         int worth = 0;
         tapAt = -1;
+        bool earns = Board.ChooseBooster(config, cells.Count, new Random(0), out var type);
+        targets.Clear();
+        if (earns)
+            for (int i = 0; i < board.Count; i++)
+                if (isTarget(board, i, needs) && !cells.Contains(i)) targets.Add(i);
+        int bestDistance = int.MaxValue;
         foreach (int i in cells)
         {
             worth += worthOf(board, i, needs);
-            // the lowest free cell of the group is where its booster is left: it then sits deepest in the board
-            if (!board.HasIce(i) && (tapAt < 0 || board.RowOf(i) > board.RowOf(tapAt))) tapAt = i;
+            if (board.HasIce(i)) continue;
+            // the booster is left in the tapped cell: next to what the goals still ask for, else deepest in the board
+            int distance = targets.Count == 0 ? board.height - board.RowOf(i) : targets.Min(t => reachDistance(board, i, t, type));
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                tapAt = i;
+            }
         }
         // obstacles beside the group break with it, once each
         reach.Clear();
@@ -185,25 +221,57 @@ public sealed class PuzzleSceneBot
                 }
             }
         }
-        // collectables move down over the cells taken from under them
+        // collectables move down over the cells taken from under them (obstacles beside the group too)
         if (needs.blocks.ContainsKey(BlockType.Collectable))
-            foreach (int i in cells)
-                for (int r = board.RowOf(i) - 1; r >= 0; r--)
-                    if (board.At(board.ColumnOf(i), r).IsCollectable) worth += goal_worth / 2;
-        if (Board.ChooseBooster(config, cells.Count, new Random(0), out var type)) worth += boosterWorth(type);
+        {
+            foreach (int i in cells) worth += underCollectables(board, i);
+            foreach (int i in reach) worth += underCollectables(board, i);
+        }
+        if (earns) worth += boosterWorth(type);
         return worth;
+    }
+
+    readonly List<int> targets = new(64);
+
+    /// <summary>Worth of taking cell <paramref name="i"/> from under the collectables above it.</summary>
+    static int underCollectables(Board board, int i)
+    {
+        int worth = 0;
+        for (int r = board.RowOf(i) - 1; r >= 0; r--)
+            if (board.At(board.ColumnOf(i), r).IsCollectable) worth += goal_worth / 2;
+        return worth;
+    }
+
+    /// <summary>A cell whose destruction a goal still asks for beyond plain blocks: ice, balls, stones.</summary>
+    static bool isTarget(Board board, int i, Need needs) =>
+        (needs.ice > 0 && board.HasIce(i)) ||
+        (board[i].IsBlock && (board[i].IsBall || board[i].IsStone || board[i].IsCollectable) && needs.blocks.ContainsKey(board[i].Block));
+
+    /// <summary>How far a booster left at <paramref name="from"/> is from reaching <paramref name="to"/> (0: it reaches it).</summary>
+    static int reachDistance(Board board, int from, int to, BoosterType type)
+    {
+        int dc = Math.Abs(board.ColumnOf(from) - board.ColumnOf(to)), dr = Math.Abs(board.RowOf(from) - board.RowOf(to));
+        return type switch
+        {
+            BoosterType.Dynamite => Math.Max(0, Math.Max(dc, dr) - 1),
+            BoosterType.ColorBomb => 0,
+            // a line bomb goes either way: it reaches its row or its column
+            _ => Math.Min(dc, dr),
+        };
     }
 
     int boosterWorth(Board board, int index, Need needs, Level level)
     {
         var piece = board[index];
         int x = board.ColumnOf(index), y = board.RowOf(index), worth = 0;
+        bool collect = needs.blocks.ContainsKey(BlockType.Collectable);
         void add(int c, int r)
         {
             if (!board.IsValidTileEntity(c, r)) return;
             var p = board.At(c, r);
             if (p.IsNone || p.IsEmptyCell || p.IsCollectable) return;
             worth += worthOf(board, c + r * board.width, needs);
+            if (collect) worth += underCollectables(board, c + r * board.width);
         }
         switch (piece.Booster)
         {

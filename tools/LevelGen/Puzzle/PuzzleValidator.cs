@@ -58,12 +58,7 @@ public static class PuzzleValidator
                 break;
             }
 
-        if (problems.Count == 0)
-        {
-            var play = PuzzleBot.Run(level, config, PlaySeed(number));
-            var missed = level.goals.Where(g => !g.IsComplete(play.state)).ToList();
-            if (missed.Count > 0) problem("the greedy bot misses " + string.Join(", ", missed));
-        }
+        // whether the goals can be met is what puzzle-report proves, playing the game scene
         return problems;
     }
 }

@@ -228,6 +228,15 @@ public class LevelEndSceneTests
         Assert.False(s.HasOpenPopup);
         Assert.Equal(lives, PlayerPrefs.GetInt(PuzzleKeys.NumLives));
 
+        // the back key during play asks the same question
+        h.Host.Back();
+        h.Host.RunSeconds(0.6f);
+        Assert.NotNull(find<ExitGamePopup>());
+        h.Host.Back();
+        h.Host.RunSeconds(0.6f);
+        Assert.False(s.HasOpenPopup);
+        Assert.Equal(lives, PlayerPrefs.GetInt(PuzzleKeys.NumLives));
+
         s.OnSettingsButton();
         find<InGameSettingsPopup>()!.OnExit();
         h.Host.RunSeconds(0.6f);

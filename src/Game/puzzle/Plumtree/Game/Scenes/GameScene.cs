@@ -175,7 +175,17 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         manager.RemoveSounds(sounds.Where(s => !manager.sounds.Contains(s)));
     }
 
-    protected override void OnBackKey() => leaveToList();
+    /// <summary>Back during play asks first, as the exit button does (leaving costs a life); otherwise back to the list.</summary>
+    protected override void OnBackKey()
+    {
+        if (loaded && gameStarted && !gameFinished && !currentlyAwardingBoosters)
+        {
+            if (boosterMode) disableBoosterMode();
+            else OpenPopup<ExitGamePopup>(ExitGamePopup.Path, darkenBackground: true);
+            return;
+        }
+        leaveToList();
+    }
 
     /// <summary>"Daily Puzzle", "Challenge " + k or "Level " + n.</summary>
     public static string LevelName(int id, bool daily, bool challenge) =>
