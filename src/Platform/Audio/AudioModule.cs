@@ -78,9 +78,16 @@ public sealed class AudioModule : EngineModule
     /// <summary>How many voices are running (paused ones included).</summary>
     public int VoiceCount => voices.Count;
 
-    internal AudioVoice StartVoice(AudioClip clip, float volume, float pitch, bool loop)
+    /// <summary>Starts a voice; <paramref name="ended"/>, a voice that ended and that its caller lets go of, is reused for it.</summary>
+    internal AudioVoice StartVoice(AudioClip clip, float volume, float pitch, bool loop, AudioVoice? ended = null)
     {
-        var v = new AudioVoice(clip, Mathf.Clamp01(volume), clampPitch(pitch), loop);
+        AudioVoice v;
+        if (ended != null && !ended.active)
+        {
+            v = ended;
+            v.Reset(clip, Mathf.Clamp01(volume), clampPitch(pitch), loop);
+        }
+        else v = new AudioVoice(clip, Mathf.Clamp01(volume), clampPitch(pitch), loop);
         if (prepare(clip))
         {
             v.backendVoice = backend.Play(clip, effective(v), v.pitch, loop);

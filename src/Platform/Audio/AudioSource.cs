@@ -88,10 +88,11 @@ public sealed class AudioSource : Behaviour
             Debug.LogWarning("AudioSource.Play on " + name + ": no clip");
             return;
         }
+        var old = main;
         stopMain(m);
         paused = false;
         resumeOneShots(m);
-        main = m.StartVoice(clip, voiceVolume(1f), pitchValue, loopValue);
+        main = m.StartVoice(clip, voiceVolume(1f), pitchValue, loopValue, old);
     }
 
     /// <summary>Plays a clip once over whatever this source plays, at <paramref name="volumeScale"/> × <see cref="volume"/>.</summary>
@@ -107,8 +108,15 @@ public sealed class AudioSource : Behaviour
             Debug.LogWarning("AudioSource.PlayOneShot on " + name + ": no clip");
             return;
         }
-        oneShots.RemoveAll(v => !v.active);
-        var v = m.StartVoice(oneShot, voiceVolume(volumeScale), oneShotPitch, false);
+        // The first one-shot that ended is played again; the others that ended are let go.
+        AudioVoice? ended = null;
+        for (int i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (oneShots[i].active) continue;
+            ended ??= oneShots[i];
+            oneShots.RemoveAt(i);
+        }
+        var v = m.StartVoice(oneShot, voiceVolume(volumeScale), oneShotPitch, false, ended);
         v.oneShotScale = Mathf.Clamp01(volumeScale);
         oneShots.Add(v);
     }

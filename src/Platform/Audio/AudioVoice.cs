@@ -3,15 +3,23 @@ namespace ClawBlocks.Platform;
 /// <summary>One playing clip: its own clock in seconds of the clip, and what the backend was told.</summary>
 internal sealed class AudioVoice
 {
-    public AudioVoice(AudioClip clip, float volume, float pitch, bool loop)
+    public AudioVoice(AudioClip clip, float volume, float pitch, bool loop) => Reset(clip, volume, pitch, loop);
+
+    /// <summary>Makes an ended voice a fresh one for another play (its source reuses it).</summary>
+    public void Reset(AudioClip clip, float volume, float pitch, bool loop)
     {
         this.clip = clip;
         this.volume = volume;
         this.pitch = pitch;
         this.loop = loop;
+        oneShotScale = 1f;
+        paused = false;
+        position = 0;
+        active = true;
+        backendVoice = 0;
     }
 
-    public readonly AudioClip clip;
+    public AudioClip clip = null!;
 
     /// <summary>The source's volume for this voice (mute and one-shot scale applied), 0 to 1.</summary>
     public float volume;

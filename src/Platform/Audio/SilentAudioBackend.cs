@@ -28,22 +28,32 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Stop(int voice) => voices.Remove(voice);
 
-    public void Pause(int voice) => change(voice, v => v with { paused = true });
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { paused = true };
+    }
 
-    public void Resume(int voice) => change(voice, v => v with { paused = false });
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { paused = false };
+    }
 
-    public void SetVolume(int voice, float volume) => change(voice, v => v with { volume = volume });
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { volume = volume };
+    }
 
-    public void SetPitch(int voice, float pitch) => change(voice, v => v with { pitch = pitch });
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { pitch = pitch };
+    }
 
-    public void SetLoop(int voice, bool loop) => change(voice, v => v with { loop = loop });
+    public void SetLoop(int voice, bool loop)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { loop = loop };
+    }
 
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.paused;
 
     public void Update() { }
-
-    void change(int voice, Func<SilentAudioVoice, SilentAudioVoice> edit)
-    {
-        if (voices.TryGetValue(voice, out var v)) voices[voice] = edit(v);
-    }
 }

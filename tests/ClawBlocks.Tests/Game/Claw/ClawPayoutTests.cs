@@ -191,8 +191,12 @@ public class ClawPayoutTests
         ClawBlocks.Platform.Services.Services.Reset();
         var (host, hook) = setUp();
         host.Backend.Recording = false;
-        // The arrival sound belongs to the level's sound player; an earlier test's may still be set.
-        SoundsEffect.Instance = null;
+        // A sound player of this scene plays the arrival sound (an earlier test's may still be set).
+        SoundsEffect.RegisterTemplate();
+        ClawDialogs.Spawn("prefabs/SoundsEffect");
+        Assert.NotNull(SoundsEffect.Instance);
+        SoundsEffect.enable = true;
+        var silent = (SilentAudioBackend)host.Engine.Module<AudioModule>()!.Backend;
         void payAndWait(int money)
         {
             hook.createMon(money);
@@ -205,11 +209,13 @@ public class ClawPayoutTests
         // Warm: numbers of every digit have been built once (a number's name is made once too); then payouts reuse them.
         payAndWait(1234567890);
         payAndWait(250);
+        int played = silent.PlayCount;
         long before = GC.GetAllocatedBytesForCurrentThread();
         payAndWait(1234567890);
         payAndWait(250);
         long paying = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, paying);
+        Assert.True(silent.PlayCount > played, "no arrival sound was played");
 
         // A reused number shows its own digits only.
         hook.createMon(250);

@@ -16,8 +16,9 @@ public class CreatureAllocationTests
         h.Host.Backend.Recording = false;
         // Level 58: fat and magnet devils, both wizards with their circling gold, barrels and a thief from each side.
         h.OpenLevel(58);
-        // Sound is the sound player's own cost, and so is the clock's last-seconds warning: neither is measured.
-        SoundsEffect.Instance = null;
+        // The level's own sound player plays (thefts, bites, blasts); the clock stays clear of its last seconds.
+        Assert.NotNull(SoundsEffect.Instance);
+        SoundsEffect.enable = true;
         h.Timer.times = 120;
         Score.score = Score.scoreNew = rich;
         h.SkipStartDelay();
@@ -28,10 +29,14 @@ public class CreatureAllocationTests
         var warm = play(h, 30f, devils);
         Assert.True(warm.thefts >= 2 && warm.waves >= 1, $"warm-up: {warm.thefts} thefts, {warm.waves} waves");
 
+        var silent = (SilentAudioBackend)h.Host.Engine.Module<AudioModule>()!.Backend;
+        int sounds = silent.PlayCount;
         var window = play(h, 25f, devils);
+        sounds = silent.PlayCount - sounds;
         Assert.True(window.bites >= 2 && window.shrinks >= 1 && window.thefts >= 2 && window.waves >= 1,
             $"window: {window.bites} bites, {window.shrinks} nuggets shrunk, {window.thefts} thefts, {window.waves} waves");
-        // The whole frame, the engine's contacts, turned and re-used colliders and destroy pass included.
+        Assert.True(sounds >= window.thefts, $"{sounds} sounds started over {window.thefts} thefts");
+        // The whole frame: the engine's contacts, turned and re-used colliders, destroy pass and sounds included.
         Assert.True(window.bytes == 0, $"{window.bytes} bytes allocated in steady play");
     }
 
