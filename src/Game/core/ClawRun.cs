@@ -15,6 +15,7 @@ public static class ClawRun
         Score.currentLevel = 0;
         Score.scoreTargetEndless = ClawRules.Targets[0];
         Score.isIncrease = false;
+        Money.ResetCount();
         TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
         TimeScript.Instance = null;
         ControllerApplication.numberObject = 0;
