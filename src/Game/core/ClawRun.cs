@@ -18,6 +18,7 @@ public static class ClawRun
         Money.ResetCount();
         TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
         TimeScript.Instance = null;
+        SoundsEffect.Instance = null;
         ControllerApplication.numberObject = 0;
         ControllerApplication.delay = ControllerApplication.StartDelay;
         ControllerApplication.showLeft = ControllerApplication.showRight = true;

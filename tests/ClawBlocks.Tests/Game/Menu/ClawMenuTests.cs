@@ -142,7 +142,8 @@ public class ClawMenuMusicTests
         h.Host.RunSeconds(1f);
         Assert.Equal("Menu", h.Scene);
         Assert.False(hub.isMusicPlaying);
-        // The claw sound player's sixteenth source is the menu tune.
+        // The claw sound player's sixteenth source is the menu tune, on the menu's own player (not one an earlier run left behind).
+        Assert.Same(GameObject.Find("SoundsEffect(Clone)")?.GetComponent<SoundsEffect>(), SoundsEffect.Instance);
         Assert.True(SoundsEffect.Instance!.listAudio[15].isPlaying);
 
         h.Host.LoadScene(SceneNames.HomeScene);
