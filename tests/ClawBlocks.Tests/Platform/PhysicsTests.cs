@@ -676,4 +676,87 @@ public class PhysicsTests
         // Resting bodies, fixed nuggets and a claw passing through them (trigger entries and exits).
         Assert.True(physics - baseline < 16, $"physics allocates {physics - baseline} bytes per frame (baseline {baseline})");
     }
+
+    // ---- objects that go away and come back, and turn round ----
+
+    static GameObject[] objectsAt(Vector2 point) => Physics2D.OverlapPointAll(point).Select(c => c.gameObject).ToArray();
+
+    [Theory]
+    [InlineData(Kind.NoBody)]
+    [InlineData(Kind.Kinematic)]
+    [InlineData(Kind.Dynamic)]
+    public void A_deactivated_object_leaves_its_contacts_and_comes_back_where_code_put_it_meanwhile(Kind kind)
+    {
+        var host = new HeadlessHost();
+        var zone = make("zone", Vector2.Zero, Kind.NoBody, size: 1f, trigger: true);
+        var nugget = make("nugget", Vector2.Zero, kind, size: 0.4f, probe: false);
+        host.Frame();
+        Assert.Equal(new[] { "TriggerEnter nugget" }, log(zone));
+
+        nugget.SetActive(false);
+        host.Frame();
+        Assert.Equal(new[] { "TriggerEnter nugget", "TriggerExit nugget" }, log(zone));
+        Assert.DoesNotContain(nugget, objectsAt(Vector2.Zero));
+
+        // Moved while waiting: it comes back at its new place, not where it left.
+        nugget.transform.position = new Vector3(3f, 0f, 0f);
+        nugget.SetActive(true);
+        host.Frame();
+        Assert.Equal(2, log(zone).Count);
+        Assert.Contains(nugget, objectsAt(new Vector2(3f, 0f)));
+
+        nugget.SetActive(false);
+        host.Frame();
+        nugget.transform.position = Vector3.Zero;
+        nugget.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "TriggerEnter nugget", "TriggerExit nugget", "TriggerEnter nugget" }, log(zone));
+    }
+
+    [Fact]
+    public void A_collider_switched_off_while_its_object_waits_stays_out_of_play_when_the_object_returns()
+    {
+        var host = new HeadlessHost();
+        var zone = make("zone", Vector2.Zero, Kind.NoBody, size: 1f, trigger: true);
+        var nugget = make("nugget", Vector2.Zero, Kind.Kinematic, size: 0.4f, probe: false);
+        host.Frame();
+        nugget.SetActive(false);
+        host.Frame();
+        nugget.GetComponent<Collider2D>()!.enabled = false;
+        nugget.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "TriggerEnter nugget", "TriggerExit nugget" }, log(zone));
+        Assert.DoesNotContain(nugget, objectsAt(Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, 0f, 0f)]
+    [InlineData(false, 0.6f, 0f)]
+    [InlineData(true, 0.6f, 0f)]
+    [InlineData(false, 0.6f, 0.3f)]
+    [InlineData(true, 0f, 0.3f)]
+    public void A_creature_turned_round_keeps_a_centred_shape_touching_and_mirrors_an_offset_one(bool circle, float offsetX, float offsetY)
+    {
+        var host = new HeadlessHost();
+        var devil = make("devil", Vector2.Zero, Kind.Kinematic, circle: circle, size: 0.4f);
+        devil.GetComponent<Collider2D>()!.offset = new Vector2(offsetX, offsetY);
+        var zone = make("zone", new Vector2(offsetX, offsetY), Kind.NoBody, size: 0.3f, trigger: true);
+        host.Frame();
+        Assert.Equal(new[] { "TriggerEnter zone" }, log(devil));
+
+        devil.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        host.Frame();
+        var expected = offsetX == 0f ? new[] { "TriggerEnter zone" } : new[] { "TriggerEnter zone", "TriggerExit zone" };
+        Assert.Equal(expected, log(devil));
+        // Turned round, the shape sits on the other side, at the same height.
+        GameObject[] at(float x) => objectsAt(new Vector2(x, offsetY));
+        Assert.Contains(devil, at(-offsetX - 0.15f));
+        if (offsetX != 0f) Assert.DoesNotContain(devil, at(offsetX));
+
+        devil.transform.eulerAngles = Vector3.Zero;
+        host.Frame();
+        expected = offsetX == 0f ? new[] { "TriggerEnter zone" } : new[] { "TriggerEnter zone", "TriggerExit zone", "TriggerEnter zone" };
+        Assert.Equal(expected, log(devil));
+    }
 }
