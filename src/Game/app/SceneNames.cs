@@ -15,7 +15,4 @@ public static class SceneNames
 
     /// <summary>Opens the claw game at its menu.</summary>
     public static void OpenClawGame() => SceneManager.LoadScene(Menu);
-
-    /// <summary>True when the scene is part of the game.</summary>
-    public static bool Exists(string name) => Engine.Current.Scenes.Exists(name);
 }
