@@ -35,6 +35,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     RenderTexture2D canvas;
     Texture2D white;
     RaylibFonts? fonts;
+    QuadBatch? batch;
     bool inFrame;
     int pending;
     long frameStart;
@@ -72,6 +73,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         white = RL.LoadTextureFromImage(img);
         RL.UnloadImage(img);
         fonts = RaylibFonts.Load(fontFile);
+        batch = Environment.GetEnvironmentVariable("CLAWBLOCKS_NO_QUAD_BATCH") == null ? QuadBatch.Create() : null;
         IsReady = true;
     }
 
@@ -90,6 +92,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
     {
         if (!inFrame || tint.a <= 0f || !textureOf(texture, out var tex)) return;
+        if (batch != null)
+        {
+            queue(batch, tex, source, toCanvas, ToRaylib(tint));
+            return;
+        }
         // A turned and scaled picture, mirrored or not (every sprite but a skewed one), is one call
         // of the library; a skewed one is drawn corner by corner.
         if (drawAsRectangle(tex, source, toCanvas, ToRaylib(tint))) return;
@@ -124,6 +131,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Queues a picture's four corners, placed by <paramref name="m"/>, in the batch.</summary>
+    static void queue(QuadBatch batch, Texture2D tex, Rect source, in Matrix3x2 m, RColor c)
+    {
+        float w = source.width, h = source.height;
+        // The corners of the region (0, 0) to (w, h) through the matrix, spelled out.
+        var tl = new Vector2(m.M31, m.M32);
+        var tr = new Vector2(m.M11 * w + m.M31, m.M12 * w + m.M32);
+        var bl = new Vector2(m.M21 * h + m.M31, m.M22 * h + m.M32);
+        var br = new Vector2(tr.X + bl.X - tl.X, tr.Y + bl.Y - tl.Y);
+        float iw = 1f / tex.Width, ih = 1f / tex.Height;
+        uint rgba = c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
+        batch.Add(tex.Id, tl, bl, br, tr, source.x * iw, source.y * ih, (source.x + w) * iw, (source.y + h) * ih, rgba,
+            m.M11 * m.M22 - m.M12 * m.M21 < 0f);
     }
 
     /// <summary>Largest |cos| between the picture's two edges still drawn as a rectangle.</summary>
@@ -161,18 +183,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
         if (!inFrame || color.a <= 0f) return;
+        batch?.Flush();
         RL.DrawLineEx(from, to, MathF.Max(width, 1f), ToRaylib(color));
     }
 
     public void FillRect(Rect rect, Color color)
     {
         if (!inFrame || color.a <= 0f || rect.width <= 0f || rect.height <= 0f) return;
+        batch?.Flush();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), ToRaylib(color));
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color)
     {
         if (!inFrame || fonts == null || string.IsNullOrEmpty(text) || color.a <= 0f || size <= 0f) return;
+        batch?.Flush();
         RL.DrawTextEx(fonts.Pick(size), text, topLeft, size, fonts.Spacing(size), ToRaylib(color));
     }
 
@@ -202,6 +227,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     void applyClip()
     {
         if (!inFrame) return;
+        batch?.Flush();
         if (clipDepth == 0)
         {
             RL.EndScissorMode();
@@ -219,6 +245,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (!inFrame) return;
         inFrame = false;
+        batch?.Flush();
         if (clipDepth > 0) RL.EndScissorMode();
         clipDepth = 0;
         RL.EndBlendMode();
@@ -353,6 +380,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RL.UnloadRenderTexture(canvas);
         fonts?.Dispose();
         fonts = null;
+        batch?.Dispose();
+        batch = null;
         IsReady = false;
     }
 }

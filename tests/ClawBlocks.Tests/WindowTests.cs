@@ -50,6 +50,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void PicturesGatheredIntoOneBatchLookTheSameAsPicturesDrawnOneByOne()
+    {
+        // The demo has turned, scaled, mirrored and tinted sprites between text and GUI boxes.
+        WindowPngReader shoot(string name, string? oneByOne)
+        {
+            var shot = Path.Combine(data, name);
+            var r = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--seed", "1", "--fixed-dt", "--frames", "20", "--screenshot", shot },
+                environment: new Dictionary<string, string?> { ["CLAWBLOCKS_NO_QUAD_BATCH"] = oneByOne });
+            Assert.True(r.ExitCode == 0, "exit " + r.ExitCode + ": " + r.Stderr);
+            return WindowPngReader.Read(shot);
+        }
+        var batched = shoot("batched.png", null);
+        var single = shoot("single.png", "1");
+        int differing = 0;
+        for (int y = 0; y < batched.Height; y++)
+            for (int x = 0; x < batched.Width; x++)
+            {
+                var (r1, g1, b1) = batched[x, y];
+                var (r2, g2, b2) = single[x, y];
+                if (Math.Abs(r1 - r2) > 6 || Math.Abs(g1 - g2) > 6 || Math.Abs(b1 - b2) > 6) differing++;
+            }
+        // Edge pixels may round the other way; a misplaced, unmirrored or dropped picture is thousands.
+        Assert.True(differing < 200, differing + " pixels differ");
+    }
+
+    [WindowFact]
     public void TwentyWindowsOpenInOneVirtualServerWithoutACrash()
     {
         // Runs that share one X server, a few at a time: each leaving server resets it, and a window
