@@ -99,7 +99,7 @@ public sealed class StartGamePopup : Popup
     {
         if (goalGroup == null || goals.Count == 0) return;
         const float size = 44f, step = 78f;
-        float y = underScore ? goalGroup.sizeDelta.Y - 26f : goalGroup.sizeDelta.Y / 2f;
+        float y = underScore ? goalGroup.sizeDelta.Y - 30f : goalGroup.sizeDelta.Y / 2f;
         float first = goalGroup.sizeDelta.X / 2f - step * (goals.Count - 1) / 2f;
         for (int i = 0; i < goals.Count; i++)
         {
@@ -133,7 +133,7 @@ public sealed class StartGamePopup : Popup
         popup.scoreGoalAmount = UiBuild.Label("ScoreGoalAmount", panel, "", new Vector2(260f, 178f), new Vector2(400f, 34f), 28, new Color(0.85f, 0.35f, 0.05f));
         popup.scoreGoalAmount.fontStyle = FontStyle.Bold;
         popup.goalGroup = UIRect.Of(UiBuild.Element("GoalGroup", panel, new Vector2(260f, 215f), new Vector2(440f, 90f)));
-        popup.lblLimit = UiBuild.Label("Limit", panel, "", new Vector2(260f, 274f), new Vector2(400f, 28f), 20, ink);
+        popup.lblLimit = UiBuild.Label("Limit", panel, "", new Vector2(260f, 282f), new Vector2(400f, 28f), 20, ink);
         popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", new Vector2(260f, 330f), popup.OnPlayButtonPressed, 26);
         // on the popup, not the button: the button runs OnPlayButtonPressed, which sets the level first
         popup.sceneTransition = go.AddComponent<SceneTransition>();
