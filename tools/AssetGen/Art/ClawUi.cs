@@ -126,7 +126,7 @@ public static class ClawUi
             ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "Sound toggle, off ('SoundOff')"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "Music toggle, on ('musicOn')"),
             ("music_off", UiKit.BlueBtn, Icon.MusicOff, "Music toggle, off ('musicOff')"),
-            ("yes", UiKit.GreenBtn, Icon.Check, "Dialog yes button"),
+            ("yes", UiKit.GreenBtn, Icon.Yes, "Dialog yes button: a bold \"YES\", the pair of the no button"),
             ("no", UiKit.RedBtn, Icon.No, "Dialog no button: a bold \"NO\" (the close button has the X)"),
             ("close", UiKit.RedBtn, Icon.Close, "Dialog close button"),
             ("help", UiKit.PurpleBtn, Icon.Help, "Settings help button"),

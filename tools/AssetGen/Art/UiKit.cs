@@ -15,7 +15,7 @@ public static class UiKit
     public static readonly (SKColor Light, SKColor Dark) WoodBtn = (new(0xF0, 0xC0, 0x80), new(0x9A, 0x5A, 0x28));
 
     /// <summary>Kinds of icon glyph.</summary>
-    public enum Icon { Play, Pause, Home, Replay, Trophy, Gear, SoundOn, SoundOff, MusicOn, MusicOff, Close, Check, Video, Help, Info, Left, Right, Next, Plus, Cart, Lock, Star, Heart, Skip, Book, Continue, Gift, Users, Games, No }
+    public enum Icon { Play, Pause, Home, Replay, Trophy, Gear, SoundOn, SoundOff, MusicOn, MusicOff, Close, Check, Video, Help, Info, Left, Right, Next, Plus, Cart, Lock, Star, Heart, Skip, Book, Continue, Gift, Users, Games, No, Yes }
 
     /// <summary>A panel: wooden frame with a cream board inside, or a candy frame for the puzzle.</summary>
     public static void Panel(SKCanvas c, SKRect r, bool wood = true, string? title = null)
@@ -205,6 +205,10 @@ public static class UiKit
                 break;
             case Icon.No:
                 Letters.Draw(c, "NO", x, y, u * 1.05f, white, light, null, 1.3f, false);
+                break;
+            case Icon.Yes:
+                // Three letters in the disc that holds "NO": a little smaller so the word keeps inside the face.
+                Letters.Draw(c, "YES", x, y, u * 0.9f, white, light, null, 1.3f, false);
                 break;
             case Icon.Check:
             {
