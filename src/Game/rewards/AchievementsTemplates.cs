@@ -14,7 +14,8 @@ public static class AchievementsTemplates
     const int dim_order = 5, gift_order = 8, board_order = 9, content_order = 10, tab_order = 11;
     const float entry_scale = 0.52f, tabs_y = 1.82f;
 
-    static readonly Color gold = new(0.85f, 0.55f, 0.05f);
+    // A deep amber: the light gold it was read faintly at its size, and not at all under the lock overlay's grey.
+    static readonly Color reward_ink = new(0.62f, 0.3f, 0.0f);
 
     static bool registered;
 
@@ -92,7 +93,7 @@ public static class AchievementsTemplates
         badge.transform.localScale = new Vector3(0.44f, 0.44f, 1f);
 
         DialogArt.Text(e, "title", rank.Name.ToUpperInvariant(), new Vector3(-0.5f, 0.08f, 0f), 12, ClawStyles.Brown, content_order + 1);
-        DialogArt.Text(e, "reward", "+{0} diamonds", new Vector3(-0.5f, -0.11f, 0f), 11, gold, content_order + 1, value: rank.Reward.ToString(CultureInfo.InvariantCulture));
+        DialogArt.Text(e, "reward", "+{0} diamonds", new Vector3(-0.5f, -0.12f, 0f), 13, reward_ink, content_order + 1, value: rank.Reward.ToString(CultureInfo.InvariantCulture));
         var progress = DialogArt.Text(e, "progress", "0/" + rank.Level.ToString(CultureInfo.InvariantCulture), new Vector3(0.14f, 0f, 0f), 13, ClawStyles.Brown, content_order + 1, localized: false);
         progress.gameObject.AddComponent<PassLevelRate>();
         DialogArt.Text(e, "claimed", "CLAIMED", new Vector3(0.74f, 0f, 0f), 12, new Color(0.2f, 0.6f, 0.15f), content_order + 1);
