@@ -144,6 +144,23 @@ public class PuzzleDataTests
     }
 
     [Fact]
+    public void A_broken_configuration_is_one_logged_error_saying_the_built_in_values_are_used_and_the_game_scene_reads_it_no_more()
+    {
+        ClawBlocks.Platform.Debug.Clear();
+        var config = PuzzleMatchManager.LoadConfiguration(_ => configJson.Replace("\"maxLives\": 5", "\"maxLives\": \"five\""));
+        var error = Assert.Single(ClawBlocks.Platform.Debug.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.StartsWith("error: game_configuration: $.maxLives: ", error);
+        Assert.EndsWith("; the built-in game configuration is used instead", error);
+        Assert.Equal(GameConfiguration.Fallback().maxLives, config.maxLives);
+
+        // The game scene plays with the values the manager read at start rather than reading (and logging) them again.
+        var h = new PuzzleSceneHarness();
+        PuzzleMatchManager.EnsureExists().gameConfig = config;
+        var scene = h.Open("1 2 1|2 1 2");
+        Assert.Same(config, scene.gameConfig);
+    }
+
+    [Fact]
     public void Game_state_reset_maps_every_type_to_zero()
     {
         var state = new GameState { score = 40 };

@@ -1,4 +1,5 @@
 using ClawBlocks.Platform;
+using ClawBlocks.Platform.Json;
 using Plumtree.Core;
 
 namespace Plumtree.Game.Common;
@@ -53,9 +54,23 @@ public sealed class PuzzleMatchManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>"game_configuration", or the built-in values (with a logged error) when it cannot be read.</summary>
-    public static GameConfiguration LoadConfiguration() =>
-        FileUtils.TryLoadJsonFile<GameConfiguration>(PuzzleKeys.GameConfigurationPath, out var config) ? config : GameConfiguration.Fallback();
+    /// <summary>"game_configuration", or the built-in values (with a logged error saying so) when it cannot be read.</summary>
+    public static GameConfiguration LoadConfiguration() => LoadConfiguration(null);
+
+    /// <summary>Like <see cref="LoadConfiguration()"/>, reading the file through <paramref name="reader"/> (the assets when null).</summary>
+    public static GameConfiguration LoadConfiguration(Func<string, string?>? reader)
+    {
+        try
+        {
+            return reader == null ? FileUtils.LoadJsonFile<GameConfiguration>(PuzzleKeys.GameConfigurationPath)
+                : FileUtils.LoadJsonFile<GameConfiguration>(reader, PuzzleKeys.GameConfigurationPath);
+        }
+        catch (GameJsonException e)
+        {
+            Debug.LogError(e.Message + "; the built-in game configuration is used instead");
+            return GameConfiguration.Fallback();
+        }
+    }
 
     /// <summary>The first-run values of lives, coins and the sound switches, each only when missing.</summary>
     public static void WriteFirstRunKeys(GameConfiguration config)

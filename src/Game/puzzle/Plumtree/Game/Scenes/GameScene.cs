@@ -106,7 +106,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     {
         PlayerPrefs.SetInt(PuzzleKeys.BackFromGame, 1);
         var manager = PuzzleMatchManager.EnsureExists();
-        gameConfig = PuzzleMatchManager.LoadConfiguration();
+        // The values the manager read at start: reading the file again would log a bad one a second time.
+        gameConfig = manager.gameConfig;
         challengeMode = MainController.HasInstance && MainController.instance!.isChallenge;
         random = new Random(Rand.Range(0, int.MaxValue - 1));
         var loadedLevel = levelOverride ?? PuzzleMatchManager.LoadLevelForPlay(manager.lastSelectedLevel, dailyPuzzle);
