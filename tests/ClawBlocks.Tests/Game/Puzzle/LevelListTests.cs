@@ -171,12 +171,14 @@ public sealed class LevelListTests : IDisposable
     [Fact]
     public void A_level_number_without_a_file_says_the_level_does_not_exist()
     {
-        // every level won: "next_level" names the one after the last, which has no file
-        PlayerPrefs.SetInt(PuzzleKeys.NextLevel, PuzzleKeys.LastLevel + 1);
+        PlayerPrefs.SetInt(PuzzleKeys.NextLevel, 2);
         var list = open(LevelSelectScenes.LevelSelectName);
-        Assert.Equal(10, list.horizontalScrollSnap!.CurrentPage);
-        var c = cell(PuzzleKeys.LastLevel);
+        var c = cell(5);
+        Assert.False(c.canPlay);
+        // every level won: "next_level" names the one after the last, which has no file; the cell shown again opens
+        PlayerPrefs.SetInt(PuzzleKeys.NextLevel, PuzzleKeys.LastLevel + 1);
         c.Setlevel(PuzzleKeys.LastLevel + 1);
+        Assert.True(c.canPlay);
         c.SelectLevel();
         var alert = Assert.IsType<AlertPopup>(list.currentPopups.Single());
         Assert.Equal(ListLevelCell.MissingLevelText, alert.lblText!.text);

@@ -38,7 +38,7 @@ public abstract class ListLevelCell : Behaviour
     /// <summary>A won star, a missing star, the look for the current and locked levels.</summary>
     public Sprite?[] starSprites = new Sprite?[3];
 
-    /// <summary>False once the cell is shown locked.</summary>
+    /// <summary>False while the cell shows a locked level.</summary>
     public bool canPlay = true;
 
     /// <summary>The cell's picture, tinted for the current level.</summary>
@@ -60,8 +60,12 @@ public abstract class ListLevelCell : Behaviour
     public void Setlevel(int level)
     {
         numLevel = level;
-        if (numLevelText != null) numLevelText.text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (numLevelText != null) numLevelText.color = OpenInk;
+        if (numLevelText != null)
+        {
+            numLevelText.text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            numLevelText.color = OpenInk;
+        }
+        canPlay = true;
         int next = PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(NextKey, 0));
         string starsKey = StarsKey(level);
         if (numLevel == next)
