@@ -81,6 +81,9 @@ public class LayoutLoadingTests
         string temp = Path.Combine(Path.GetTempPath(), "clawblocks-layouts-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(temp, "Levels"));
         if (content != null) File.WriteAllText(Path.Combine(temp, "Levels", "lv7.json"), content);
+        // The outside services read their ids from the real assets, before the scratch folder stands in for them.
+        ClawBlocks.Platform.Services.Services.Reset();
+        ClawBlocks.Platform.Services.Services.ConfigureDesktop(new ClawBlocks.Platform.Services.ServiceOptions());
         try
         {
             Resources.Root = temp;
