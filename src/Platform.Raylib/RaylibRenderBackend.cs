@@ -30,6 +30,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     static readonly object load_failed = new();
 
     readonly List<Texture> loaded = new();
+    readonly Queue<Texture> prefetched = new();
     readonly Rect[] clipStack = new Rect[32];
     int clipDepth;
     RenderTexture2D canvas;
@@ -87,6 +88,37 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RL.BeginBlendMode(BlendMode.CustomSeparate);
         clipDepth = 0;
         inFrame = true;
+    }
+
+    public void Prefetch(Texture texture)
+    {
+        if (!IsReady || texture.handle != null || texture.file == null || ReferenceEquals(texture, Texture.whiteTexture)) return;
+        texture.handle = new Decoding(texture.file);
+        pending++;
+        prefetched.Enqueue(texture);
+    }
+
+    /// <summary>Prefetched pictures sent to the graphics card at most in one frame (a few keeps each frame short).</summary>
+    const int uploads_per_frame = 3;
+
+    /// <summary>Sends up to <see cref="uploads_per_frame"/> prefetched pictures that have been read to the graphics card.</summary>
+    void uploadPrefetched()
+    {
+        int sent = 0;
+        while (prefetched.Count > 0 && sent < uploads_per_frame)
+        {
+            var t = prefetched.Peek();
+            // Drawn (and so loaded) in the meantime.
+            if (t.handle is not Decoding d)
+            {
+                prefetched.Dequeue();
+                continue;
+            }
+            if (!d.task.IsCompleted) return;
+            prefetched.Dequeue();
+            textureOf(t, out _);
+            sent++;
+        }
     }
 
     public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
@@ -259,6 +291,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RL.DrawTexturePro(canvas.Texture, new Rectangle(0f, 0f, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
             new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0f, RColor.White);
         RL.EndDrawing();
+        uploadPrefetched();
     }
 
     /// <summary>Writes the canvas as it was at the end of the last frame to a PNG file; false on failure.</summary>

@@ -25,6 +25,8 @@ public sealed class TimedRenderBackend : IRenderBackend
         Inner.BeginFrame(clear);
     }
 
+    public void Prefetch(Texture texture) => Inner.Prefetch(texture);
+
     public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint) => Inner.DrawTexture(texture, source, toCanvas, tint);
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color) => Inner.DrawLine(from, to, width, color);

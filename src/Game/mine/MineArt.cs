@@ -40,6 +40,43 @@ public static class MineArt
         return c;
     }
 
+    /// <summary>
+    /// The picture folders a claw level draws from (the backdrops are picked by chapter); the walk-in
+    /// before level 1 draws from <see cref="WalkInFolder"/> too.
+    /// </summary>
+    static readonly string[] level_folders = { "mine", "effects", "words", "money", "moneyGold", "ui/hud", "ui/button" };
+
+    public const string WalkInFolder = "opengame";
+
+    /// <summary>
+    /// The pictures the walk-in (before level 1) and the mine of <paramref name="level"/> show, as asset
+    /// paths: every picture of their folders but the backdrops of other chapters. A folder that is
+    /// missing gives nothing.
+    /// </summary>
+    public static List<string> PicturesFor(int level)
+    {
+        var paths = new List<string>();
+        int chapter = ChapterOf(level);
+        bool high = ClawRules.LayoutNumber(level) >= 31;
+        string earth = "mine/earth_" + chapter, surface = "mine/surface_" + chapter + (high ? "_high" : "");
+        foreach (var folder in level == 1 ? level_folders.Prepend(WalkInFolder) : level_folders)
+        {
+            var dir = Path.Combine(Resources.Root, folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                string path = Path.ChangeExtension(Path.GetRelativePath(Resources.Root, file), null).Replace('\\', '/');
+                bool backdrop = path.StartsWith("mine/earth_", StringComparison.Ordinal) || path.StartsWith("mine/surface_", StringComparison.Ordinal);
+                if (backdrop && path != earth && path != surface) continue;
+                paths.Add(path);
+            }
+        }
+        return paths;
+    }
+
+    /// <summary>Asks for one picture ahead of drawing it (a missing one is left alone).</summary>
+    public static void Prefetch(string path) => Resources.TryLoad<Sprite>(path)?.texture.Prefetch();
+
     /// <summary>The backdrop chapter of a level: 1 before level 4, 2 up to 30, 3 up to 60, then 4.</summary>
     public static int ChapterOf(int level) => level <= 3 ? 1 : level <= 30 ? 2 : level <= 60 ? 3 : 4;
 

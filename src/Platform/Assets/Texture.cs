@@ -26,5 +26,8 @@ public sealed class Texture
     public object? handle { get; set; }
 
     /// <summary>A 1 × 1 white picture, for flat colour boxes and missing sprites.</summary>
+    /// <summary>Asks the drawing backend to get this picture ready before it is first drawn.</summary>
+    public void Prefetch() => Engine.Current.Backend.Prefetch(this);
+
     public static readonly Texture whiteTexture = new("builtin/white", null, 1, 1);
 }

@@ -9,6 +9,13 @@ public interface IRenderBackend
     void BeginFrame(Color clear);
 
     /// <summary>
+    /// Starts getting a picture ready before it is first drawn (read in the background and sent to
+    /// the graphics card a few a frame), so a screen full of new pictures does not stall its first
+    /// frame. Only a hint: a backend without loading has nothing to do.
+    /// </summary>
+    void Prefetch(Texture texture) { }
+
+    /// <summary>
     /// Draws a region of a texture. <paramref name="toCanvas"/> maps a point of the region, in texture
     /// pixels from the region's top-left corner, to the canvas; it carries position, turn, scale and mirroring.
     /// </summary>

@@ -30,6 +30,13 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public int FramesDrawn { get; private set; }
 
+    readonly List<string> prefetched = new();
+
+    /// <summary>The paths of the pictures asked for ahead of drawing, in order.</summary>
+    public IReadOnlyList<string> Prefetched => prefetched;
+
+    public void Prefetch(Texture texture) => prefetched.Add(texture.path);
+
     public void BeginFrame(Color clear)
     {
         current.Clear();
