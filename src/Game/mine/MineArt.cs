@@ -44,7 +44,7 @@ public static class MineArt
     /// The picture folders a claw level draws from (the backdrops are picked by chapter); the walk-in
     /// before level 1 draws from <see cref="WalkInFolder"/> too.
     /// </summary>
-    static readonly string[] level_folders = { "mine", "effects", "words", "money", "moneyGold", "ui/hud", "ui/button" };
+    static readonly string[] level_folders = { "mine", "effects", "words", "money", "moneyGold", Path.Combine("ui", "hud"), Path.Combine("ui", "button") };
 
     public const string WalkInFolder = "opengame";
 
