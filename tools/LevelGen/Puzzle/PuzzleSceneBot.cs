@@ -18,6 +18,9 @@ public sealed class PuzzleSceneBot
     /// <summary>Frame time of the bot's host: coarse, the scene's timings are in seconds.</summary>
     public const float FrameTime = 1f / 30f;
 
+    /// <summary>Seconds the bot takes over a move on a time level, as a player looking for the next group would.</summary>
+    public const float SecondsPerMove = PuzzleBot.SecondsPerMove;
+
     /// <summary>What one play ended with: moves or seconds left when play stopped, stars and score.</summary>
     public sealed record Result(int level, int seed, bool won, int left, int stars, int score, int moves, string missed = "");
 
@@ -71,13 +74,17 @@ public sealed class PuzzleSceneBot
         host.Frame();
         var scene = EngineObject.FindObjectOfType<GameScene>() ?? throw new InvalidOperationException("no game scene for level " + number);
         int moves = 0, left = -1;
+        // on the clock the bot takes a player's time over each move
+        bool time = scene.level.limitType == LimitType.Time;
+        float sinceTap = SecondsPerMove;
         float guard = (scene.level.limitType == LimitType.Time ? scene.level.limit : scene.level.limit * 4f) + 120f;
         for (float t = 0f; t < guard; t += FrameTime)
         {
             if (EngineObject.FindObjectOfType<WinPopup>() != null) return new Result(number, seed, true, left, scene.winRecord?.stars ?? 0, scene.gameState.score, moves);
             if (EngineObject.FindObjectOfType<NoMovesOrTimePopup>() != null) return new Result(number, seed, false, 0, 0, scene.gameState.score, moves, missed(scene));
             if (scene.gameFinished && left < 0) left = scene.currentLimit;
-            if (!scene.gameStarted || scene.gameFinished || scene.HasOpenPopup || !scene.IsSettled)
+            sinceTap += FrameTime;
+            if (!scene.gameStarted || scene.gameFinished || scene.HasOpenPopup || !scene.IsSettled || (time && sinceTap < SecondsPerMove))
             {
                 host.Frame();
                 continue;
@@ -90,6 +97,7 @@ public sealed class PuzzleSceneBot
                 continue;
             }
             tap(scene, index);
+            sinceTap = 0f;
             moves++;
         }
         return new Result(number, seed, false, 0, 0, scene.gameState.score, moves, "timed out; " + missed(scene));

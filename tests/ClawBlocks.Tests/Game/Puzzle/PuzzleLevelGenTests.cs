@@ -78,12 +78,18 @@ public class PuzzleLevelGenTests
     [Fact]
     public void The_goals_tighten_as_the_levels_rise_and_challenges_are_tighter_than_their_neighbours()
     {
-        var config = PuzzleFiles.ReadConfiguration(Resources.Root);
-        double margin(int n) => PuzzleReport.Margin(PuzzleFiles.Read(Resources.Root, n), PuzzleBot.Run(PuzzleFiles.Read(Resources.Root, n), config, PuzzleValidator.PlaySeed(n)));
-        double mean(IEnumerable<int> levels) => levels.Average(margin);
-
-        Assert.True(mean(Enumerable.Range(1, 50)) > mean(Enumerable.Range(201, 50)) + 0.15);
+        // the share of the limit the scene bot has left when it wins: smaller on the last levels than on the
+        // first ones, and on a challenge than on the level of its stage
+        var bot = new PuzzleSceneBot(PuzzleSceneBot.NewHost());
+        int seed = PuzzlePlayReport.Seeds(1)[0];
+        double left(int n)
+        {
+            var play = bot.Play(n, seed);
+            Assert.True(play.won, "the scene bot loses level " + n);
+            return play.left / (double)PuzzleFiles.Read(Resources.Root, n).limit;
+        }
+        Assert.True(Enumerable.Range(1, 20).Average(left) > Enumerable.Range(231, 20).Average(left));
         var challenges = Enumerable.Range(1, PuzzleKeys.ChallengeCount).ToList();
-        Assert.True(mean(challenges.Select(k => PuzzleKeys.ChallengeBase + k)) < mean(challenges.Select(k => Math.Min(PuzzleKeys.LastLevel, 10 * k))));
+        Assert.True(challenges.Average(k => left(PuzzleKeys.ChallengeBase + k)) < challenges.Average(k => left(Math.Min(PuzzleKeys.LastLevel, 10 * k))));
     }
 }

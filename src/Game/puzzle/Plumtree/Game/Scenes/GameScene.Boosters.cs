@@ -28,7 +28,10 @@ public sealed partial class GameScene
     /// <summary>The dark overlay and its hint shown in booster mode.</summary>
     public Image? ingameBoosterPanel;
     public Text? ingameBoosterText;
-    UITween? ingameBoosterBgTweenId, ingameBoosterTextTween;
+
+    /// <summary>The picture of the booster being placed, beside the hint.</summary>
+    public Image? ingameBoosterIcon;
+    UITween? ingameBoosterBgTweenId, ingameBoosterTextTween, ingameBoosterIconTween;
 
     /// <summary>The free-booster offer.</summary>
     public VideoItemController? videoItemObj;
@@ -165,7 +168,14 @@ public sealed partial class GameScene
         ingameBoosterPanel.raycastTarget = false;
         ingameBoosterBgTweenId?.Cancel();
         ingameBoosterTextTween?.Cancel();
+        ingameBoosterIconTween?.Cancel();
         ingameBoosterPanel.color = ingameBoosterPanel.color.WithAlpha(0f);
+        if (ingameBoosterIcon != null)
+        {
+            if (currentBoosterButton != null) ingameBoosterIcon.sprite = Resources.TryLoad<Sprite>(GamePools.SpriteOf(currentBoosterButton.boosterType));
+            ingameBoosterIcon.color = ingameBoosterIcon.color.WithAlpha(0f);
+            ingameBoosterIconTween = ingameBoosterIcon.TweenAlpha(1f, BoosterPanelFadeInSeconds);
+        }
         if (ingameBoosterText != null)
         {
             ingameBoosterText.color = ingameBoosterText.color.WithAlpha(0f);
@@ -181,7 +191,9 @@ public sealed partial class GameScene
         ingameBoosterBgTweenId?.Cancel();
         ingameBoosterTextTween?.Cancel();
         var panel = ingameBoosterPanel;
+        ingameBoosterIconTween?.Cancel();
         ingameBoosterTextTween = ingameBoosterText?.TweenAlpha(0f, BoosterPanelFadeOutSeconds);
+        ingameBoosterIconTween = ingameBoosterIcon?.TweenAlpha(0f, BoosterPanelFadeOutSeconds);
         ingameBoosterBgTweenId = panel.TweenAlpha(0f, BoosterPanelFadeOutSeconds, () =>
         {
             panel.raycastTarget = false;

@@ -78,9 +78,13 @@ public static class GameScreen
         panel.color = Color.white.WithAlpha(0f);
         panel.raycastTarget = false;
         scene.ingameBoosterPanel = panel;
-        var hint = UiBuild.Label("ingameBoosterText", panel, BoosterHint, new Vector2(400f, 448f), new Vector2(560f, 40f), 26, Color.white);
+        var hint = UiBuild.Label("ingameBoosterText", panel, BoosterHint, new Vector2(420f, 448f), new Vector2(520f, 40f), 26, Color.white);
         hint.color = Color.white.WithAlpha(0f);
         scene.ingameBoosterText = hint;
+        var icon = UiBuild.Picture("ingameBoosterIcon", panel, "puzzle/horizontal_bomb", new Vector2(135f, 448f), new Vector2(44f, 44f));
+        icon.color = Color.white.WithAlpha(0f);
+        icon.raycastTarget = false;
+        scene.ingameBoosterIcon = icon;
         panel.gameObject.SetActive(false);
 
         scene._popupGiftEndGame = PopupGiftEndGame.Build(GiftOrder);
