@@ -83,12 +83,8 @@ public sealed class BuyBoostersPopup : Popup
         p.amountText = UiBuild.Label("amountText", panel, "x1", new Vector2(170f, 222f), new Vector2(70f, 34f), 26, new Color(0.55f, 0.25f, 0.85f));
         p.nameText = UiBuild.Label("nameText", panel, "", new Vector2(340f, 118f), new Vector2(290f, 40f), 30, UiBuild.Ink);
         p.descriptionText = UiBuild.Label("descriptionText", panel, "", new Vector2(340f, 178f), new Vector2(280f, 70f), 20, UiBuild.Ink);
-        var coins = UiBuild.Picture("CoinBar", panel, "puzzle/coin_bar", new Vector2(150f, 322f), new Vector2(150f, 42f));
-        p.coinsText = UiBuild.Label("coinsText", coins, "0", new Vector2(85f, 21f), new Vector2(100f, 34f), 20, Color.white);
-        var buy = UiBuild.CaptionButton("btnBuy", panel, "puzzle/button_wide_green", "", new Vector2(345f, 300f), p.OnBuy);
-        UIRect.Of(buy.gameObject).SetSize(190f, 62f);
-        UiBuild.Picture("Coin", buy.GetComponent<UIRect>()!, "puzzle/particles/coin", new Vector2(58f, 31f), new Vector2(30f, 30f));
-        p.costText = UiBuild.Label("costText", buy.GetComponent<UIRect>()!, "0", new Vector2(115f, 31f), new Vector2(90f, 40f), 26, Color.white);
+        p.coinsText = PopupParts.CoinBar(panel, new Vector2(150f, 322f));
+        p.costText = PopupParts.PriceButton("btnBuy", panel, new Vector2(345f, 300f), p.OnBuy);
         UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(488f, 42f), p.Close, new Vector2(56f, 56f));
         return go;
     });

@@ -255,42 +255,22 @@ public sealed class NoMovesOrTimePopup : Popup
         p.timeTitleText = UiBuild.Label("Title", time.GetComponent<UIRect>()!, "Out of time!", new Vector2(200f, 20f), new Vector2(400f, 40f), 30, UiBuild.Ink);
         p.extraText = UiBuild.Label("extraText", panel, "", new Vector2(260f, 135f), new Vector2(440f, 30f), 22, UiBuild.Ink);
         p.amountText = UiBuild.Label("amountText", panel, "+5", new Vector2(260f, 195f), new Vector2(200f, 70f), 58, new Color(0.55f, 0.25f, 0.85f));
-        var coins = UiBuild.Picture("CoinBar", panel, "puzzle/coin_bar", new Vector2(150f, 255f), new Vector2(150f, 42f));
-        p.coinsText = UiBuild.Label("coinsText", coins, "0", new Vector2(85f, 21f), new Vector2(100f, 34f), 20, Color.white);
+        p.coinsText = PopupParts.CoinBar(panel, new Vector2(150f, 255f));
         UiBuild.Button("btnCoins", panel, "puzzle/button_add_coins", new Vector2(245f, 255f), p.OnCoins, new Vector2(42f, 42f));
-        var play = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "", new Vector2(320f, 322f), p.OnPlay);
-        UIRect.Of(play.gameObject).SetSize(190f, 62f);
-        UiBuild.Picture("Coin", play.GetComponent<UIRect>()!, "puzzle/particles/coin", new Vector2(58f, 31f), new Vector2(30f, 30f));
-        p.costText = UiBuild.Label("costText", play.GetComponent<UIRect>()!, "0", new Vector2(115f, 31f), new Vector2(90f, 40f), 26, Color.white);
+        p.costText = PopupParts.PriceButton("btnPlay", panel, new Vector2(320f, 322f), p.OnPlay);
         UiBuild.Button("btnExit", panel, "puzzle/button_close", new Vector2(130f, 322f), p.OnExit, new Vector2(58f, 58f));
         return go;
     });
 }
 
 /// <summary>"Popups/BoosterAwardPopup": the notice that the moves left turn into boosters; it closes itself.</summary>
-public sealed class BoosterAwardPopup : Popup
+public sealed class BoosterAwardPopup : NoticePopup
 {
     public const string Path = "Popups/BoosterAwardPopup";
     public const float ShowSeconds = 1.4f;
-    float age;
 
-    public override bool closesOnBack => false;
-
-    protected override void Update()
-    {
-        age += Time.deltaTime;
-        if (age >= ShowSeconds) Close();
-    }
+    protected override float showSeconds => ShowSeconds;
 
     public static void Register() => Resources.Register(Path, () =>
-    {
-        var go = new GameObject("BoosterAwardPopup");
-        UIRect.Of(go).Stretch();
-        go.AddComponent<BoosterAwardPopup>();
-        var panel = UiBuild.Picture("Panel", go.transform, "puzzle/goal_panel", new Vector2(400f, 240f), new Vector2(400f, 128f));
-        UiBuild.Label("Title", panel, "Level complete!", new Vector2(200f, 46f), new Vector2(380f, 40f), 32, Color.white);
-        UiBuild.Label("Text", panel, "Moves left become boosters", new Vector2(200f, 88f), new Vector2(380f, 30f), 20, new Color(1f, 0.95f, 0.7f));
-        UiAnimator.ForPopup(go);
-        return go;
-    });
+        Build<BoosterAwardPopup>("BoosterAwardPopup", new Vector2(400f, 128f), "Level complete!", 32, 46f, "Moves left become boosters", 88f));
 }
