@@ -72,12 +72,8 @@ public sealed class BuyBoostersPopup : Popup
 
     public static void Register() => Resources.Register(Path, () =>
     {
-        var go = new GameObject("BuyBoostersPopup");
-        go.AddComponent<Image>().sprite = Resources.TryLoad<Sprite>("puzzle/popup_boosters");
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
-        UiAnimator.ForPopup(go);
-        var p = go.AddComponent<BuyBoostersPopup>();
-        var panel = go.GetComponent<UIRect>()!;
+        var p = PopupParts.Framed<BuyBoostersPopup>("BuyBoostersPopup", "puzzle/popup_boosters", out var panel);
+        var go = p.gameObject;
         UiBuild.Picture("Glow", panel, "puzzle/booster_button", new Vector2(130f, 170f), new Vector2(130f, 130f));
         p.boosterImage = UiBuild.Picture("boosterImage", panel, "puzzle/horizontal_bomb", new Vector2(130f, 166f), new Vector2(92f, 92f));
         p.amountText = UiBuild.Label("amountText", panel, "x1", new Vector2(170f, 222f), new Vector2(70f, 34f), 26, new Color(0.55f, 0.25f, 0.85f));
@@ -128,12 +124,8 @@ public sealed class InGameSettingsPopup : Popup
 
     public static void Register() => Resources.Register(Path, () =>
     {
-        var go = new GameObject("InGameSettingsPopup");
-        go.AddComponent<Image>().sprite = Resources.TryLoad<Sprite>("puzzle/popup_settings");
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
-        UiAnimator.ForPopup(go);
-        var p = go.AddComponent<InGameSettingsPopup>();
-        var panel = go.GetComponent<UIRect>()!;
+        var p = PopupParts.Framed<InGameSettingsPopup>("InGameSettingsPopup", "puzzle/popup_settings", out var panel);
+        var go = p.gameObject;
         UiBuild.Label("lblSound", panel, "Sound", new Vector2(190f, 140f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
         p.soundSwitch = toggle("soundToggle", panel, new Vector2(350f, 140f), p.OnSound);
         UiBuild.Label("lblMusic", panel, "Music", new Vector2(190f, 210f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);

@@ -55,13 +55,7 @@ public abstract class EndGamePopup : Popup
     /// <summary>The panel of an end popup: the art, the level name, the score and the goal row.</summary>
     protected static T build<T>(string name, string art, out UIRect panel) where T : EndGamePopup, new()
     {
-        var go = new GameObject(name);
-        var image = go.AddComponent<Image>();
-        image.sprite = Resources.TryLoad<Sprite>(art);
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
-        UiAnimator.ForPopup(go);
-        var p = go.AddComponent<T>();
-        panel = go.GetComponent<UIRect>()!;
+        var p = PopupParts.Framed<T>(name, art, out panel);
         p.levelText = UiBuild.Label("levelText", panel, "", new Vector2(260f, 78f), new Vector2(300f, 34f), 26, UiBuild.Ink);
         return p;
     }
@@ -240,13 +234,8 @@ public sealed class NoMovesOrTimePopup : Popup
 
     public static void Register() => Resources.Register(Path, () =>
     {
-        var go = new GameObject("NoMovesOrTimePopup");
-        var image = go.AddComponent<Image>();
-        image.sprite = Resources.TryLoad<Sprite>("puzzle/popup_no_moves");
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
-        UiAnimator.ForPopup(go);
-        var p = go.AddComponent<NoMovesOrTimePopup>();
-        var panel = go.GetComponent<UIRect>()!;
+        var p = PopupParts.Framed<NoMovesOrTimePopup>("NoMovesOrTimePopup", "puzzle/popup_no_moves", out var panel);
+        var go = p.gameObject;
         var moves = UiBuild.Element("movesGroup", panel, new Vector2(260f, 90f), new Vector2(400f, 40f));
         p.movesGroup = moves;
         p.movesTitleText = UiBuild.Label("Title", moves.GetComponent<UIRect>()!, "Out of moves!", new Vector2(200f, 20f), new Vector2(400f, 40f), 30, UiBuild.Ink);

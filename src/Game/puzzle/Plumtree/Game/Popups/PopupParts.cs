@@ -1,12 +1,27 @@
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
+using Plumtree.Core;
 
 namespace Plumtree.Game.Popups;
 
-/// <summary>Pieces the puzzle's paying popups share: the player's coin bar and the green button with its price.</summary>
+/// <summary>Pieces the puzzle's popups share: the framed panel, the player's coin bar and the green button with
+/// its price.</summary>
 public static class PopupParts
 {
+    /// <summary>A 520 × 380 px popup panel drawn with <paramref name="art"/>, centred on the canvas, with the
+    /// popup's show and hide motions and the popup behaviour <typeparamref name="T"/> on it.</summary>
+    public static T Framed<T>(string name, string art, out UIRect panel) where T : Popup, new()
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Image>().sprite = Resources.TryLoad<Sprite>(art);
+        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
+        UiAnimator.ForPopup(go);
+        var popup = go.AddComponent<T>();
+        panel = go.GetComponent<UIRect>()!;
+        return popup;
+    }
+
     /// <summary>The coin bar (150 × 42 px) centred at <paramref name="centre"/> on the panel; returns its count label.</summary>
     public static Text CoinBar(Component panel, Vector2 centre)
     {

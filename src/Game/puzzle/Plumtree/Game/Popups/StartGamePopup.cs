@@ -112,12 +112,8 @@ public sealed class StartGamePopup : Popup
     /// <summary>Registers the template.</summary>
     public static void RegisterTemplate() => Resources.Register(Path, () =>
     {
-        var go = new GameObject("StartGamePopup");
-        var panel = go.AddComponent<Image>();
-        panel.sprite = Resources.TryLoad<Sprite>("puzzle/popup_start");
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
-        UiAnimator.ForPopup(go);
-        var popup = go.AddComponent<StartGamePopup>();
+        var popup = PopupParts.Framed<StartGamePopup>("StartGamePopup", "puzzle/popup_start", out var panel);
+        var go = popup.gameObject;
         popup.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(260f, 28f), new Vector2(340f, 34f), 26, Color.white);
         popup.lblTitle.fontStyle = FontStyle.Bold;
         popup.starWon = Resources.TryLoad<Sprite>("puzzle/star_big_on");
