@@ -30,24 +30,3 @@ public abstract class Booster : TileEntity
         scene.PlaySound(sound);
     }
 }
-
-/// <summary>A line bomb: its row or its column.</summary>
-public sealed class Bomb : Booster
-{
-    public Direction direction;
-
-    public override void ShowFx(GamePools pools, GameScene scene, int index) =>
-        play(direction == Direction.Horizontal ? pools.horizontalBombParticlesPool : pools.verticalBombParticlesPool, scene, index, "Bomb");
-}
-
-/// <summary>Dynamite: the 3 × 3 square around it.</summary>
-public sealed class Dynamite : Booster
-{
-    public override void ShowFx(GamePools pools, GameScene scene, int index) => play(pools.dynamiteParticlesPool, scene, index, "Dynamite");
-}
-
-/// <summary>A colour bomb: every block of one colour drawn from the level's colours.</summary>
-public sealed class ColorBomb : Booster
-{
-    public override void ShowFx(GamePools pools, GameScene scene, int index) => play(pools.colorBombParticlesPool, scene, index, "ColorBomb");
-}

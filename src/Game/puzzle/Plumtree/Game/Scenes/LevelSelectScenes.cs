@@ -39,13 +39,13 @@ public static class LevelSelectScenes
         camera.AddComponent<Camera>().backgroundColor = new Color(0.16f, 0.55f, 0.85f);
         camera.transform.position = new Vector3(0f, 0f, -10f);
 
-        var canvas = UiBuild.Canvas("Canvas", 0);
+        var canvas = UiBuild.Canvas("Canvas", DrawOrders.SceneCanvas);
         var root = canvas.gameObject;
         root.SetActive(false);
         var list = root.AddComponent<LevelController>();
         list.isChallenge = challenge;
         // The popups have a canvas of their own over the app-wide snow.
-        list.canvas = UiBuild.Canvas("PopupCanvas", HubScenes.PopupOrder);
+        list.canvas = UiBuild.Canvas("PopupCanvas", DrawOrders.ScenePopups);
 
         UiBuild.Backdrop("Background", canvas, "puzzle/list_bg").raycastTarget = false;
         UiBuild.Button("btnBack", canvas, "puzzle/button_back", new Vector2(44f, 38f), list.BackToHub, new Vector2(58f, 58f));

@@ -30,7 +30,7 @@ public static class PuzzleScenes
         sprite("Backdrop", "puzzle/board_bg", "Background", 0);
         sprite("BoardFrame", "puzzle/board_frame", "Background", 1);
 
-        var canvas = UiBuild.Canvas("Canvas", 0);
+        var canvas = UiBuild.Canvas("Canvas", DrawOrders.SceneCanvas);
         var ui = GameUi.Build(canvas);
 
         var go = new GameObject("GameScene");
