@@ -116,14 +116,16 @@ public static class ClawRun
     }
 
     /// <summary>
-    /// The level was won: the run is saved at this level. Money still flying to the display when
-    /// the time ran out goes with the level, as it does from the saved score.
+    /// The level was won: the run is saved at this level, and the highest level the ranks count
+    /// rises with it (before a restart or a give-up can reset the run). Money still flying to the
+    /// display when the time ran out goes with the level, as it does from the saved score.
     /// </summary>
     public static void LevelWon()
     {
         Score.scoreNew = Score.score;
         PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        raise(ClawKeys.LevelHighest, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
         ShopVisit.Forget();
         PlayerPrefs.Save();

@@ -67,7 +67,7 @@ public class ClawStateTests
         Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.Level, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
-        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.LevelHighest, 0));
+        Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.LevelHighest, 0));
 
         Score.currentLevel = 8;
         Score.score = 21000;
@@ -78,6 +78,38 @@ public class ClawStateTests
         Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.LevelHighest, -1));
         Assert.Equal(21000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
+    }
+
+    [Theory]
+    // levels won in a row from a new run, what ends the run, highest level the ranks see, bronze claw (level 15) reached
+    [InlineData(20, "restart", 20, true)]
+    [InlineData(20, "loss and give up", 20, true)]
+    [InlineData(15, "quit to the menu", 15, true)]
+    [InlineData(14, "restart", 14, false)]
+    [InlineData(3, "loss and retry", 3, false)]
+    public void Every_won_level_counts_for_the_ranks_whatever_ends_the_run(int won, string end, int highest, bool bronze)
+    {
+        ClawFixture.FreshStore();
+        ClawRun.NewRun();
+        for (int level = 1; level <= won; level++)
+        {
+            ClawRun.TargetScreenCreated();
+            Score.score = Score.scoreTargetEndless;
+            ClawRun.LevelWon();
+        }
+        ClawRun.TargetScreenCreated();
+        switch (end)
+        {
+            case "restart": ClawRun.RestartRun(); break;
+            case "quit to the menu": ClawRun.QuitToMenu(); break;
+            case "loss and give up": ClawRun.LevelLost(); ClawRun.GiveUp(); break;
+            case "loss and retry": ClawRun.LevelLost(); ClawRun.RetryAfterLoss(); break;
+        }
+
+        Assert.Equal(highest, ClawRanks.LevelHighest);
+        var bronzeClaw = ClawRanks.Named("bronze claw")!.Value;
+        Assert.Equal(bronze, ClawRanks.Reached(bronzeClaw));
+        Assert.Equal(bronze, ClawRanks.Claim(bronzeClaw));
     }
 
     [Theory]
