@@ -113,6 +113,49 @@ public class ClawStateTests
     }
 
     [Theory]
+    // dynamite held at the win, sticks bought in the shop after it, sticks thrown in the lost level, rounds of buy-lose-retry, stock after the last retry
+    [InlineData(0, 1, 0, 3, 0)]
+    [InlineData(2, 1, 0, 1, 2)]
+    [InlineData(2, 0, 1, 1, 2)]
+    [InlineData(1, 2, 1, 2, 1)]
+    public void A_retry_gives_back_the_dynamite_stock_that_went_with_the_money_it_gives_back(int held, int bought, int thrown, int rounds, int after)
+    {
+        ClawFixture.FreshStore();
+        ItemManager.num = 0;
+        ItemManager.AddBombs(held);
+        Score.currentLevel = 4;
+        Score.score = 30000;
+        ClawRun.LevelWon();
+        for (int round = 0; round < rounds; round++)
+        {
+            for (int i = 0; i < bought; i++) PowerUpKinds.Grant(PowerUpKinds.All.First(k => k.IsDynamite), video: false);
+            Score.score -= 500 * bought;
+            ClawRun.TargetScreenCreated();
+            ItemManager.AddBombs(-thrown);
+            ClawRun.LevelLost();
+            Assert.Equal("Shop", ClawRun.RetryAfterLoss());
+            Assert.Equal(30000, Score.score);
+            Assert.Equal(after, ItemManager.num);
+            Assert.Equal(after, PlayerPrefs.GetInt(ClawKeys.NumBoom, -1));
+        }
+        InstanceItem.ClearAll();
+    }
+
+    [Fact]
+    public void A_retry_in_a_run_saved_without_its_dynamite_at_the_win_keeps_the_stock_it_has()
+    {
+        ClawFixture.FreshStore();
+        PlayerPrefs.SetInt(ClawKeys.Score, 12000);
+        ItemManager.num = 0;
+        ItemManager.AddBombs(2);
+        Score.currentLevel = 3;
+        ClawRun.LevelLost();
+        ClawRun.RetryAfterLoss();
+        Assert.Equal(12000, Score.score);
+        Assert.Equal(2, ItemManager.num);
+    }
+
+    [Theory]
     [InlineData("Target", 7)]
     [InlineData("Levels", 7)]
     [InlineData("openGame", 1)]
