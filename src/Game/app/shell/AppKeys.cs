@@ -6,6 +6,9 @@ public static class AppKeys
     /// <summary>The calendar day the daily puzzle's state belongs to (written as yyyy-MM-dd).</summary>
     public const string LoginDate = "loginDate";
 
+    /// <summary>How "loginDate" is written: the same text on every machine, whatever its date format.</summary>
+    public const string LoginDateFormat = "yyyy-MM-dd";
+
     /// <summary>1 = today's daily puzzle has been completed.</summary>
     public const string TodayPuzzle = "TodayPuzzle";
 
