@@ -32,4 +32,13 @@ public static class AppKeys
 
     /// <summary>Stars won on ordinary puzzle level n: "level_stars_" + n.</summary>
     public static string LevelStars(int level) => "level_stars_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The next puzzle challenge to play (1 … 24; 0 means 1).</summary>
+    public const string NextChallengeLevel = "next_challenge_level";
+
+    /// <summary>Stars won on puzzle challenge k: "level_challenge_stars_" + k.</summary>
+    public static string LevelChallengeStars(int challenge) => "level_challenge_stars_" + challenge.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The puzzle's ordinary levels (1 … 250) and challenges (1 … 24).</summary>
+    public const int PuzzleLevels = 250, PuzzleChallenges = 24;
 }
