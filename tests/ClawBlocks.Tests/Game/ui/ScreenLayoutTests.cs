@@ -19,7 +19,6 @@ public sealed class ScreenLayoutTests
     /// <summary>Overlaps still to be mended, by screen; an entry goes when its screen is mended.</summary>
     static readonly LayoutOverlaps.Allowed[] toMend =
     [
-        new("puzzle exit popup", "ExitGamePopup(Clone)/Heart", "ExitGamePopup(Clone)/Text", "the heart covers the first word"),
         new("shop", "btnVideoAds", "matgia", "the notice covers the video button"),
         new("claw help", "Setting(Clone)", "Help(Clone)", "the help panel opens over the settings panel"),
         new("handbook", "handbookButton", "handbook(Clone)", "the handbook's page covers the button that opened it"),
