@@ -10,9 +10,6 @@ namespace Plumtree.Game.Scenes;
 /// <summary>The game screen around the board: goal panel, booster buttons with their overlay, the free-booster offer, the settings button and the gift box.</summary>
 public static class GameScreen
 {
-    /// <summary>Canvas order of the gift box, above the scene's popups.</summary>
-    public const int GiftOrder = 40;
-
     /// <summary>The hint shown over the board in booster mode.</summary>
     public const string BoosterHint = "Tap a block to put the booster there";
 
@@ -87,6 +84,6 @@ public static class GameScreen
         scene.ingameBoosterIcon = icon;
         panel.gameObject.SetActive(false);
 
-        scene._popupGiftEndGame = PopupGiftEndGame.Build(GiftOrder);
+        scene._popupGiftEndGame = PopupGiftEndGame.Build(DrawOrders.PuzzleGift);
     }
 }
