@@ -110,9 +110,10 @@ public sealed class WindowHost : IDisposable
     void setIcon()
     {
         var file = Path.Combine(Resources.Root, IconAsset + ".png");
-        if (!File.Exists(file))
+        try { RegularFile.Check(file, Resources.MaxPictureBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning("window: no icon at " + file);
+            Debug.LogWarning("window: no icon at " + file + " (" + e.Message + ")");
             return;
         }
         var icon = RL.LoadImage(file);

@@ -19,6 +19,9 @@ public static class Resources
     /// <summary>The file every assets folder holds; a folder named "assets" without it is not taken.</summary>
     public const string MarkerFile = "sprites.json";
 
+    /// <summary>Largest asset files read, in bytes: texts (layouts, level files, tables), pictures and sounds.</summary>
+    public const int MaxTextBytes = 1 << 20, MaxPictureBytes = 32 << 20, MaxSoundBytes = 64 << 20;
+
     /// <summary>
     /// The assets folder: by default the "assets" folder beside the program (where a build or a
     /// published release has it), else the nearest one above the program (a run from the checkout).
@@ -102,6 +105,7 @@ public static class Resources
         if (cache.TryGetValue("tex:" + path, out var c)) return (Texture)c;
         var file = fileFor(path, ".png");
         if (file == null) return null;
+        if (!mayLoad(file, MaxPictureBytes)) return null;
         if (!PngHeader.TryReadSize(file, out int w, out int h))
         {
             Debug.LogError("not a PNG picture: " + file);
@@ -130,7 +134,7 @@ public static class Resources
         if (file == null) return null;
         try
         {
-            var t = new TextAsset(path, File.ReadAllText(file));
+            var t = new TextAsset(path, RegularFile.ReadText(file, MaxTextBytes));
             cache["txt:" + path] = t;
             return t;
         }
@@ -146,6 +150,7 @@ public static class Resources
         if (cache.TryGetValue("wav:" + path, out var c)) return (AudioClip)c;
         var file = fileFor(path, ".wav");
         if (file == null) return null;
+        if (!mayLoad(file, MaxSoundBytes)) return null;
         if (!WavHeader.TryReadLength(file, out float seconds))
         {
             Debug.LogError("not a PCM WAV sound: " + file);
@@ -166,18 +171,37 @@ public static class Resources
             {
                 try
                 {
-                    using var doc = JsonDocument.Parse(File.ReadAllText(file));
+                    using var doc = JsonDocument.Parse(RegularFile.ReadText(file, MaxTextBytes));
                     foreach (var prop in doc.RootElement.EnumerateObject())
-                        if (prop.Value.TryGetProperty("pivot", out var pv) && pv.GetArrayLength() == 2)
-                            pivots[prop.Name] = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
+                        if (prop.Value.ValueKind == JsonValueKind.Object && prop.Value.TryGetProperty("pivot", out var pv)
+                            && pv.ValueKind == JsonValueKind.Array && pv.GetArrayLength() == 2
+                            && pv[0].TryGetSingle(out float px) && pv[1].TryGetSingle(out float py))
+                            pivots[prop.Name] = new Vector2(px, py);
                 }
-                catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+                catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
                 {
+                    // Pictures are then drawn about their centres.
+                    pivots.Clear();
                     Debug.LogError("sprites.json: cannot read pivots: " + e.Message);
                 }
             }
         }
         return pivots.TryGetValue(path, out var p) ? p : new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>True when <paramref name="file"/> may be handed to a loader; false, with a log line, for one that is not a regular file or too large.</summary>
+    static bool mayLoad(string file, long maxBytes)
+    {
+        try
+        {
+            RegularFile.Check(file, maxBytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("cannot read " + file + ": " + e.Message);
+            return false;
+        }
     }
 
     /// <summary>The file for an asset path and extension, refusing paths that leave the assets folder.</summary>
