@@ -24,7 +24,7 @@ public static class Resources
 
     /// <summary>
     /// The assets folder: by default the "assets" folder beside the program (where a build or a
-    /// published release has it), else the nearest one above the program (a run from the checkout).
+    /// published release has it), else that of the checkout the program was built in and runs from.
     /// </summary>
     public static string Root
     {
@@ -221,18 +221,35 @@ public static class Resources
     /// <summary>True for a folder that holds the game's assets.</summary>
     public static bool IsAssetsFolder(string folder) => File.Exists(Path.Combine(folder, MarkerFile));
 
+    /// <summary>
+    /// The assets folder beside the program, else, for a program inside the checkout it was built
+    /// from (a test or tool build), the checkout's own. No other folder is tried: one planted in a
+    /// folder above the program would choose the pictures and addresses the game opens.
+    /// </summary>
     static string findDefaultRoot()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        var candidates = new List<string> { beside };
+        if (checkoutOf(AppContext.BaseDirectory) is string checkout) candidates.Add(Path.Combine(checkout, "assets"));
+        foreach (var candidate in candidates)
         {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (IsAssetsFolder(candidate))
-            {
-                searched.Clear();
-                return candidate;
-            }
-            searched.Add(candidate);
+            if (!IsAssetsFolder(candidate)) continue;
+            searched.Clear();
+            return candidate;
         }
-        return Path.Combine(AppContext.BaseDirectory, "assets");
+        searched.AddRange(candidates);
+        return beside;
+    }
+
+    /// <summary>The checkout this assembly was built from, when <paramref name="programFolder"/> lies inside it.</summary>
+    static string? checkoutOf(string programFolder)
+    {
+        var built = typeof(Resources).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "BuiltFromCheckout")?.Value;
+        if (string.IsNullOrEmpty(built)) return null;
+        var checkout = Path.TrimEndingDirectorySeparator(Path.GetFullPath(built)) + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return Path.GetFullPath(programFolder).StartsWith(checkout, comparison) ? checkout : null;
     }
 }
