@@ -38,6 +38,14 @@ public static class Debug
         lock (gate) lines.Clear();
     }
 
+    /// <summary>An empty log, no file and no echo, as at app start.</summary>
+    public static void ResetStatics()
+    {
+        CloseFile();
+        Clear();
+        EchoToConsole = false;
+    }
+
     /// <summary>A log file larger than this at start is kept as "game.log.1" and a new one begins.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 

@@ -1,6 +1,6 @@
 namespace ClawBlocks.Platform;
 
-/// <summary>A line of text placed in the world, centred on its object and drawn in its sorting layer.</summary>
+/// <summary>A line of text placed in the world, centred on its object and drawn in its sorting layer (as <see cref="DrawnText"/> gives it).</summary>
 public sealed class TextMesh : Renderer
 {
     public string text { get; set; } = "";
@@ -18,14 +18,15 @@ public sealed class TextMesh : Renderer
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
         float size = fontSize * MathF.Abs(transform.lossyScale.Y);
         if (size < 1f) return;
+        var shown = DrawnText.Of(text);
         var centre = ctx.WorldToCanvas(transform.position);
-        var measured = ctx.backend.MeasureText(text, size);
+        var measured = ctx.backend.MeasureText(shown, size);
         var topLeft = centre - measured / 2f;
         if (outlineColor.a > 0f)
         {
             var o = outlineColor.WithAlpha(outlineColor.a * color.a);
-            ctx.backend.DrawText(text, topLeft + new Vector2(1.5f, 1.5f), size, o);
+            ctx.backend.DrawText(shown, topLeft + new Vector2(1.5f, 1.5f), size, o);
         }
-        ctx.backend.DrawText(text, topLeft, size, color);
+        ctx.backend.DrawText(shown, topLeft, size, color);
     }
 }

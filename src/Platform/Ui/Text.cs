@@ -48,7 +48,7 @@ public sealed class Text : Graphic
     public int resizeTextMaxSize { get; set; } = 40;
 
     /// <summary>Width of the text on one line at its font size, canvas pixels.</summary>
-    public float preferredWidth => value.Length == 0 ? 0f : Engine.Current.Backend.MeasureText(firstLineOrAll(), fontSize).X;
+    public float preferredWidth => value.Length == 0 ? 0f : Engine.Current.Backend.MeasureText(firstLineOrAll(DrawnText.Of(value)), fontSize).X;
 
     /// <summary>Height of the text wrapped to the element's width, canvas pixels.</summary>
     public float preferredHeight
@@ -84,9 +84,9 @@ public sealed class Text : Graphic
         return chosen;
     }
 
-    string firstLineOrAll()
+    static string firstLineOrAll(string shown)
     {
-        int n = value.IndexOf('\n');
-        return n < 0 ? value : value[..n];
+        int n = shown.IndexOf('\n');
+        return n < 0 ? shown : shown[..n];
     }
 }
