@@ -58,10 +58,10 @@ public static class HubScenes
         UiBuild.Picture("Logo", canvas, "hub/logo", new Vector2(400f, 64f), new Vector2(345f, 112f)).raycastTarget = false;
         counters(canvas);
 
-        UiBuild.Button("btnClaw", canvas, "hub/button_claw", new Vector2(155f, 290f), hub.OnClawGame);
-        UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", new Vector2(645f, 290f), hub.OnPuzzle);
-        var daily = UiBuild.Button("btnDaily", canvas, "hub/button_daily", new Vector2(400f, 205f), hub.OnDailyPuzzle);
-        var challenge = UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", new Vector2(400f, 375f), hub.OnChallenge);
+        named(UiBuild.Button("btnClaw", canvas, "hub/button_claw", new Vector2(155f, 290f), hub.OnClawGame), "GOLD CLAW");
+        named(UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", new Vector2(645f, 290f), hub.OnPuzzle), "PUZZLE");
+        var daily = named(UiBuild.Button("btnDaily", canvas, "hub/button_daily", new Vector2(400f, 205f), hub.OnDailyPuzzle), "DAILY");
+        var challenge = named(UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", new Vector2(400f, 375f), hub.OnChallenge), "CHALLENGE");
         hub.lockDailyObj = lockOn(daily);
         hub.lockChallenge = lockOn(challenge);
 
@@ -92,6 +92,17 @@ public static class HubScenes
         var stars = UiBuild.Picture("StarBar", canvas, "puzzle/coin_bar", new Vector2(695f, 34f), new Vector2(170f, 47f));
         UiBuild.Picture("StarIcon", stars, "puzzle/star_marker_on", new Vector2(22f, 23f), new Vector2(36f, 36f));
         bar.lblNumbstar = UiBuild.Label("lblNumbstar", stars, "0", new Vector2(95f, 23f), new Vector2(110f, 36f), 22, Color.white);
+    }
+
+    /// <summary>Letter size of a tile's name, canvas pixels.</summary>
+    const int tile_name_size = 26;
+
+    /// <summary>Writes the tile's name in the strip its picture leaves for it (12 px from the sides, 14 to 44 px from the bottom).</summary>
+    static AnimatedButton named(AnimatedButton tile, string name)
+    {
+        var size = UIRect.Of(tile.gameObject).sizeDelta;
+        Lettering.OnUi("Name", tile, name, new Vector2(size.X / 2f, size.Y - 29f), new Vector2(size.X - 24f, 30f), tile_name_size).raycastTarget = false;
+        return tile;
     }
 
     static GameObject lockOn(Component tile)
