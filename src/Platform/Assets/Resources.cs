@@ -14,7 +14,8 @@ public static class Resources
     static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
     static Dictionary<string, Vector2>? pivots;
     static readonly List<string> searched = new();
-    static string root = findDefaultRoot();
+    static readonly string defaultRoot = findDefaultRoot();
+    static string root = defaultRoot;
 
     /// <summary>The file every assets folder holds; a folder named "assets" without it is not taken.</summary>
     public const string MarkerFile = "sprites.json";
@@ -32,6 +33,15 @@ public static class Resources
             cache.Clear();
             pivots = null;
         }
+    }
+
+    /// <summary>
+    /// The default assets folder again, as at app start (its cache is kept when it already was). The
+    /// registered templates and resolvers stay: the game registers each once per process.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        if (root != defaultRoot) Root = defaultRoot;
     }
 
     /// <summary>Registers a template builder under an asset path (a later registration replaces it).</summary>

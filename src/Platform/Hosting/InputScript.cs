@@ -39,6 +39,8 @@ public static class InputScript
     public static IReadOnlyList<ScriptStep> Parse(string text, string sourceName = "script")
     {
         var steps = new List<ScriptStep>();
+        // Editors that save UTF-8 with a byte-order mark put it before the first step.
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {

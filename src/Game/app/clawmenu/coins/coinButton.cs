@@ -10,20 +10,7 @@ public sealed class coinButton : Behaviour
 
     const float up_y = -1.109488f, down_y = -1.129488f;
 
-    RewardedVideoManager? videos;
-
-    protected override void OnEnable()
-    {
-        videos = RewardedVideoManager.GetInstance();
-        videos.rewardedVideoManagerVideoRewarded += onRewarded;
-    }
-
-    protected override void OnDisable()
-    {
-        if (videos != null) videos.rewardedVideoManagerVideoRewarded -= onRewarded;
-    }
-
-    protected override void OnPointerDown() => (videos ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+    protected override void OnPointerDown() => RewardedVideoManager.GetInstance().ShowRewardedVideoAds(gameObject, onRewarded);
 
     protected override void OnPointerEnter() => setY(down_y);
 
@@ -35,9 +22,5 @@ public sealed class coinButton : Behaviour
         transform.localPosition = new Vector3(p.X, y, p.Z);
     }
 
-    void onRewarded()
-    {
-        if (!gameObject.activeInHierarchy) return;
-        MenuController.setKimCuong(Reward);
-    }
+    void onRewarded() => MenuController.setKimCuong(Reward);
 }
