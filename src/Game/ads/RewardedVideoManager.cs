@@ -218,4 +218,11 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
             catch (Exception e) { Debug.LogWarning("rewarded video listener failed: " + e.Message); }
         }
     }
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        instanceEngine = null;
+    }
 }

@@ -151,4 +151,7 @@ public static class PowerUpTemplates
 
     /// <summary>A point of the handbook picture (pixels from its top-left, 100 per unit) relative to the panel's centre.</summary>
     static Vector3 panelPoint(float x, float y) => new((x - handbook_w * 50f) / 100f, (handbook_h * 50f - y) / 100f, 0f);
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

@@ -47,6 +47,9 @@ public static class TryAgainRetry
 
     static void onSceneLoaded(Scene scene) => stopListening();
 
+    /// <summary>Back to app start: no retry video waited for.</summary>
+    public static void ResetStatics() => stopListening();
+
     static void stopListening()
     {
         if (listening != null) listening.rewardedVideoManagerVideoRewarded -= onRewarded;
