@@ -29,10 +29,10 @@ public static class GameSetup
     /// the registered flags of the template and JSON registrations, so the next registration puts the
     /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
     /// puzzle, the leaderboards and the ads; the achievements tabs; the puzzle's level override; the
-    /// claw dialogs' back key; the debug flags; and the app clock, back to the machine's. It touches no
-    /// saved setting and destroys no object, so call it between runs, not while an engine runs the game
-    /// (its singletons would be made again); it leaves the platform's process-wide registries (templates,
-    /// resolvers, scenes) as they are.
+    /// claw dialogs' back key; the debug flags; and the app's and the lives' clocks, back to the
+    /// machine's. It touches no saved setting and destroys no object, so call it between runs, not while
+    /// an engine runs the game (its singletons would be made again); it leaves the platform's
+    /// process-wide registries (templates, resolvers, scenes) as they are.
     /// </summary>
     public static void ResetStatics()
     {
@@ -54,6 +54,7 @@ public static class GameSetup
         GameDataManager.ResetStatics();
         Plumtree.Core.SoundManager.ResetStatics();
         PuzzleMatchManager.ResetStatics();
+        LivesSystem.ResetStatics();
         GameScene.ResetStatics();
         LeaderboardController.ResetStatics();
         LeaderboardService.ResetStatics();
