@@ -114,6 +114,9 @@ public static class AppMain
         }
 
         Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
+        // Fault tests end the process at a named step of a settings rescue, as a crash or a power cut would.
+        if (Environment.GetEnvironmentVariable(RescueSteps.KillVariable) is { Length: > 0 } killAt)
+            PlayerPrefsStore.RescueStepReached = step => { if (step == killAt) System.Diagnostics.Process.GetCurrentProcess().Kill(); };
         if (o.Seed is int seed) Rand.Seed(seed);
         PlayerPrefsStore? prefs = null;
         // The settings store, the services and the saved run, in this order. With a window they are
