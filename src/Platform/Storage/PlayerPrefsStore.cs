@@ -107,6 +107,13 @@ public sealed class PlayerPrefsStore : IDisposable
         get { lock (gate) return loaded; }
     }
 
+    /// <summary>True while saves do not reach the file (a full disk, a file that cannot be written)
+    /// and are being tried again; false once one has landed.</summary>
+    public bool SavesFailing
+    {
+        get { lock (gate) return saveFailing && IsPersistent; }
+    }
+
     /// <summary>True when some write has not reached the file yet.</summary>
     public bool HasUnsavedChanges
     {
@@ -498,6 +505,17 @@ public sealed class PlayerPrefsStore : IDisposable
         }
         if (!corrupt)
         {
+            // Opening for writing can fail on a nearly full disk (the shared-memory file of the
+            // log cannot be made): the file is read as it is, and saves are tried in the
+            // background until there is room, as for a disk that fills up in play.
+            rows.Clear();
+            if (File.Exists(path) && tryLoadAsItIs(rows) == null)
+            {
+                log($"Settings store {path} cannot be opened for writing ({problem}); its {rows.Count} settings are read as they are, and saves are tried again in the background until they can be written.");
+                use(rows);
+                lock (gate) saveFailing = true;
+                return;
+            }
             // The file may be fine (held by another program, unreadable right now): leave it
             // untouched and never write over values this session could not read.
             log($"Settings store {path} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
@@ -777,6 +795,30 @@ public sealed class PlayerPrefsStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             opened?.Dispose();
+            rows.Clear();
+            return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file without writing anything beside it (no journal, no shared memory): a sound
+    /// store's rows go into <paramref name="rows"/>; returns null on success or why it failed. The
+    /// writer opens the file anew for each later save.
+    /// </summary>
+    string? tryLoadAsItIs(Dictionary<string, PrefValue> rows)
+    {
+        try
+        {
+            var uri = new Uri(FilePath!).AbsoluteUri + "?mode=ro&immutable=1";
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            db.Open();
+            var problem = checkContents(db, out var hasTable);
+            if (problem != null) return problem;
+            if (hasTable) loadRows(db, rows, log, FilePath!);
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or UriFormatException)
+        {
             rows.Clear();
             return e.Message;
         }
