@@ -93,6 +93,7 @@ public static class GameSetup
     {
         RemoteSettingSaveGame.GetInstance();
         _ = AdsManager.Instance;
+        SaveProblemNotice.EnsureExists();
     }
 
     /// <summary>True for a number the puzzle has a level file for: 1–250, 800–823 and 1000.</summary>
