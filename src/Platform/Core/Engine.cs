@@ -501,9 +501,11 @@ public sealed class Engine
         {
             var b = behaviours[i];
             if (b == null || !b.drawsGui || !b.awoken || !b.isActiveAndEnabled) continue;
+            Backend.SetOwner(b.gameObject);
             try { b.OnGUI(); }
             catch (Exception e) { report(b, "OnGUI", e); }
         }
+        Backend.SetOwner(null);
         runModules(ModuleHook.EndGui);
         runModules(ModuleHook.DrawUi);
         Backend.EndFrame();
