@@ -47,7 +47,7 @@ public sealed partial class GameScene
     public void StartGame()
     {
         currentLimit = level.limit;
-        LimitTexts.Prepare(currentLimit);
+        NumberTexts.Prepare();
         gameUi.limitTitleText.text = level.limitType == LimitType.Moves ? "Moves" : "Time";
         UpdateLimitText();
         if (level.limitType == LimitType.Time) StartCountdown();
@@ -93,7 +93,7 @@ public sealed partial class GameScene
 
     /// <summary>Moves as a number, time as minutes and seconds.</summary>
     public void UpdateLimitText() =>
-        gameUi.limitText.text = level.limitType == LimitType.Moves ? LimitTexts.Moves(currentLimit) : LimitTexts.Clock(currentLimit);
+        gameUi.limitText.text = level.limitType == LimitType.Moves ? NumberTexts.Plain(currentLimit) : NumberTexts.Clock(currentLimit);
 
     /// <summary>A time level's clock: one second off at once, then one a second.</summary>
     public void StartCountdown()
@@ -205,7 +205,6 @@ public sealed partial class GameScene
         gameFinished = false;
         if (level.limitType == LimitType.Moves) currentLimit = gameConfig.numExtraMoves;
         else currentLimit = gameConfig.numExtraTime;
-        LimitTexts.Prepare(currentLimit);
         UpdateLimitText();
         if (level.limitType == LimitType.Time) StartCountdown();
     }
