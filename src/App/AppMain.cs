@@ -124,6 +124,7 @@ public static class AppMain
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
             Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
+            GameSetup.ReadSavedChoices();
             // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
             GameSetup.PrepareClawRun(o.Level, scene);
             PowerUpKinds.GrantForDebug(items);
@@ -143,7 +144,7 @@ public static class AppMain
         }
         else
         {
-            RaylibFonts.StartPreparing();
+            RaylibFonts.StartPreparing(GameTexts.Codepoints());
             var setUp = Task.Run(setUpRun);
             code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
             {

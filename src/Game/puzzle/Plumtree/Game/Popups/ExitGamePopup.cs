@@ -32,8 +32,9 @@ public sealed class ExitGamePopup : Popup
         var p = go.AddComponent<ExitGamePopup>();
         var panel = go.GetComponent<UIRect>()!;
         UiBuild.Label("Title", panel, "Leave the level?", new Vector2(220f, 70f), new Vector2(380f, 44f), 30, UiBuild.Ink);
-        UiBuild.Picture("Heart", panel, "puzzle/heart", new Vector2(185f, 135f), new Vector2(46f, 44f));
-        UiBuild.Label("Text", panel, "You will lose a life.", new Vector2(250f, 135f), new Vector2(220f, 34f), 20, UiBuild.Ink);
+        // The heart stands left of the line, which starts clear of it and fits on one line.
+        UiBuild.Picture("Heart", panel, "puzzle/heart", new Vector2(100f, 135f), new Vector2(46f, 44f));
+        UiBuild.Label("Text", panel, "You will lose a life.", new Vector2(272f, 135f), new Vector2(276f, 34f), 20, UiBuild.Ink, TextAnchor.MiddleLeft);
         var resume = UiBuild.CaptionButton("btnResume", panel, "puzzle/button_wide_green", "Resume", new Vector2(140f, 225f), p.Close);
         UIRect.Of(resume.gameObject).SetSize(160f, 58f);
         var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit", new Vector2(305f, 225f), p.OnExit);
