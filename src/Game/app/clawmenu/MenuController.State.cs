@@ -26,12 +26,19 @@ public partial class MenuController
     /// <summary>Adds a signed amount of diamonds to the saved balance and mirrors the result.</summary>
     public static void setKimCuong(int kc)
     {
-        int now = PlayerPrefs.GetInt(ClawKeys.Diamond, 0) + kc;
-        PlayerPrefs.SetInt(ClawKeys.Diamond, now);
+        SavedCount.Add(ClawKeys.Diamond, kc);
         PlayerPrefs.Save();
         getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, 0);
     }
 
     /// <summary>True while any of the menu's panels or questions, or a new-rank notice, is open.</summary>
     public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame || TimeScript.newAchie;
+
+    /// <summary>Back to app start: no panel of the menu open, sound and music on, no diamonds being got.</summary>
+    public static void ResetStatics()
+    {
+        isCoin = setting = exitGame = isArchievement = false;
+        sound = music = true;
+        getKimCuong = 0;
+    }
 }

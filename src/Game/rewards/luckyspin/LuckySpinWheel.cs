@@ -369,8 +369,7 @@ public sealed class LuckySpinWheel : Behaviour
                 MainController.GetInstance().ShowMoneyPopup(prize.amount, true);
                 break;
             case WheelPrize.Boosters:
-                string key = PuzzleKeys.NumBoosters(prize.booster);
-                PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key, 0) + prize.amount);
+                SavedCount.Add(PuzzleKeys.NumBoosters(prize.booster), prize.amount);
                 PlayerPrefs.Save();
                 showResult(prize);
                 Plumtree.Core.SoundManager.GetInstance().PlaySound("Win");

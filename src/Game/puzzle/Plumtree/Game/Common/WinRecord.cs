@@ -126,11 +126,7 @@ public sealed class WinRecord
         if (starsValue is int value) PlayerPrefs.SetInt(starsKey, value);
         if (starsGained > 0) PlayerPrefs.SetInt(PlayerModel.StarsKey, PlayerPrefs.GetInt(PlayerModel.StarsKey) + starsGained);
         if (bestScoreKey != null) PlayerPrefs.SetInt(bestScoreKey, score);
-        if (coinsAdded > 0)
-        {
-            long coins = (long)PlayerPrefs.GetInt(PuzzleKeys.Diamond, PlayerModel.DefaultCoins) + coinsAdded;
-            PlayerPrefs.SetInt(PuzzleKeys.Diamond, (int)Math.Min(coins, int.MaxValue));
-        }
+        if (coinsAdded > 0) SavedCount.Add(PuzzleKeys.Diamond, coinsAdded, PlayerModel.DefaultCoins);
         if (mode == PlayMode.Daily)
         {
             PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);

@@ -73,27 +73,36 @@ public sealed class StartGamePopup : Popup
     public static string LimitText(Level level) =>
         "In " + level.limit.ToString(CultureInfo.InvariantCulture) + (level.limitType == LimitType.Moves ? level.limit == 1 ? " move" : " moves" : " seconds");
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 title_at = new(260f, 28f), title_size = new(340f, 34f),
+        star_size = new(62f, 62f),
+        play_at = new(260f, 330f),
+        close_at = new(492f, 40f), close_size = new(56f, 56f);
+
+    /// <summary>The three stars under the title, the middle one higher.</summary>
+    const float first_star_x = 190f, star_step_x = 70f, middle_star_y = 88f, side_star_y = 98f;
+
     /// <summary>Registers the template.</summary>
     public static void RegisterTemplate() => Resources.Register(Path, () =>
     {
         var popup = PopupParts.Framed<StartGamePopup>("StartGamePopup", "puzzle/popup_start", out var panel);
         var go = popup.gameObject;
-        popup.lblTitle = UiBuild.Label("Title", panel, "", new Vector2(260f, 28f), new Vector2(340f, 34f), 26, Color.white);
+        popup.lblTitle = UiBuild.Label("Title", panel, "", title_at, title_size, 26, Color.white);
         popup.lblTitle.fontStyle = FontStyle.Bold;
         popup.starWon = Resources.TryLoad<Sprite>("puzzle/star_big_on");
         popup.starMissing = Resources.TryLoad<Sprite>("puzzle/star_big_off");
         for (int i = 0; i < 3; i++)
         {
-            float x = 190f + 70f * i, y = i == 1 ? 88f : 98f;
-            popup.stars[i] = UiBuild.Picture("Star" + (i + 1), panel, "puzzle/star_big_off", new Vector2(x, y), new Vector2(62f, 62f));
+            float x = first_star_x + star_step_x * i, y = i == 1 ? middle_star_y : side_star_y;
+            popup.stars[i] = UiBuild.Picture("Star" + (i + 1), panel, "puzzle/star_big_off", new Vector2(x, y), star_size);
             popup.stars[i]!.raycastTarget = false;
         }
         popup.goalLines = LevelGoalLines.Build(panel);
-        popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", new Vector2(260f, 330f), popup.OnPlayButtonPressed, 26);
+        popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", play_at, popup.OnPlayButtonPressed, 26);
         // on the popup, not the button: the button runs OnPlayButtonPressed, which sets the level first
         popup.sceneTransition = go.AddComponent<SceneTransition>();
         popup.sceneTransition.scene = PuzzleScenes.GameSceneName;
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(492f, 40f), popup.Close, new Vector2(56f, 56f));
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, popup.Close, close_size);
         return go;
     });
 }

@@ -580,4 +580,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
                 return;
             }
     }
+
+    /// <summary>Back to app start: no level handed to the next game scene.</summary>
+    public static void ResetStatics() => levelOverride = null;
 }
