@@ -135,9 +135,9 @@ public sealed class ScreenTour : IDisposable
     {
         PuzzleMatchManager.EnsureExists().lastSelectedLevel = level;
         Open(PuzzleScenes.GameSceneName, 1f);
-        // the level's goals close themselves before play, and a popup opened from play, start
+        // play starts when the level's goals popup has closed itself; a popup asked for before is refused
         var scene = EngineObject.FindObjectOfType<GameScene>()!;
-        Host.RunUntil(() => scene.gameStarted && EngineObject.FindObjectOfType<LevelGoalsPopup>() == null, 4f);
+        Host.RunUntil(() => scene.gameStarted && EngineObject.FindObjectOfType<Plumtree.Game.Popups.LevelGoalsPopup>() == null, 5f);
         then(scene);
         Watch(1.5f);
     }
