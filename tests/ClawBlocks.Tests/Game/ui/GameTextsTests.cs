@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Raylib;
+using Object = ClawBlocks.Platform.EngineObject;
 
 namespace ClawBlocks.Tests.Game.Ui;
 
@@ -113,5 +114,53 @@ public sealed class GameTextsTests : IDisposable
             }
         }
         Assert.True(problems.Count == 0, "on the " + screen + ":\n" + string.Join("\n", problems.Distinct()));
+    }
+}
+
+/// <summary>The language switch of the puzzle's settings popup.</summary>
+public sealed class PuzzleLanguageSwitchTests : IDisposable
+{
+    public void Dispose() => Language.language = true;
+
+    [Fact]
+    public void The_puzzle_settings_switch_the_language_saves_it_and_every_showing_text_follows_on_the_next_frame()
+    {
+        using var tour = new ScreenTour(english: true);
+        ScreenTour.Screens["puzzle settings"](tour);
+        var backend = tour.Host.Backend;
+        Assert.Contains("English", backend.Texts);
+        Assert.Contains("Score", backend.Texts);
+
+        Object.FindObjectOfType<Plumtree.Game.Popups.InGameSettingsPopup>()!.OnLanguage();
+        tour.Host.Frame();
+        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Language, -1));
+        Assert.Contains("Tiếng Việt", backend.Texts);
+        Assert.Contains("Ngôn ngữ", backend.Texts);
+        Assert.Contains("Điểm", backend.Texts);
+        Assert.DoesNotContain("Score", backend.Texts);
+
+        Object.FindObjectOfType<Plumtree.Game.Popups.InGameSettingsPopup>()!.OnLanguage();
+        tour.Host.Frame();
+        Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Language, -1));
+        Assert.Contains("Score", backend.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_saved_language_is_read_before_the_first_frame(int saved, bool english)
+    {
+        var store = PlayerPrefsStore.InMemory();
+        var before = PlayerPrefs.Store;
+        PlayerPrefs.Store = store;
+        try
+        {
+            Language.language = !english;
+            PlayerPrefs.SetInt(ClawKeys.Language, saved);
+            GameSetup.ReadSavedChoices();
+            Assert.Equal(english, Language.language);
+            Assert.Equal(saved, PlayerPrefs.GetInt(ClawKeys.Language, -1));
+        }
+        finally { PlayerPrefs.Store = before; }
     }
 }

@@ -277,7 +277,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(StoredAsOneTypeReadAsAnother))]
+    [MemberData(nameof(StoredAsOneTypeReadAsAnother), DisableDiscoveryEnumeration = true)]
     public void ReadingAKeyAsAnotherTypeGivesTheDefault(string _, Action<PlayerPrefsStore> write)
     {
         using (var store = open()) write(store);
@@ -570,7 +570,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(FilesAtStart))]
+    [MemberData(nameof(FilesAtStart), DisableDiscoveryEnumeration = true)]
     public void AFileFoundAtStartIsLoadedRescuedOrWaitedForAndTheLogSaysWhich(string _, Func<string, IDisposable?> build, Outcome outcome, string line, string holds)
     {
         Directory.CreateDirectory(folder);
