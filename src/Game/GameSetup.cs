@@ -74,6 +74,7 @@ public static class GameSetup
         RewardVideoNetworkB.ResetStatics();
 
         ClawDialogs.ResetStatics();
+        SaveProblemNotice.ResetStatics();
         MPHelper.ResetStatics();
         AppClock.Reset();
     }
