@@ -76,7 +76,6 @@ public static class GameSetup
         RewardVideoNetworkB.ResetStatics();
 
         ClawDialogs.ResetStatics();
-        SaveProblemNotice.ResetStatics();
         MPHelper.ResetStatics();
         AppClock.Reset();
     }

@@ -59,8 +59,6 @@ public sealed class SaveProblemNotice : Behaviour
         Close();
     }
 
-    public static void ResetStatics() => Instance = null;
-
     /// <summary>The run's notice, made (hidden, kept across scenes) on first call.</summary>
     public static SaveProblemNotice EnsureExists()
     {
