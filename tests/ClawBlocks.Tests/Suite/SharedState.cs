@@ -8,8 +8,14 @@ namespace ClawBlocks.Tests.Suite;
 /// <summary>The engine's and the games' process-wide state, put back to an app start around every test.</summary>
 public static class SharedState
 {
+    // The machine's culture as the run found it: tests that format for another put it back, and so does this.
+    static readonly System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
+    static readonly System.Globalization.CultureInfo uiCulture = System.Globalization.CultureInfo.CurrentUICulture;
+
     public static void Reset()
     {
+        System.Globalization.CultureInfo.CurrentCulture = culture;
+        System.Globalization.CultureInfo.CurrentUICulture = uiCulture;
         PlatformStatics.ResetStatics();
         ClawRun.ResetToAppStart();
         AppClock.Reset();
