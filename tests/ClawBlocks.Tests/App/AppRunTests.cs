@@ -50,6 +50,18 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThatCannotHoldTheDataFoldersLockDoesNotStart()
+    {
+        Directory.CreateDirectory(Path.Combine(data, ClawBlocks.Platform.DataFolderLock.FileName));
+
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--frames", "5" });
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("cannot lock the data folder " + data, r.Stderr);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    [Fact]
     public void HelpPrintsTheUsage()
     {
         var r = AppProcess.Run(new[] { "--help" });
