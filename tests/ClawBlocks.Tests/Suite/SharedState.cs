@@ -1,7 +1,6 @@
+using System.Globalization;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
-using Plumtree.Game.Common;
-using Plumtree.Game.Scenes;
 
 namespace ClawBlocks.Tests.Suite;
 
@@ -9,31 +8,14 @@ namespace ClawBlocks.Tests.Suite;
 public static class SharedState
 {
     // The machine's culture as the run found it: tests that format for another put it back, and so does this.
-    static readonly System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
-    static readonly System.Globalization.CultureInfo uiCulture = System.Globalization.CultureInfo.CurrentUICulture;
+    static readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    static readonly CultureInfo uiCulture = CultureInfo.CurrentUICulture;
 
     public static void Reset()
     {
-        System.Globalization.CultureInfo.CurrentCulture = culture;
-        System.Globalization.CultureInfo.CurrentUICulture = uiCulture;
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = uiCulture;
         PlatformStatics.ResetStatics();
-        ClawRun.ResetToAppStart();
-        AppClock.Reset();
-        LivesSystem.Clock = () => DateTime.UtcNow;
-        PuzzleMatchManager.instance = null;
-        GameScene.levelOverride = null;
-        Plumtree.Core.SoundManager.instance = null;
-        SoundsEffect.enable = true;
-        Language.language = true;
-        Help.stop = false;
-        MPHelper.isDebug = false;
-        MPHelper.AdminTool = true;
-        HomeListGameControl.Instance = null;
-        achievementsController.Instance = null;
-        TopController.Instance = null;
-        DailyGiftController.Instance = null;
-        StartMan.isMove = StartMan.isDragDown = StartMan.isDragup = false;
-        LevelNumberLabel.level = 1;
-        SaveProblemNotice.Instance = null;
+        GameSetup.ResetStatics();
     }
 }
