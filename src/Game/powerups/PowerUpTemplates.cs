@@ -106,6 +106,7 @@ public static class PowerUpTemplates
     static GameObject notice(string name, string sprite)
     {
         var go = MineArt.Sprite(name, sprite, "UI", 30);
+        go.transform.localScale = new Vector3(shopScript.NoticeScale, shopScript.NoticeScale, 1f);
         go.AddComponent<fullslot>();
         return go;
     }

@@ -20,7 +20,6 @@ public sealed class ScreenLayoutTests
     /// <summary>Overlaps still to be mended, by screen; an entry goes when its screen is mended.</summary>
     static readonly LayoutOverlaps.Allowed[] toMend =
     [
-        new("shop", "btnVideoAds", "matgia", "the notice covers the video button"),
         new("claw help", "Setting(Clone)", "Help(Clone)", "the help panel opens over the settings panel"),
         new("handbook", "handbookButton", "handbook(Clone)", "the handbook's page covers the button that opened it"),
     ];
@@ -35,6 +34,17 @@ public sealed class ScreenLayoutTests
         Assert.NotEmpty(layout.Texts.Concat(layout.Buttons));
         var overlaps = LayoutOverlaps.Find(layout, allowed.Concat(toMend));
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>Words each walked screen shows: the walk reached the screen it names.</summary>
+    [Theory]
+    [InlineData("shop, not enough money", "Not enough money")]
+    [InlineData("puzzle exit popup", "You will lose a life.")]
+    public void The_walk_reaches_the_screen_it_names(string screen, string words)
+    {
+        var layout = ScreenWalk.Screens[screen]();
+        Assert.True(layout.Texts.Any(t => t.label.Contains(words, StringComparison.Ordinal)),
+            screen + " shows no \"" + words + "\": " + string.Join(" | ", layout.Texts.Select(t => t.label)));
     }
 
     [Fact]

@@ -100,6 +100,15 @@ public static class ScreenWalk
             Score.currentLevel = 2;
             h.Host.LoadScene("Shop");
         }),
+        ["shop, not enough money"] = () => claw("shop, not enough money", h =>
+        {
+            Score.currentLevel = 2;
+            h.Host.LoadScene("Shop");
+            h.Host.RunSeconds(SettleSeconds);
+            Score.score = Score.scoreNew = 0;
+            var priced = EngineObject.FindObjectsOfType<itemController>().First(i => ShopPrices.Of(itemController.KindOf(i.name)!) > 0);
+            h.TapOn(priced.gameObject);
+        }, settle: 0.5f),
         ["target"] = () => claw("target", h =>
         {
             Score.currentLevel = 2;
@@ -155,11 +164,11 @@ public static class ScreenWalk
         }),
     };
 
-    static ScreenLayout claw(string name, Action<ClawMenuHarness> open)
+    static ScreenLayout claw(string name, Action<ClawMenuHarness> open, float settle = SettleSeconds)
     {
         using var h = new ClawMenuHarness();
         open(h);
-        h.Host.RunSeconds(SettleSeconds);
+        h.Host.RunSeconds(settle);
         return Capture(name, h.Host.Backend);
     }
 
