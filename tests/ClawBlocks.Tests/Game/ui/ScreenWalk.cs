@@ -90,6 +90,13 @@ public static class ScreenWalk
             h.Host.RunSeconds(1f);
             ClawDialogs.Spawn("Help");
         }),
+        ["claw info"] = () => claw("claw info", h =>
+        {
+            h.OpenMenu();
+            ClawDialogs.Spawn("Setting");
+            h.Host.RunSeconds(1f);
+            ClawDialogs.Spawn("Info");
+        }),
         ["diamonds panel"] = () => claw("diamonds panel", h =>
         {
             h.OpenMenu();
