@@ -49,7 +49,7 @@ public static class LuckySpinPopup
         var wheel = wheelGo.AddComponent<LuckySpinWheel>();
         wheel.wheelImage = picture;
         wheel.btnSpin = UiBuild.Button("btnSpin", wheelGo.GetComponent<UIRect>()!, "hub/spin/button", new Vector2(180f, 180f), wheel.SpinAction);
-        wheel.lblInfo = UiBuild.Label("lblInfo", frame, LuckySpinWheel.IdleText, new Vector2(200f, 402f), new Vector2(400f, 34f), 22, Color.white);
+        wheel.lblInfo = info(canvas);
         wheel._rigbody = body(canvas);
         wheel.FidgetSound = ratchet(wheelGo);
         for (int i = 0; i < ResultPictures.Length; i++) wheel.listImgItem[i] = Resources.TryLoad<Sprite>(ResultPictures[i]);
@@ -84,6 +84,26 @@ public static class LuckySpinPopup
         return source;
     }
 
+    /// <summary>
+    /// The wheel's words ("Watch a video to spin the wheel!", the prize or the miss) on a panel of their
+    /// own left of the wheel, matching the boosters' panel on its right; the screen under the popup
+    /// keeps its buttons along the bottom, so nothing is written there.
+    /// </summary>
+    static Text info(Canvas canvas)
+    {
+        var panel = UiBuild.Picture("InfoPanel", canvas, "puzzle/goal_panel", new Vector2(108f, 245f), new Vector2(160f, 200f));
+        panel.type = ImageType.Sliced;
+        panel.border = new RectOffset(40, 40, 40, 40);
+        panel.raycastTarget = false;
+        var label = UiBuild.Label("lblInfo", panel, LuckySpinWheel.IdleText, new Vector2(80f, 100f), new Vector2(136f, 176f), 21, Color.white);
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>The boosters' tiles: the first one's centre below the panel's top and the step between them, px;
+    /// the last one's badge ends 11 px above the panel's bottom.</summary>
+    const float tile_top = 90f, tile_step = 68f;
+
     /// <summary>The player's boosters in a column to the right of the wheel.</summary>
     static ListGameItemController stock(Canvas canvas)
     {
@@ -95,7 +115,7 @@ public static class LuckySpinPopup
         var list = panel.gameObject.AddComponent<ListGameItemController>();
         for (int t = 0; t < ListGameItemController.BoosterTypes; t++)
         {
-            var tile = UiBuild.Picture("Booster" + t, panel, "puzzle/booster_button", new Vector2(62f, 92f + 73f * t), new Vector2(62f, 62f));
+            var tile = UiBuild.Picture("Booster" + t, panel, "puzzle/booster_button", new Vector2(62f, tile_top + tile_step * t), new Vector2(62f, 62f));
             tile.raycastTarget = false;
             UiBuild.Picture("Icon", tile, boosterPictures[t], new Vector2(31f, 31f), new Vector2(44f, 44f)).raycastTarget = false;
             var badge = UiBuild.Picture("Badge", tile, "puzzle/badge_amount", new Vector2(54f, 52f), new Vector2(28f, 28f));
