@@ -10,7 +10,7 @@ using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
-/// <summary>"Popups/InGameSettingsPopup": sound and music switches, close, and exit (which asks first).</summary>
+/// <summary>"Popups/InGameSettingsPopup": sound and music switches, the language, close, and exit (which asks first).</summary>
 public sealed class InGameSettingsPopup : Popup
 {
     public const string Path = "Popups/InGameSettingsPopup";
@@ -32,6 +32,13 @@ public sealed class InGameSettingsPopup : Popup
         refresh();
     }
 
+    /// <summary>Switches between English and Vietnamese, saved as the claw menu saves it; every screen follows at once.</summary>
+    public void OnLanguage()
+    {
+        Language.setLanguage(Language.language ? 0 : 1);
+        PlayerPrefs.Save();
+    }
+
     public void OnExit()
     {
         if (isClosing) return;
@@ -50,11 +57,15 @@ public sealed class InGameSettingsPopup : Popup
     {
         var p = PopupParts.Framed<InGameSettingsPopup>("InGameSettingsPopup", "puzzle/popup_settings", out var panel);
         var go = p.gameObject;
-        UiBuild.Label("lblSound", panel, "Sound", new Vector2(190f, 140f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
-        p.soundSwitch = toggle("soundToggle", panel, new Vector2(350f, 140f), p.OnSound);
-        UiBuild.Label("lblMusic", panel, "Music", new Vector2(190f, 210f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
-        p.musicSwitch = toggle("musicToggle", panel, new Vector2(350f, 210f), p.OnMusic);
-        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", new Vector2(260f, 305f), p.OnExit);
+        UiBuild.Label("lblSound", panel, "Sound", new Vector2(190f, 115f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        p.soundSwitch = toggle("soundToggle", panel, new Vector2(350f, 115f), p.OnSound);
+        UiBuild.Label("lblMusic", panel, "Music", new Vector2(190f, 175f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        p.musicSwitch = toggle("musicToggle", panel, new Vector2(350f, 175f), p.OnMusic);
+        UiBuild.Label("lblLanguage", panel, "Language", new Vector2(190f, 235f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        // The button names the language the player reads, in that language.
+        var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", new Vector2(350f, 235f), p.OnLanguage, 20);
+        UIRect.Of(language.gameObject).SetSize(150f, 50f);
+        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", new Vector2(260f, 310f), p.OnExit);
         UIRect.Of(exit.gameObject).SetSize(200f, 60f);
         UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(488f, 42f), p.Close, new Vector2(56f, 56f));
         return go;
