@@ -44,6 +44,16 @@ public sealed class StartGamePopup : Popup
 
     static readonly Color ink = UiBuild.Ink;
 
+    /// <summary>
+    /// Heights (px from the panel's top) of the goal's lines and of the limit under them, by what the
+    /// level asks: a score alone sits lower, so no row stands empty between the goal and the limit.
+    /// </summary>
+    const float score_title_y = 148f, score_amount_y = 178f, score_alone_drop = 17f,
+        limit_after_score = 240f, limit_after_goals = 262f, limit_after_both = 274f;
+
+    /// <summary>The play button's centre, px from the panel's top: clear of the panel's bottom edge.</summary>
+    const float play_y = 318f;
+
     /// <summary>Fills the popup for level file <paramref name="number"/>.</summary>
     public void LoadLevelData(int number)
     {
@@ -67,7 +77,9 @@ public sealed class StartGamePopup : Popup
         }
         var score = level.goals.OfType<ReachScoreGoal>().FirstOrDefault();
         showScoreGoal(score);
-        addCollectGoals(level.goals.Where(g => g is CollectBlockGoal or CollectBlockerGoal).ToList(), score != null);
+        var collect = level.goals.Where(g => g is CollectBlockGoal or CollectBlockerGoal).ToList();
+        addCollectGoals(collect, score != null);
+        placeGoalLines(score != null, collect.Count > 0);
         if (lblLimit != null) lblLimit.text = LimitText(level);
     }
 
@@ -84,6 +96,21 @@ public sealed class StartGamePopup : Popup
     /// <summary>"In 20 moves" or "In 60 seconds".</summary>
     public static string LimitText(Level level) =>
         "In " + level.limit.ToString(CultureInfo.InvariantCulture) + (level.limitType == LimitType.Moves ? level.limit == 1 ? " move" : " moves" : " seconds");
+
+    void placeGoalLines(bool score, bool collect)
+    {
+        float drop = score && !collect ? score_alone_drop : 0f;
+        setY(scoreGoalTitle, score_title_y + drop);
+        setY(scoreGoalAmount, score_amount_y + drop);
+        setY(lblLimit, score && collect ? limit_after_both : score ? limit_after_score : limit_after_goals);
+    }
+
+    static void setY(Text? t, float y)
+    {
+        if (t == null) return;
+        var r = UIRect.Of(t.gameObject);
+        r.anchoredPosition = new Vector2(r.anchoredPosition.X, y);
+    }
 
     void showScoreGoal(ReachScoreGoal? score)
     {
@@ -125,12 +152,12 @@ public sealed class StartGamePopup : Popup
             popup.stars[i]!.raycastTarget = false;
         }
         popup.goalText = UiBuild.Label("GoalText", panel, "Collect", new Vector2(260f, 152f), new Vector2(400f, 30f), 22, ink);
-        popup.scoreGoalTitle = UiBuild.Label("ScoreGoalTitle", panel, "Reach a score of", new Vector2(260f, 148f), new Vector2(400f, 28f), 20, ink);
-        popup.scoreGoalAmount = UiBuild.Label("ScoreGoalAmount", panel, "", new Vector2(260f, 178f), new Vector2(400f, 34f), 28, new Color(0.85f, 0.35f, 0.05f));
+        popup.scoreGoalTitle = UiBuild.Label("ScoreGoalTitle", panel, "Reach a score of", new Vector2(260f, score_title_y), new Vector2(400f, 28f), 20, ink);
+        popup.scoreGoalAmount = UiBuild.Label("ScoreGoalAmount", panel, "", new Vector2(260f, score_amount_y), new Vector2(400f, 34f), 28, new Color(0.85f, 0.35f, 0.05f));
         popup.scoreGoalAmount.fontStyle = FontStyle.Bold;
         popup.goalGroup = UIRect.Of(UiBuild.Element("GoalGroup", panel, new Vector2(260f, 215f), new Vector2(440f, 90f)));
         popup.lblLimit = UiBuild.Label("Limit", panel, "", new Vector2(260f, 282f), new Vector2(400f, 28f), 20, ink);
-        popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", new Vector2(260f, 330f), popup.OnPlayButtonPressed, 26);
+        popup.playButton = UiBuild.CaptionButton("btnPlay", panel, "puzzle/button_wide_green", "Play", new Vector2(260f, play_y), popup.OnPlayButtonPressed, 26);
         // on the popup, not the button: the button runs OnPlayButtonPressed, which sets the level first
         popup.sceneTransition = go.AddComponent<SceneTransition>();
         popup.sceneTransition.scene = PuzzleScenes.GameSceneName;
