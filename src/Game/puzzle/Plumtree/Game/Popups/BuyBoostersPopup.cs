@@ -74,7 +74,10 @@ public sealed class BuyBoostersPopup : Popup
         var go = p.gameObject;
         UiBuild.Picture("Glow", panel, "puzzle/booster_button", new Vector2(130f, 170f), new Vector2(130f, 130f));
         p.boosterImage = UiBuild.Picture("boosterImage", panel, "puzzle/horizontal_bomb", new Vector2(130f, 166f), new Vector2(92f, 92f));
-        p.amountText = UiBuild.Label("amountText", panel, "x1", new Vector2(170f, 222f), new Vector2(70f, 34f), 26, new Color(0.55f, 0.25f, 0.85f));
+        // The amount on a badge at the tile's corner, white on red as on the board's booster buttons.
+        var badge = UiBuild.Picture("amountBadge", panel, "puzzle/badge_amount", new Vector2(186f, 226f), new Vector2(46f, 46f));
+        badge.raycastTarget = false;
+        p.amountText = UiBuild.Label("amountText", badge, "x1", new Vector2(23f, 23f), new Vector2(42f, 30f), 20, Color.white);
         p.nameText = UiBuild.Label("nameText", panel, "", new Vector2(340f, 118f), new Vector2(290f, 40f), 30, UiBuild.Ink);
         p.descriptionText = UiBuild.Label("descriptionText", panel, "", new Vector2(340f, 178f), new Vector2(280f, 70f), 20, UiBuild.Ink);
         p.coinsText = PopupParts.CoinBar(panel, new Vector2(150f, 322f));
