@@ -129,6 +129,12 @@ public static class ScreenWalk
             h.OpenLevel(2);
             h.Host.Input.Key(KeyCode.P);
         }),
+        ["claw creature tip"] = () => claw("claw creature tip", h =>
+        {
+            h.OpenLevel(2);
+            PlayerPrefs.DeleteKey(ClawKeys.TipQuyAnTrom);
+            Tips.ShowOnce(ClawKeys.TipQuyAnTrom, Vector3.Zero, true, Tips.Shimmer.Golden);
+        }, settle: 1f),
         ["claw win"] = () => claw("claw win", h =>
         {
             h.OpenLevel(2);
