@@ -93,6 +93,7 @@ public static class GameTexts
         ["Level : {0}"] = "Màn : {0}",
         ["LEVEL {0}"] = "MÀN {0}",
         ["Bonus {0} $"] = "Thưởng {0} $",
+        ["Target: $ {0}"] = "Mục tiêu: $ {0}",
         ["+ 15s "] = "+15 giây",
         ["Not enough money"] = "Không đủ tiền",
         ["No internet connection, Please check your network"] = "Không có kết nối mạng, vui lòng kiểm tra lại",
