@@ -129,7 +129,10 @@ public sealed class ScreenTour : IDisposable
     {
         PuzzleMatchManager.EnsureExists().lastSelectedLevel = level;
         Open(PuzzleScenes.GameSceneName, 1f);
-        then(EngineObject.FindObjectOfType<GameScene>()!);
+        // play starts when the level's goals popup has closed itself; a popup asked for before is refused
+        var scene = EngineObject.FindObjectOfType<GameScene>()!;
+        Host.RunUntil(() => scene.gameStarted && EngineObject.FindObjectOfType<Plumtree.Game.Popups.LevelGoalsPopup>() == null, 5f);
+        then(scene);
         Watch(1.5f);
     }
 

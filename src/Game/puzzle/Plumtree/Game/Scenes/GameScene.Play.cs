@@ -43,7 +43,7 @@ public sealed partial class GameScene
     /// <summary>The list this play belongs to.</summary>
     public PlayMode mode => LevelEnd.ModeOf(level.id, dailyPuzzle, challengeMode);
 
-    /// <summary>Play starts: the limit is shown, a time level's clock starts and the goals are laid out.</summary>
+    /// <summary>Play starts: the limit is shown and a time level's clock starts (the goals were laid out with the board).</summary>
     public void StartGame()
     {
         currentLimit = level.limit;
@@ -51,7 +51,6 @@ public sealed partial class GameScene
         gameUi.limitTitleText.text = level.limitType == LimitType.Moves ? "Moves" : "Time";
         UpdateLimitText();
         if (level.limitType == LimitType.Time) StartCountdown();
-        goalUi?.Build(level.goals);
         accTime = 0f;
         gameStarted = true;
     }
