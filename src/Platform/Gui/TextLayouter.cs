@@ -84,7 +84,8 @@ internal sealed class TextLayouter
         {
             var lines = layout(backend, text, s, wrapWidth);
             float height = s + (lines.text.Count - 1) * s * lineSpacing;
-            bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || height <= area.height + 0.5f);
+            // The height counts only for a box made to hold at least a line of the asked size.
+            bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || area.height < size || height <= area.height + 0.5f);
             if (fits || s <= smallest) return s;
         }
     }
