@@ -172,6 +172,8 @@ public static class AppMain
             Script = o.Script,
             ScriptInput = scripted,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
         };
         loop.Run();
         engine.SendQuit();
@@ -206,6 +208,8 @@ public static class AppMain
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
             AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),

@@ -18,6 +18,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     /// <summary>Pixels around each glyph in an atlas (the window library's own choice).</summary>
     const int glyph_padding = 4;
 
+    /// <summary>The largest font file read, in bytes (fonts with every script of the world stay below it).</summary>
+    const int max_font_bytes = 64 << 20;
+
     /// <summary>One size rasterised on a worker thread: the glyphs, their places and the atlas with its mipmaps.</summary>
     readonly record struct Rasterised(nint glyphs, nint recs, int count, Image atlas);
 
@@ -54,7 +57,7 @@ public sealed unsafe class RaylibFonts : IDisposable
     static Rasterised? rasterise(string file, int size)
     {
         byte[] data;
-        try { data = System.IO.File.ReadAllBytes(file); }
+        try { data = RegularFile.ReadBytes(file, max_font_bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
@@ -168,6 +171,8 @@ public sealed unsafe class RaylibFonts : IDisposable
             return true;
         }
         codepoints ??= Codepoints();
+        try { RegularFile.Check(File!, max_font_bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         var f = RL.LoadFontEx(File!, atlas_sizes[i], codepoints, codepoints.Length);
         if (!RL.IsFontValid(f) || f.GlyphCount == 0 || f.Texture.Id == RL.GetFontDefault().Texture.Id) return false;
         RL.GenTextureMipmaps(ref f.Texture);

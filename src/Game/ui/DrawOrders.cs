@@ -36,4 +36,18 @@ public static class DrawOrders
 
     /// <summary>The add-diamonds button beside a counter.</summary>
     public const int ClawAddCoin = 6;
+
+    /// <summary>
+    /// The claw menu's achievements panel in the UI layer, bottom to top: its backdrop, the daily gift's
+    /// picture (brought over the board while the gift tab is on), the board, the rank rows, the tabs
+    /// (the tab before the chosen one one higher) and the chosen tab with the close button over it.
+    /// </summary>
+    public const int AchievementsDim = 5, AchievementsGift = 8, AchievementsBoard = 9, AchievementsContent = 10,
+        AchievementsTab = 11, AchievementsChosenTab = 14;
+
+    /// <summary>The puzzle's end-of-level gift box: a canvas over the game scene's popups.</summary>
+    public const int PuzzleGift = 40;
+
+    /// <summary>The puzzle's particles in the cells' layer: over every cell and ice cover.</summary>
+    public const int PuzzleParticles = 100;
 }

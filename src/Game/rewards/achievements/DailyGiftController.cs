@@ -5,7 +5,7 @@ public sealed class DailyGiftController : AchievementTab
 {
     public static DailyGiftController? Instance;
 
-    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", 10), ("achi", 12), ("top", 11) };
+    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", DrawOrders.AchievementsContent), ("achi", DrawOrders.AchievementsTab + 1), ("top", DrawOrders.AchievementsTab) };
 
     protected override void Awake() => Instance = this;
 

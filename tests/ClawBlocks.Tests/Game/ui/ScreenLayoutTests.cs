@@ -10,6 +10,7 @@ public sealed class ScreenLayoutTests
     [
         new("hub", "", "snowParticle1/flake", "snow falls over the hub's own buttons (never over a popup)"),
         new("level list", "", "snowParticle1/flake", "snow falls over the level list's own cells (never over a popup)"),
+        new("puzzle level", "", "snowParticle1/flake", "snow falls over the board screen's own buttons (never over a popup)"),
         new("level list", "/Number", "/Lock", "a locked cell's lock sits on the cell's corner, clear of the number's glyphs"),
         new("claw menu", "bat", "HomeListGameControl/puzzle", "the menu's bat flies through the tunnels, behind the buttons"),
         new("claw menu", "addCoinButton", "MenuController", "two round buttons whose square boxes meet only at a corner"),

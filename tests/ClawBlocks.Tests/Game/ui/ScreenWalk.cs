@@ -166,6 +166,8 @@ public static class ScreenWalk
     static ScreenLayout puzzle(string name, Action<PuzzleSceneHarness> open)
     {
         var p = new PuzzleSceneHarness();
+        // The app-wide objects, with the snow the level list leaves falling.
+        MainController.GetInstance().ShowSnow(true);
         open(p);
         p.Host.RunSeconds(SettleSeconds);
         return Capture(name, p.Host.Backend);

@@ -23,5 +23,6 @@ public sealed class LogFileTests : IDisposable
         Debug.CloseFile();
 
         Assert.True(Debug.Contains("line 199"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Contains("cannot open log file"));
     }
 }

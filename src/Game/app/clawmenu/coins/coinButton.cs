@@ -10,7 +10,12 @@ public sealed class coinButton : Behaviour
 
     const float up_y = -1.109488f, down_y = -1.129488f;
 
-    protected override void OnPointerDown() => RewardedVideoManager.GetInstance().ShowRewardedVideoAds(gameObject, onRewarded);
+    RewardedVideoManager? videos;
+
+    /// <summary>The coordinator is fetched as soon as the offer shows, so that its adverts are loading by the time the player taps.</summary>
+    protected override void OnEnable() => videos = RewardedVideoManager.GetInstance();
+
+    protected override void OnPointerDown() => (videos ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds(gameObject, onRewarded);
 
     protected override void OnPointerEnter() => setY(down_y);
 

@@ -67,7 +67,7 @@ public sealed class WinRecord
         {
             r.coinsBonus = r.coinsAdded = DailyCoins;
         }
-        else if (r.prevStars == 0)
+        else if (!wonBefore(level, mode, r.prevStars))
         {
             r.coinsBonus = r.coinsAdded = FirstWinCoins;
             int number = mode == PlayMode.Challenge ? challenge : level.id;
@@ -93,6 +93,21 @@ public sealed class WinRecord
         if (mode != PlayMode.Challenge && score > PlayerPrefs.GetInt(PuzzleKeys.LevelScore(level.id)))
             r.bestScoreKey = PuzzleKeys.LevelScore(level.id);
         return r;
+    }
+
+    /// <summary>
+    /// A level was won before when it has stars, or when the unlock has passed it: its first win
+    /// unlocked the next one, whatever its stars (a win below one star saves none).
+    /// </summary>
+    static bool wonBefore(Level level, PlayMode mode, int prevStars)
+    {
+        if (prevStars > 0) return true;
+        return mode switch
+        {
+            PlayMode.Ordinary => level.id < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextLevel)),
+            PlayMode.Challenge => level.id - PuzzleKeys.ChallengeBase < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextChallengeLevel)),
+            _ => false,
+        };
     }
 
     /// <summary>
