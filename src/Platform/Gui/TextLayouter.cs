@@ -80,11 +80,13 @@ internal sealed class TextLayouter
             // One line that is too wide (no wrap): letters scale with the size, so one step finds it.
             return MathF.Max(smallest, size * area.width / width);
         }
+        // A box with no height (0) lets wrapped lines run down as far as they need.
         for (float s = size; ; s = MathF.Max(smallest, s * 0.92f))
         {
             var lines = layout(backend, text, s, wrapWidth);
             float height = s + (lines.text.Count - 1) * s * lineSpacing;
-            // The height counts only for a box made to hold at least a line of the asked size.
+            // The height counts only for a box made to hold at least a line of the asked size (a box
+            // with no height lets wrapped lines run down).
             bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || area.height < size || height <= area.height + 0.5f);
             if (fits || s <= smallest) return s;
         }

@@ -40,6 +40,7 @@ public sealed class ScreenLayoutTests
     [Fact]
     public void An_overlap_names_both_elements_and_a_background_or_a_label_is_no_overlap()
     {
+        _ = new HeadlessHost();
         var panel = new GameObject("Panel");
         var button = new GameObject("Play");
         button.transform.SetParent(panel.transform);
