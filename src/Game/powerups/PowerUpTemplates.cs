@@ -68,8 +68,8 @@ public static class PowerUpTemplates
             return go;
         });
         foreach (var (name, picture) in tips) Resources.Register(name, () => tipObject(name, picture));
-        Resources.Register("fullslot", () => notice("fullslot", "ui/notice/fullslot"));
-        Resources.Register("matgia", () => notice("matgia", "ui/notice/matgia"));
+        Resources.Register("fullslot", () => notice("fullslot", "ui/notice/fullslot", "CART IS FULL!", 268f));
+        Resources.Register("matgia", () => notice("matgia", "ui/notice/matgia", "RETURN = HALF PRICE", 328f));
         Resources.Register("handbook", handbook);
     }
 
@@ -103,9 +103,14 @@ public static class PowerUpTemplates
         return root;
     }
 
-    static GameObject notice(string name, string sprite)
+    /// <summary>Letter size of a notice's words, canvas pixels.</summary>
+    const float notice_word_size = 28f;
+
+    /// <summary>A self-fading notice: its box and its words, at most <paramref name="width"/> canvas pixels wide.</summary>
+    static GameObject notice(string name, string sprite, string words, float width)
     {
         var go = MineArt.Sprite(name, sprite, "UI", 30);
+        Lettering.OnSprite(go, words, new Vector3(0f, 0.01f, 0f), notice_word_size, width);
         go.AddComponent<fullslot>();
         return go;
     }

@@ -34,6 +34,40 @@ public static class Lettering
         return t;
     }
 
+    /// <summary>The titles of the puzzle's popup pictures, lettered on the ribbon each picture leaves blank.</summary>
+    public static readonly IReadOnlyDictionary<string, string> PopupTitles = new Dictionary<string, string>
+    {
+        ["puzzle/popup_win"] = "YOU WIN!",
+        ["puzzle/popup_lose"] = "LEVEL FAILED",
+        ["puzzle/popup_no_moves"] = "OUT OF MOVES",
+        ["puzzle/popup_no_time"] = "OUT OF TIME",
+        ["puzzle/popup_goals"] = "GOALS",
+        ["puzzle/popup_settings"] = "SETTINGS",
+        ["puzzle/popup_boosters"] = "BOOSTERS",
+        ["puzzle/popup_shop"] = "COIN SHOP",
+    };
+
+    /// <summary>Name of a popup's ribbon title.</summary>
+    public const string PopupTitleName = "RibbonTitle";
+
+    /// <summary>Letter size of a popup's ribbon title, canvas pixels on the 520 × 380 popup.</summary>
+    const int popup_title_size = 26;
+
+    /// <summary>
+    /// Letters the title of <paramref name="art"/> on the ribbon at the top of a popup picture (for the
+    /// 520 × 380 picture: centred at (260, 28), 340 × 34 px; a picture drawn at another size moves it
+    /// with it); null for a picture with no title.
+    /// </summary>
+    public static Text? PopupTitle(Component popup, string art)
+    {
+        if (!PopupTitles.TryGetValue(art, out var title)) return null;
+        var size = UIRect.Of(popup.gameObject).sizeDelta;
+        float sx = size.X / 520f, sy = size.Y / 380f;
+        var t = OnUi(PopupTitleName, popup, title, new Vector2(260f * sx, 28f * sy), new Vector2(340f * sx, 34f * sy), popup_title_size);
+        t.raycastTarget = false;
+        return t;
+    }
+
     /// <summary>
     /// A caption on a sprite, centred at <paramref name="at"/> (world units from the sprite's centre),
     /// at most <paramref name="maxWidth"/> canvas pixels wide, drawn just above the sprite.

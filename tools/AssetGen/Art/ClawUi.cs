@@ -147,8 +147,8 @@ public static class ClawUi
         }
         s.Add("ui/button/pay_normal", 1.6f, 0.6f, "Try-again pay button 'YesTryAgain': 100 diamonds (Normal)", (c, w, h) => PayButton(c, w, h, false));
         s.Add("ui/button/pay_hover", 1.6f, 0.6f, "Try-again pay button (Hover)", (c, w, h) => PayButton(c, w, h, true));
-        s.Add("ui/button/watch_normal", 1.6f, 0.6f, "Try-again video button 'NoTryAgain' (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "FREE", false, Icon.Video));
-        s.Add("ui/button/watch_hover", 1.6f, 0.6f, "Try-again video button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "FREE", true, Icon.Video));
+        s.Add("ui/button/watch_normal", 1.6f, 0.6f, "Try-again video button 'NoTryAgain' (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "", false, Icon.Video));
+        s.Add("ui/button/watch_hover", 1.6f, 0.6f, "Try-again video button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "", true, Icon.Video));
         s.Add("ui/button/coin_video", 1.8f, 0.7f, "Get-diamonds video button 'coinButton': +50", (c, w, h) =>
         {
             UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, Icon.Video);
@@ -215,8 +215,8 @@ public static class ClawUi
             Shapes.Nugget(c, w - 60, h - 60, 50, 42, "helpgold");
         });
         s.Add("ui/dialog/info", 5.0f, 3.2f, "Info panel (credits text is drawn by the game)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "INFO"));
-        s.Add("ui/notice/fullslot", 3.0f, 0.7f, "Notice 'fullslot': the cart is full", (c, w, h) => Notice(c, w, h, "CART IS FULL!", RedBtnColor));
-        s.Add("ui/notice/matgia", 3.6f, 0.7f, "Shop start notice 'matgia': returning an item refunds half its price", (c, w, h) => Notice(c, w, h, "RETURN = HALF PRICE", BlueColor));
+        s.Add("ui/notice/fullslot", 3.0f, 0.7f, "Notice 'fullslot': the cart is full", (c, w, h) => Notice(c, w, h, "", RedBtnColor));
+        s.Add("ui/notice/matgia", 3.6f, 0.7f, "Shop start notice 'matgia': returning an item refunds half its price", (c, w, h) => Notice(c, w, h, "", BlueColor));
         s.Add("ui/notice/not_enough_money", 3.4f, 0.7f, "Shop notice: not enough money", (c, w, h) => Notice(c, w, h, "NOT ENOUGH MONEY", RedBtnColor));
         s.Add("ui/notice/not_enough_diamonds", 3.6f, 0.7f, "Menu notice 'notEn': no diamonds left to play", (c, w, h) => Notice(c, w, h, "NO DIAMONDS LEFT", RedBtnColor));
     }

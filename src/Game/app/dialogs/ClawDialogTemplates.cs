@@ -57,7 +57,9 @@ public static class ClawDialogTemplates
     {
         var d = DialogArt.Panel("TryAgain", "ui/dialog/try_again", order);
         DialogArt.Button<YesTryAgain>(d, "pay", "ui/button/pay_normal", pay_at, button_order);
-        DialogArt.Button<NoTryAgain>(d, "watch", "ui/button/watch_normal", watch_at, button_order);
+        var watch = DialogArt.Button<NoTryAgain>(d, "watch", "ui/button/watch_normal", watch_at, button_order);
+        // Right of the picture's video sign, in the part of the pill left for the word.
+        Lettering.OnSprite(watch, "FREE", new Vector3(0.21f, 0.01f, 0f), 28f, 96f);
         DialogArt.Button<closeTryAgain>(d, "close", "ui/button/close_normal", try_again_close_at, button_order);
         DialogArt.Text(d, "payText", "pay", pay_at + caption_drop, caption_size, ClawStyles.Brown, button_order);
         DialogArt.Text(d, "watchText", "watch a video", watch_at + caption_drop, caption_size, ClawStyles.Brown, button_order);

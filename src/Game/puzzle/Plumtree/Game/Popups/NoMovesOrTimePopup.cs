@@ -37,7 +37,9 @@ public sealed class NoMovesOrTimePopup : Popup
             extraText.text = string.Format(CultureInfo.InvariantCulture, moves ? "Add +{0} extra moves to continue." : "Add +{0} extra seconds to continue.", extra);
         if (amountText != null) amountText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", extra);
         if (costText != null) costText.text = MPHelper.FormatGameMoney(price);
-        GetComponent<Image>()!.sprite = Resources.TryLoad<Sprite>(moves ? "puzzle/popup_no_moves" : "puzzle/popup_no_time");
+        string art = moves ? "puzzle/popup_no_moves" : "puzzle/popup_no_time";
+        GetComponent<Image>()!.sprite = Resources.TryLoad<Sprite>(art);
+        if (transform.Find(Lettering.PopupTitleName)?.GetComponent<Text>() is Text title) title.text = Lettering.PopupTitles[art];
         Update();
     }
 
