@@ -47,6 +47,47 @@ public static class Lettering
         ["puzzle/popup_shop"] = "COIN SHOP",
     };
 
+    /// <summary>Letters of the claw game's panels: brown, as the panels' own lines are.</summary>
+    public static readonly Color Brown = Color.FromBytes(0x7A, 0x40, 0x1A);
+
+    /// <summary>The panels' green line.</summary>
+    public static readonly Color Green = Color.FromBytes(0x3A, 0x96, 0x1E);
+
+    /// <summary>One line of words on a panel picture: where its centre is (world units from the picture's centre), how wide it may be and how large, canvas pixels.</summary>
+    public readonly record struct Line(string words, float y, float width, float size, Color fill);
+
+    static Line ribbon(string words, float y, float width) => new(words, y, width, 24f, Fill);
+
+    static Line question(string words) => new(words, 0.47f, 340f, 30f, Brown);
+
+    /// <summary>The words of the claw game's panel pictures, lettered where each picture leaves room for them.</summary>
+    public static readonly IReadOnlyDictionary<string, Line[]> PanelWords = new Dictionary<string, Line[]>
+    {
+        ["ui/pause_board"] = new[] { ribbon("PAUSED", 1.22f, 278f) },
+        ["ui/dialog/back_menu"] = new[] { ribbon("MENU", 1.04f, 264f), question("BACK TO MENU?") },
+        ["ui/dialog/restart"] = new[] { ribbon("RESTART", 1.04f, 264f), question("START A NEW RUN?") },
+        ["ui/dialog/exit_game"] = new[] { ribbon("EXIT", 1.04f, 264f), question("QUIT THE GAME?") },
+        ["ui/dialog/try_again_q"] = new[] { ribbon("OH NO!", 1.04f, 264f), question("TRY AGAIN?") },
+        ["ui/dialog/try_again"] = new[] { ribbon("CONTINUE?", 1.14f, 292f), new Line("REPLAY THIS LEVEL", 0.67f, 372f, 26f, Brown) },
+        ["ui/dialog/coin_panel"] = new[] { ribbon("DIAMONDS", 1.24f, 292f) },
+        ["ui/dialog/settings"] = new[] { ribbon("SETTINGS", 1.34f, 306f) },
+        ["ui/dialog/help"] = new[]
+        {
+            ribbon("HOW TO PLAY", 1.54f, 378f),
+            new Line("TAP TO DROP THE CLAW", 1.04f, 480f, 26f, Brown),
+            new Line("HOLD THE TOP TO WALK", 0.54f, 480f, 26f, Brown),
+            new Line("REACH THE TARGET!", 0.04f, 480f, 26f, Green),
+        },
+        ["ui/dialog/info"] = new[] { ribbon("INFO", 1.34f, 335f) },
+    };
+
+    /// <summary>Letters the words of a claw panel picture on it (nothing for a picture with none).</summary>
+    public static void Panel(GameObject picture, string art)
+    {
+        if (!PanelWords.TryGetValue(art, out var lines)) return;
+        foreach (var l in lines) OnSprite(picture, l.words, new Vector3(0f, l.y, 0f), l.size, l.width).color = l.fill;
+    }
+
     /// <summary>Name of a popup's ribbon title.</summary>
     public const string PopupTitleName = "RibbonTitle";
 

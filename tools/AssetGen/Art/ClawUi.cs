@@ -182,7 +182,7 @@ public static class ClawUi
         {
             Kit.Limb(c, w * 0.25f, 0, w * 0.25f, 30, new SKColor(0xD8, 0xB0, 0x78), 3);
             Kit.Limb(c, w * 0.75f, 0, w * 0.75f, 30, new SKColor(0xD8, 0xB0, 0x78), 3);
-            UiKit.Panel(c, new SKRect(6, 34, w - 6, h - 6), true, "PAUSED");
+            UiKit.Panel(c, new SKRect(6, 34, w - 6, h - 6), true, "");
         });
         foreach (var (name, title, question, what) in new[]
                  {
@@ -191,30 +191,26 @@ public static class ClawUi
                  })
             s.Add($"ui/dialog/{name}", 4.0f, 2.6f, $"Question dialog {what}: \"{question}\", yes and no buttons below the text", (c, w, h) =>
             {
-                UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, title);
-                Letters.DrawFit(c, question, new SKRect(30, 56, w - 30, 110), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 26);
+                // The title and the question are lettered by the game, in the player's language.
+                UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             });
         s.Add("ui/dialog/try_again", 4.4f, 2.8f, "Try-again panel 'TryAgain': pay 100 diamonds or watch a video", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "CONTINUE?");
-            Letters.DrawFit(c, "REPLAY THIS LEVEL", new SKRect(34, 54, w - 34, 92), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 24);
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
         });
         s.Add("ui/dialog/coin_panel", 4.4f, 3.0f, "Get-diamonds panel 'coin': video button for +50 diamonds, close button", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "DIAMONDS");
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             for (int i = 0; i < 3; i++) Shapes.DiamondIcon(c, w / 2 - 50 + i * 50, 96 - (i == 1 ? 10 : 0), i == 1 ? 52 : 40);
         });
-        s.Add("ui/dialog/settings", 4.6f, 3.2f, "Menu settings panel 'Setting' / 'khung-setting': help, info, sound, music, language", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "SETTINGS"));
+        s.Add("ui/dialog/settings", 4.6f, 3.2f, "Menu settings panel 'Setting' / 'khung-setting': help, info, sound, music, language", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, ""));
         s.Add("ui/dialog/help", 5.6f, 3.6f, "Help panel: how to play, drawn as pictures", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "HOW TO PLAY");
-            // Tap to drop, hold the top to walk, reach the target.
-            Letters.DrawFit(c, "TAP TO DROP THE CLAW", new SKRect(40, 60, w - 40, 92), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 22);
-            Letters.DrawFit(c, "HOLD THE TOP TO WALK", new SKRect(40, 110, w - 40, 142), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 22);
-            Letters.DrawFit(c, "REACH THE TARGET!", new SKRect(40, 160, w - 40, 192), new SKColor(0x40, 0xA0, 0x20), new SKColor(0x20, 0x60, 0x10), Kit.Ink, 22);
+            // The title and the three lines (tap to drop, hold the top to walk, reach the target) are lettered by the game.
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             Shapes.Nugget(c, w - 60, h - 60, 50, 42, "helpgold");
         });
-        s.Add("ui/dialog/info", 5.0f, 3.2f, "Info panel (credits text is drawn by the game)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "INFO"));
+        s.Add("ui/dialog/info", 5.0f, 3.2f, "Info panel (credits text is drawn by the game)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, ""));
         s.Add("ui/notice/fullslot", 3.0f, 0.7f, "Notice 'fullslot': the cart is full", (c, w, h) => Notice(c, w, h, "", RedBtnColor));
         s.Add("ui/notice/matgia", 3.6f, 0.7f, "Shop start notice 'matgia': returning an item refunds half its price", (c, w, h) => Notice(c, w, h, "", BlueColor));
         s.Add("ui/notice/not_enough_money", 3.4f, 0.7f, "Shop notice: not enough money", (c, w, h) => Notice(c, w, h, "NOT ENOUGH MONEY", RedBtnColor));

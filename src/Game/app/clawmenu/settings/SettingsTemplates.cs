@@ -71,6 +71,7 @@ public static class SettingsTemplates
         var root = new GameObject("Setting");
         DialogArt.Dim(root, settings_order);
         var frame = MineArt.Sprite("khung-setting", "ui/dialog/settings", DialogArt.Layer, settings_order + 1);
+        Lettering.Panel(frame, "ui/dialog/settings");
         frame.transform.SetParent(root.transform, false);
         frame.transform.localPosition = new Vector3(0f, khungLang.GoneY, 0f);
         DialogArt.Blocker(frame, frame_tap_size);
