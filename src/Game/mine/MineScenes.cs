@@ -64,7 +64,9 @@ public static class MineScenes
     {
         camera(camera_at);
         backdrop(Score.currentLevel + 1);
-        MineArt.Sprite("board", "ui/target_board", "UI", 0).transform.position = target_board_at;
+        var board = MineArt.Sprite("board", "ui/target_board", "UI", 0);
+        board.transform.position = target_board_at;
+        Lettering.Panel(board, "ui/target_board");
         new GameObject("xxx").transform.position = target_texts_at;
         var controller = new GameObject("Target");
         controller.AddComponent<Target>();

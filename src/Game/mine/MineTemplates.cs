@@ -31,8 +31,8 @@ public static class MineTemplates
         });
         Resources.Register("bonus", bonus);
         Resources.Register("prefabs/Dark-BG", () => MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0));
-        Resources.Register("prefabs/win", () => MineArt.Sprite("win", "ui/result/win", "UI", 1));
-        Resources.Register("prefabs/lose", () => MineArt.Sprite("lose", "ui/result/lose", "UI", 1));
+        Resources.Register("prefabs/win", () => lettered(MineArt.Sprite("win", "ui/result/win", "UI", 1), "ui/result/win"));
+        Resources.Register("prefabs/lose", () => lettered(MineArt.Sprite("lose", "ui/result/lose", "UI", 1), "ui/result/lose"));
         word("bad", "words/bad");
         word("great", "words/great");
         word("perfect", "words/perfect");
@@ -119,5 +119,12 @@ public static class MineTemplates
         var go = MineArt.Sprite(name, sprite, "Effects", 2);
         go.transform.localScale = new Vector3(0f, 0f, 1f);
         return go;
+    }
+
+    /// <summary>The panel with the words of its picture lettered on it.</summary>
+    static GameObject lettered(GameObject panel, string art)
+    {
+        Lettering.Panel(panel, art);
+        return panel;
     }
 }

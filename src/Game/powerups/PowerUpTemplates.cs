@@ -122,6 +122,7 @@ public static class PowerUpTemplates
     static GameObject handbook()
     {
         var root = MineArt.Sprite("handbook", "powerups/handbook", "UI", 40);
+        Lettering.Panel(root, "powerups/handbook");
         root.transform.position = HandbookAt;
         root.transform.localScale = new Vector3(0f, 0f, 1f);
         box(root, handbook_w, handbook_h);

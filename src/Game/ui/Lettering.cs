@@ -34,19 +34,6 @@ public static class Lettering
         return t;
     }
 
-    /// <summary>The titles of the puzzle's popup pictures, lettered on the ribbon each picture leaves blank.</summary>
-    public static readonly IReadOnlyDictionary<string, string> PopupTitles = new Dictionary<string, string>
-    {
-        ["puzzle/popup_win"] = "YOU WIN!",
-        ["puzzle/popup_lose"] = "LEVEL FAILED",
-        ["puzzle/popup_no_moves"] = "OUT OF MOVES",
-        ["puzzle/popup_no_time"] = "OUT OF TIME",
-        ["puzzle/popup_goals"] = "GOALS",
-        ["puzzle/popup_settings"] = "SETTINGS",
-        ["puzzle/popup_boosters"] = "BOOSTERS",
-        ["puzzle/popup_shop"] = "COIN SHOP",
-    };
-
     /// <summary>Letters of the claw game's panels: brown, as the panels' own lines are.</summary>
     public static readonly Color Brown = Color.FromBytes(0x7A, 0x40, 0x1A);
 
@@ -79,6 +66,11 @@ public static class Lettering
             new Line("REACH THE TARGET!", 0.04f, 480f, 26f, Green),
         },
         ["ui/dialog/info"] = new[] { ribbon("INFO", 1.34f, 335f) },
+        ["ui/result/win"] = new[] { ribbon("LEVEL COMPLETE", 0.54f, 284f) },
+        ["ui/result/lose"] = new[] { ribbon("TIME IS UP", 1.19f, 284f) },
+        ["ui/target_board"] = new[] { ribbon("TARGET", 0.9f, 275f) },
+        ["powerups/handbook"] = new[] { ribbon("HANDBOOK", 1.69f, 436f) },
+        ["ui/achievements/claim"] = new[] { new Line("CLAIM", 0.01f, 108f, 24f, Fill) },
     };
 
     /// <summary>Letters the words of a claw panel picture on it (nothing for a picture with none).</summary>
@@ -88,25 +80,60 @@ public static class Lettering
         foreach (var l in lines) OnSprite(picture, l.words, new Vector3(0f, l.y, 0f), l.size, l.width).color = l.fill;
     }
 
+    /// <summary>Letters "YES" or "NO" on the blank face of a round answer button (the face is 46 px across).</summary>
+    public static void Answer(GameObject button, string word) => OnSprite(button, word, new Vector3(0f, 0.02f, 0f), 24f, 46f);
+
     /// <summary>Name of a popup's ribbon title.</summary>
     public const string PopupTitleName = "RibbonTitle";
 
-    /// <summary>Letter size of a popup's ribbon title, canvas pixels on the 520 × 380 popup.</summary>
-    const int popup_title_size = 26;
+    /// <summary>
+    /// A title on the ribbon of a framed picture whose frame starts <paramref name="frameTop"/> px from
+    /// the picture's top; the ribbon is 72 % of the frame wide and centred 4 px under its top.
+    /// </summary>
+    static UiLine title(string words, float artWidth, float frameTop)
+        => new(PopupTitleName, words, artWidth / 2f, frameTop + 4f, 0.72f * (artWidth - 12f) - 16f, 26);
+
+    /// <summary>One caption on a retained-UI picture, in the picture's own pixels: its centre, widest size and letter size.</summary>
+    public readonly record struct UiLine(string name, string words, float x, float y, float width, int size);
+
+    /// <summary>The words of the popup pictures, lettered on the ribbon or in the room each picture leaves blank.</summary>
+    public static readonly IReadOnlyDictionary<string, UiLine[]> PictureWords = new Dictionary<string, UiLine[]>
+    {
+        ["puzzle/popup_win"] = new[] { title("YOU WIN!", 520f, 24f) },
+        ["puzzle/popup_lose"] = new[] { title("LEVEL FAILED", 520f, 24f) },
+        ["puzzle/popup_no_moves"] = new[] { title("OUT OF MOVES", 520f, 24f) },
+        ["puzzle/popup_no_time"] = new[] { title("OUT OF TIME", 520f, 24f) },
+        ["puzzle/popup_goals"] = new[] { title("GOALS", 520f, 24f) },
+        ["puzzle/popup_settings"] = new[] { title("SETTINGS", 520f, 24f) },
+        ["puzzle/popup_boosters"] = new[] { title("BOOSTERS", 520f, 24f) },
+        ["puzzle/popup_shop"] = new[] { title("COIN SHOP", 520f, 24f) },
+        ["hub/popup_locked"] = new[] { title("LOCKED", 440f, 22f), new UiLine("Collect", "COLLECT 10", 185f, 95f, 290f, 40) },
+        ["hub/popup_daily_alert"] = new[] { title("DAILY PUZZLE", 440f, 22f), new UiLine("Done", "DONE FOR TODAY!", 220f, 88f, 380f, 36) },
+        ["hub/popup_rating"] = new[] { title("RATE US", 460f, 22f) },
+        ["hub/spin/popup_result"] = new[] { title("YOU GOT", 360f, 22f) },
+    };
+
+    /// <summary>The size a picture is made at by the generator, canvas pixels (the popups' 520 × 380 when it cannot be read).</summary>
+    static Vector2 artSize(string art) => Resources.TryLoad<Sprite>(art)?.canvasSize ?? new Vector2(520f, 380f);
 
     /// <summary>
-    /// Letters the title of <paramref name="art"/> on the ribbon at the top of a popup picture (for the
-    /// 520 × 380 picture: centred at (260, 28), 340 × 34 px; a picture drawn at another size moves it
-    /// with it); null for a picture with no title.
+    /// Letters the words of <paramref name="art"/> on the picture element <paramref name="picture"/>,
+    /// scaled with it when it is drawn at another size than the art's; returns the ribbon title (null when none).
     /// </summary>
-    public static Text? PopupTitle(Component popup, string art)
+    public static Text? PopupTitle(Component picture, string art)
     {
-        if (!PopupTitles.TryGetValue(art, out var title)) return null;
-        var size = UIRect.Of(popup.gameObject).sizeDelta;
-        float sx = size.X / 520f, sy = size.Y / 380f;
-        var t = OnUi(PopupTitleName, popup, title, new Vector2(260f * sx, 28f * sy), new Vector2(340f * sx, 34f * sy), popup_title_size);
-        t.raycastTarget = false;
-        return t;
+        if (!PictureWords.TryGetValue(art, out var lines)) return null;
+        var drawn = UIRect.Of(picture.gameObject).sizeDelta;
+        var made = artSize(art);
+        float sx = drawn.X / made.X, sy = drawn.Y / made.Y;
+        Text? ribbon = null;
+        foreach (var l in lines)
+        {
+            var t = OnUi(l.name, picture, l.words, new Vector2(l.x * sx, l.y * sy), new Vector2(l.width * sx, l.size * 1.3f * sy), (int)MathF.Round(l.size * sy));
+            t.raycastTarget = false;
+            if (l.name == PopupTitleName) ribbon = t;
+        }
+        return ribbon;
     }
 
     /// <summary>

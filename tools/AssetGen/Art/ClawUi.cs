@@ -88,7 +88,7 @@ public static class ClawUi
         s.Add("ui/target_board", 4.2f, 2.4f, "Target screen sign: the target amount is written on the plate", (c, w, h) =>
         {
             Kit.Limb(c, w * 0.3f, h - 4, w * 0.3f, h * 0.6f, WoodDark, 8); Kit.Limb(c, w * 0.7f, h - 4, w * 0.7f, h * 0.6f, WoodDark, 8);
-            UiKit.Panel(c, new SKRect(8, 26, w - 8, h * 0.8f), true, "TARGET");
+            UiKit.Panel(c, new SKRect(8, 26, w - 8, h * 0.8f), true, "");
             Shapes.Coin(c, 60, h * 0.52f, 22);
         });
         s.Add("ui/loading_bar_bg", 4.21f, 0.37f, "Boot loading bar background 'BGStyle'", (c, w, h) =>
@@ -126,8 +126,8 @@ public static class ClawUi
             ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "Sound toggle, off ('SoundOff')"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "Music toggle, on ('musicOn')"),
             ("music_off", UiKit.BlueBtn, Icon.MusicOff, "Music toggle, off ('musicOff')"),
-            ("yes", UiKit.GreenBtn, Icon.Yes, "Dialog yes button: a bold \"YES\", the pair of the no button"),
-            ("no", UiKit.RedBtn, Icon.No, "Dialog no button: a bold \"NO\" (the close button has the X)"),
+            ("yes", UiKit.GreenBtn, Icon.Yes, "Dialog yes button (its word is lettered by the game), the pair of the no button"),
+            ("no", UiKit.RedBtn, Icon.No, "Dialog no button (its word is lettered by the game; the close button has the X)"),
             ("close", UiKit.RedBtn, Icon.Close, "Dialog close button"),
             ("help", UiKit.PurpleBtn, Icon.Help, "Settings help button"),
             ("info", UiKit.PurpleBtn, Icon.Info, "Settings info button"),
@@ -226,6 +226,7 @@ public static class ClawUi
         Letters.Label(c, text, new SKRect(16, 12, w - 16, h - 14));
     }
 
+    /// <summary>A level's result panel; the words of its ribbon are lettered by the game.</summary>
     private static void Result(SKCanvas c, float w, float h, bool win)
     {
         UiKit.Panel(c, new SKRect(8, 40, w - 8, h - 8), true, null);
@@ -233,11 +234,11 @@ public static class ClawUi
         {
             Kit.Glow(c, w / 2, 50, 90, Yellow, 150);
             for (int i = 0; i < 3; i++) Shapes.StarShape(c, w / 2 - 70 + i * 70, 52 - (i == 1 ? 16 : 0), i == 1 ? 34 : 26, GoldLight, Gold);
-            UiKit.Ribbon(c, new SKRect(40, 96, w - 40, 136), "LEVEL COMPLETE", UiKit.GreenBtn);
+            UiKit.Ribbon(c, new SKRect(40, 96, w - 40, 136), "", UiKit.GreenBtn);
         }
         else
         {
-            UiKit.Ribbon(c, new SKRect(40, 30, w - 40, 72), "TIME IS UP", UiKit.RedBtn);
+            UiKit.Ribbon(c, new SKRect(40, 30, w - 40, 72), "", UiKit.RedBtn);
             Shapes.Boulder(c, w / 2, 130, 80, 62, "losestone", StoneLight, Stone, StoneDark);
             using var tear = Kit.Stroke(Kit.Ink, 2.4f);
             c.DrawArc(new SKRect(w / 2 - 12, 138, w / 2 + 12, 152), 200, 140, false, tear);
@@ -463,7 +464,7 @@ public static class ClawUi
             using var row = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), 12);
             Kit.Body(c, row, new SKColor(0xFF, 0xF8, 0xE4), new SKColor(0xF0, 0xD8, 0xA8), 2);
         });
-        s.Add("ui/achievements/claim", 1.3f, 0.56f, "Rank claim button 'RewardController'", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "CLAIM"));
+        s.Add("ui/achievements/claim", 1.3f, 0.56f, "Rank claim button 'RewardController'", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, ""));
         s.Add("ui/achievements/lock_overlay", 5.6f, 0.8f, "Lock overlay 'bgDisable' over an entry not yet reached", (c, w, h) =>
         {
             using var row = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), 12);

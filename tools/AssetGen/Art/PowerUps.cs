@@ -299,7 +299,7 @@ public static class PowerUps
 
     private static void Handbook(SKCanvas c, float w, float h)
     {
-        UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "HANDBOOK");
+        UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
         // Left page: a 3 × 3 grid of icon slots. Right page: picture frame and text lines.
         for (int r = 0; r < 3; r++)
             for (int k = 0; k < 3; k++)

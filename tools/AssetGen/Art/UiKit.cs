@@ -204,11 +204,8 @@ public static class UiKit
                 Cross(c, x, y, u * 0.55f, white);
                 break;
             case Icon.No:
-                Letters.Draw(c, "NO", x, y, u * 1.05f, white, light, null, 1.3f, false);
-                break;
             case Icon.Yes:
-                // Three letters in the disc that holds "NO": a little smaller so the word keeps inside the face.
-                Letters.Draw(c, "YES", x, y, u * 0.9f, white, light, null, 1.3f, false);
+                // A blank face: the game letters "yes" or "no" on it in the player's language.
                 break;
             case Icon.Check:
             {

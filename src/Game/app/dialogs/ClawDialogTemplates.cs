@@ -39,16 +39,16 @@ public static class ClawDialogTemplates
         => Resources.Register(name, () =>
         {
             var d = DialogArt.Panel(name, sprite, order);
-            DialogArt.Button<T>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-            DialogArt.Button<T>(d, "no", "ui/button/no_normal", no_at, button_order);
+            Lettering.Answer(DialogArt.Button<T>(d, "yes", "ui/button/yes_normal", yes_at, button_order), "YES");
+            Lettering.Answer(DialogArt.Button<T>(d, "no", "ui/button/no_normal", no_at, button_order), "NO");
             return d;
         });
 
     static GameObject questionTryAgain()
     {
         var d = DialogArt.Panel("QuestionTryAgain", "ui/dialog/try_again_q", order);
-        DialogArt.Button<YesTryAgainQ>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-        DialogArt.Button<NoTryAgainQ>(d, "no", "ui/button/no_normal", no_at, button_order);
+        Lettering.Answer(DialogArt.Button<YesTryAgainQ>(d, "yes", "ui/button/yes_normal", yes_at, button_order), "YES");
+        Lettering.Answer(DialogArt.Button<NoTryAgainQ>(d, "no", "ui/button/no_normal", no_at, button_order), "NO");
         DialogArt.Button<closeQuestionTryAgain>(d, "close", "ui/button/close_normal", question_close_at, button_order);
         return d;
     }

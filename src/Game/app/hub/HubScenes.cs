@@ -161,6 +161,7 @@ public static class HubScenes
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, AppPopups.DimAlpha);
         var panel = UiBuild.Picture("Panel", root.transform.GetComponent<UIRect>()!, panelSprite, notice_at, notice_size);
+        Lettering.PopupTitle(panel, panelSprite);
         var controller = PopupController.Attach(root, panel.gameObject);
         UiBuild.Label("Text", panel, text, new Vector2(notice_mid_x, buttons.Length > 0 ? notice_text_y_with_buttons : notice_text_y), notice_text, notice_font, UiBuild.Ink);
         for (int i = 0; i < buttons.Length; i++)

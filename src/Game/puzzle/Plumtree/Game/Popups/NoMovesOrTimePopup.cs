@@ -39,7 +39,7 @@ public sealed class NoMovesOrTimePopup : Popup
         if (costText != null) costText.text = MPHelper.FormatGameMoney(price);
         string art = moves ? "puzzle/popup_no_moves" : "puzzle/popup_no_time";
         GetComponent<Image>()!.sprite = Resources.TryLoad<Sprite>(art);
-        if (transform.Find(Lettering.PopupTitleName)?.GetComponent<Text>() is Text title) title.text = Lettering.PopupTitles[art];
+        if (transform.Find(Lettering.PopupTitleName)?.GetComponent<Text>() is Text title) title.text = Lettering.PictureWords[art][0].words;
         Update();
     }
 
