@@ -99,6 +99,7 @@ public static class PowerUpTemplates
         root.transform.localScale = new Vector3(0f, 0f, 1f);
         var board = MineArt.Sprite("board", picture, "UI", 20);
         board.transform.SetParent(root.transform, false);
+        Lettering.Panel(board, picture);
         root.AddComponent<tip>().ren = board.GetComponent<SpriteRenderer>();
         return root;
     }

@@ -41,11 +41,20 @@ public static class Lettering
     public static readonly Color Green = Color.FromBytes(0x3A, 0x96, 0x1E);
 
     /// <summary>One line of words on a panel picture: where its centre is (world units from the picture's centre), how wide it may be and how large, canvas pixels.</summary>
-    public readonly record struct Line(string words, float y, float width, float size, Color fill);
+    public readonly record struct Line(string words, float x, float y, float width, float size, Color fill);
 
-    static Line ribbon(string words, float y, float width) => new(words, y, width, 24f, Fill);
+    static Line ribbon(string words, float y, float width) => new(words, 0f, y, width, 24f, Fill);
 
-    static Line question(string words) => new(words, 0.47f, 340f, 30f, Brown);
+    static Line question(string words) => new(words, 0f, 0.47f, 340f, 30f, Brown);
+
+    /// <summary>The gold of a tip's name.</summary>
+    static readonly Color tipGold = Color.FromBytes(0xFF, 0xB8, 0x30);
+
+    /// <summary>A chapter picture's ribbon ("CHAPTER n") and its name under it.</summary>
+    static Line[] chapter(int n, string name) => new[] { new Line("CHAPTER " + n, 0f, 0.76f, 344f, 26f, Fill), new Line(name, 0f, 0.15f, 420f, 50f, tipGold) };
+
+    /// <summary>A first-time tip's two lines, right of its picture.</summary>
+    static Line[] tip(string name, string says) => new[] { new Line(name, 0.56f, 0.35f, 212f, 34f, tipGold), new Line(says, 0.56f, -0.2f, 212f, 24f, Brown) };
 
     /// <summary>The words of the claw game's panel pictures, lettered where each picture leaves room for them.</summary>
     public static readonly IReadOnlyDictionary<string, Line[]> PanelWords = new Dictionary<string, Line[]>
@@ -55,29 +64,38 @@ public static class Lettering
         ["ui/dialog/restart"] = new[] { ribbon("RESTART", 1.04f, 264f), question("START A NEW RUN?") },
         ["ui/dialog/exit_game"] = new[] { ribbon("EXIT", 1.04f, 264f), question("QUIT THE GAME?") },
         ["ui/dialog/try_again_q"] = new[] { ribbon("OH NO!", 1.04f, 264f), question("TRY AGAIN?") },
-        ["ui/dialog/try_again"] = new[] { ribbon("CONTINUE?", 1.14f, 292f), new Line("REPLAY THIS LEVEL", 0.67f, 372f, 26f, Brown) },
+        ["ui/dialog/try_again"] = new[] { ribbon("CONTINUE?", 1.14f, 292f), new Line("REPLAY THIS LEVEL", 0f, 0.67f, 372f, 26f, Brown) },
         ["ui/dialog/coin_panel"] = new[] { ribbon("DIAMONDS", 1.24f, 292f) },
         ["ui/dialog/settings"] = new[] { ribbon("SETTINGS", 1.34f, 306f) },
         ["ui/dialog/help"] = new[]
         {
             ribbon("HOW TO PLAY", 1.54f, 378f),
-            new Line("TAP TO DROP THE CLAW", 1.04f, 480f, 26f, Brown),
-            new Line("HOLD THE TOP TO WALK", 0.54f, 480f, 26f, Brown),
-            new Line("REACH THE TARGET!", 0.04f, 480f, 26f, Green),
+            new Line("TAP TO DROP THE CLAW", 0f, 1.04f, 480f, 26f, Brown),
+            new Line("HOLD THE TOP TO WALK", 0f, 0.54f, 480f, 26f, Brown),
+            new Line("REACH THE TARGET!", 0f, 0.04f, 480f, 26f, Green),
         },
         ["ui/dialog/info"] = new[] { ribbon("INFO", 1.34f, 335f) },
         ["ui/result/win"] = new[] { ribbon("LEVEL COMPLETE", 0.54f, 284f) },
         ["ui/result/lose"] = new[] { ribbon("TIME IS UP", 1.19f, 284f) },
         ["ui/target_board"] = new[] { ribbon("TARGET", 0.9f, 275f) },
         ["powerups/handbook"] = new[] { ribbon("HANDBOOK", 1.69f, 436f) },
-        ["ui/achievements/claim"] = new[] { new Line("CLAIM", 0.01f, 108f, 24f, Fill) },
+        ["Chap/chap1"] = chapter(1, "GOLDEN VALLEY"),
+        ["Chap/chap2"] = chapter(2, "RED CANYON"),
+        ["Chap/chap3"] = chapter(3, "FROZEN CAVES"),
+        ["Chap/chap4"] = chapter(4, "LAVA DEPTHS"),
+        ["tips/tipQuyAnTrom"] = tip("THIEF DEVIL", "STEALS YOUR GOLD!"),
+        ["tips/tipQuyNamCham"] = tip("MAGNET DEVIL", "HOLDS YOUR CLAW!"),
+        ["tips/tipPhuThuy"] = tip("DARK WIZARD", "TAKE ALL HIS GOLD!"),
+        ["tips/tipThienThan"] = tip("ANGEL", "SHE HELPS YOU!"),
+        ["tips/tipTraiTim"] = tip("HEART", "GIVE IT TO THE ANGEL!"),
+        ["ui/achievements/claim"] = new[] { new Line("CLAIM", 0f, 0.01f, 108f, 24f, Fill) },
     };
 
     /// <summary>Letters the words of a claw panel picture on it (nothing for a picture with none).</summary>
     public static void Panel(GameObject picture, string art)
     {
         if (!PanelWords.TryGetValue(art, out var lines)) return;
-        foreach (var l in lines) OnSprite(picture, l.words, new Vector3(0f, l.y, 0f), l.size, l.width).color = l.fill;
+        foreach (var l in lines) OnSprite(picture, l.words, new Vector3(l.x, l.y, 0f), l.size, l.width).color = l.fill;
     }
 
     /// <summary>Letters "YES" or "NO" on the blank face of a round answer button (the face is 46 px across).</summary>

@@ -387,8 +387,8 @@ public static class ClawUi
         earth.Draw(c, 800, 340);
         c.Restore();
         UiKit.Dim(c, w, h, 70);
-        UiKit.Panel(c, new SKRect(w / 2 - 250, h / 2 - 80, w / 2 + 250, h / 2 + 90), true, $"CHAPTER {k}");
-        Letters.DrawFit(c, name, new SKRect(w / 2 - 210, h / 2 - 40, w / 2 + 210, h / 2 + 10), GoldLight, GoldDark, Kit.Ink, 44);
+        // The ribbon's "chapter k" and the chapter's name under it are lettered by the game.
+        UiKit.Panel(c, new SKRect(w / 2 - 250, h / 2 - 80, w / 2 + 250, h / 2 + 90), true, "");
         // What waits in this chapter.
         switch (k)
         {
@@ -416,9 +416,8 @@ public static class ClawUi
             {
                 using var bubble = Kit.RoundRect(new SKRect(4, 4, w - 4, h - 8), 22);
                 Kit.Body(c, bubble, SKColors.White, new SKColor(0xFF, 0xF0, 0xC8), 3);
+                // The two lines go right of the picture (130 px from the left); the game letters them.
                 pic(c, 66, h / 2 - 2);
-                Letters.DrawFit(c, l1, new SKRect(130, 18, w - 18, 62), new SKColor(0xFF, 0xC0, 0x40), new SKColor(0xD0, 0x60, 0x10), Kit.Ink, 34);
-                Letters.DrawFit(c, l2, new SKRect(130, 72, w - 18, 118), new SKColor(0x9A, 0x5A, 0x30), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 24);
             });
     }
 

@@ -50,7 +50,11 @@ public sealed class Chap : Behaviour
         var sounds = Resources.Load("prefabs/SoundsEffect");
         if (sounds != null) Instantiate(sounds);
         Skip = ClawStyles.Image("ui/button/skip");
-        if (PictureFor(Score.currentLevel) is string path) picture = MineArt.Sprite("chap", path, "UI", 0);
+        if (PictureFor(Score.currentLevel) is string path)
+        {
+            picture = MineArt.Sprite("chap", path, "UI", 0);
+            Lettering.Panel(picture, path);
+        }
     }
 
     protected override void Start() => AnalyticsScreenLog.LogScreen("Chap Screen");
