@@ -28,6 +28,57 @@ public static class GameSetup
     public static void ReadSavedChoices() => Language.language = PlayerPrefs.GetInt(ClawKeys.Language, 1) == 1;
 
     /// <summary>
+    /// Puts every static of the game back to its value at app start, so that one process can run many
+    /// apps in turn (tests, tools): the claw game's run state (<see cref="ClawRun.ResetToAppStart"/>);
+    /// the registered flags of the template and JSON registrations, so the next registration puts the
+    /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
+    /// puzzle, the leaderboards and the ads; the achievements tabs; the puzzle's level override; the
+    /// claw dialogs' back key; the debug flags; and the app's and the lives' clocks, back to the
+    /// machine's. It touches no saved setting and destroys no object, so call it between runs, not while
+    /// an engine runs the game (its singletons would be made again); it leaves the platform's
+    /// process-wide registries (templates, resolvers, scenes) as they are.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        ClawRun.ResetToAppStart();
+
+        MineTemplates.ResetStatics();
+        ClawLayouts.ResetStatics();
+        CreatureTemplates.ResetStatics();
+        PowerUpTemplates.ResetStatics();
+        ClawDialogTemplates.ResetStatics();
+        SettingsTemplates.ResetStatics();
+        CoinTemplates.ResetStatics();
+        AchievementsTemplates.ResetStatics();
+        PuzzleJson.ResetStatics();
+
+        BaseGame.MainController.ResetStatics();
+        BaseGame.PopupController.ResetStatics();
+        BaseGame.SoundManager.ResetStatics();
+        GameDataManager.ResetStatics();
+        Plumtree.Core.SoundManager.ResetStatics();
+        PuzzleMatchManager.ResetStatics();
+        LivesSystem.ResetStatics();
+        GameScene.ResetStatics();
+        LeaderboardController.ResetStatics();
+        LeaderboardService.ResetStatics();
+        achievementsController.ResetStatics();
+        TopController.ResetStatics();
+        DailyGiftController.ResetStatics();
+        AdsManager.ResetStatics();
+        RewardedVideoManager.ResetStatics();
+        RemoteSettingSaveGame.ResetStatics();
+        BannerAds.ResetStatics();
+        InterstitialAds.ResetStatics();
+        RewardVideoNetworkA.ResetStatics();
+        RewardVideoNetworkB.ResetStatics();
+
+        ClawDialogs.ResetStatics();
+        MPHelper.ResetStatics();
+        AppClock.Reset();
+    }
+
+    /// <summary>
     /// Work that may run off the frame's thread at start so that the first level does not pay for it:
     /// reading a layout builds the JSON reader's accessors for the layout records on first use.
     /// </summary>
@@ -42,6 +93,7 @@ public static class GameSetup
     {
         RemoteSettingSaveGame.GetInstance();
         _ = AdsManager.Instance;
+        SaveProblemNotice.EnsureExists();
     }
 
     /// <summary>True for a number the puzzle has a level file for: 1–250, 800–823 and 1000.</summary>

@@ -228,4 +228,11 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
         request.Drop();
         if (current == request) current = null;
     }
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        instanceEngine = null;
+    }
 }

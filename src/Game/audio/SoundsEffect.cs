@@ -124,4 +124,11 @@ public sealed class SoundsEffect : Behaviour
         if (play && !s.isPlaying) s.Play();
         else if (!play && s.isPlaying) s.Stop();
     }
+
+    /// <summary>Back to app start: no sound player, sound on.</summary>
+    public static void ResetStatics()
+    {
+        enable = true;
+        Instance = null;
+    }
 }

@@ -63,4 +63,11 @@ public static partial class MPHelper
         try { return CultureInfo.GetCultureInfo("en-US"); }
         catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
     }
+
+    /// <summary>Back to app start: debug off, the admin tool on.</summary>
+    public static void ResetStatics()
+    {
+        isDebug = false;
+        AdminTool = true;
+    }
 }

@@ -27,4 +27,11 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
 
     /// <summary>True when the instance exists (and has not been removed); asking does not create it.</summary>
     public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(owner, Engine.Current);
+
+    /// <summary>Back to app start: no instance of T.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        owner = null;
+    }
 }

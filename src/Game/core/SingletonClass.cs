@@ -23,4 +23,11 @@ public abstract class SingletonClass<T> : Behaviour where T : Behaviour
             return instance;
         }
     }
+
+    /// <summary>Back to app start: no instance of T.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        owner = null;
+    }
 }

@@ -40,4 +40,11 @@ public sealed class DWController : DarkWizard
         base.OnDestroy();
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no wizard on the right, none falling.</summary>
+    public static void ResetStatics()
+    {
+        isFall = false;
+        Instance = null;
+    }
 }

@@ -34,4 +34,11 @@ public sealed class DWControllerLeft : DarkWizard
         base.OnDestroy();
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no wizard on the left, none falling.</summary>
+    public static void ResetStatics()
+    {
+        isFall = false;
+        Instance = null;
+    }
 }

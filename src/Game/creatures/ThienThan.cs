@@ -50,4 +50,7 @@ public sealed class ThienThan : Behaviour
         animator?.SetBool("heart", true);
         Destroy(other);
     }
+
+    /// <summary>Back to app start: the angel neither moving nor carrying a heart.</summary>
+    public static void ResetStatics() => move = heart = false;
 }

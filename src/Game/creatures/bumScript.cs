@@ -146,4 +146,7 @@ public sealed class bumScript : Behaviour
             DWControllerLeft.Instance?.animator?.Play("DW_Angry_Left");
         }
     }
+
+    /// <summary>Back to app start: no camera position held for a shake.</summary>
+    public static void ResetStatics() => cameraRest = null;
 }

@@ -19,4 +19,7 @@ public sealed class LevelNumberLabel : Behaviour
 
     protected override void OnGUI()
         => GUI.Label(new Rect(canvas_width - BoxSize, 0, BoxSize, BoxSize), "LEVEL " + level.ToString(CultureInfo.InvariantCulture), fontStyleLevel);
+
+    /// <summary>Back to app start: level 1 shown.</summary>
+    public static void ResetStatics() => level = 1;
 }

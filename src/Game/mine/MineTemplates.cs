@@ -15,6 +15,9 @@ public static class MineTemplates
 
     static bool registered;
 
+    /// <summary>The money digits' resolver is in: the resolver list lasts the process, so it goes in once.</summary>
+    static bool resolverAdded;
+
     public static void Register()
     {
         if (registered) return;
@@ -54,12 +57,13 @@ public static class MineTemplates
             return go;
         });
         // Digits and signs of money numbers are plain sprite objects named after their picture.
-        Resources.AddResolver(path =>
+        if (!resolverAdded) Resources.AddResolver(path =>
         {
             if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
             if (Resources.TryLoad<Sprite>(path) == null) return null;
             return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
         });
+        resolverAdded = true;
         MenuPauseScript.RegisterTemplate();
     }
 
@@ -127,4 +131,7 @@ public static class MineTemplates
         Lettering.Panel(panel, art);
         return panel;
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

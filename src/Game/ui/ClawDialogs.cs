@@ -66,4 +66,11 @@ public static class ClawDialogs
 
     /// <summary>The name of the scene on screen.</summary>
     public static string SceneName => SceneManager.GetActiveScene().name;
+
+    /// <summary>Back to app start: the back key not taken in any frame.</summary>
+    public static void ResetStatics()
+    {
+        backTakenFrame = -1;
+        backTakenIn = null;
+    }
 }

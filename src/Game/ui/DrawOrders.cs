@@ -22,17 +22,35 @@ public static class DrawOrders
     /// <summary>The money notice: over the app-wide popups.</summary>
     public const int MoneyNotice = 950;
 
-    /// <summary>The loading cover: over everything.</summary>
+    /// <summary>The loading cover: over everything but the notice that progress is not being saved.</summary>
     public const int Cover = 1000;
+
+    /// <summary>The notice that progress is not being saved: over the cover, so that it is read even during a load.</summary>
+    public const int SaveProblemNotice = 1100;
+
+    /// <summary>The claw level's pause board in the UI layer, its buttons one higher.</summary>
+    public const int ClawPause = 10;
+
+    /// <summary>A first-time tip about a creature, over the pause board.</summary>
+    public const int ClawTip = 20;
 
     /// <summary>Claw dialogs in the UI layer: the yes/no questions and the try-again dialogs, over the pause board.</summary>
     public const int ClawQuestion = 30;
+
+    /// <summary>The shop's notices (a full cart, too little money): as high as the questions.</summary>
+    public const int ClawShopNotice = ClawQuestion;
+
+    /// <summary>The item handbook, its icons one higher and its close button two higher.</summary>
+    public const int ClawHandbook = 40;
 
     /// <summary>The get-diamonds panel: over the questions.</summary>
     public const int ClawCoinPanel = 50;
 
     /// <summary>The help and info panels: on top of the claw dialogs.</summary>
     public const int ClawHelp = 60;
+
+    /// <summary>The new-rank notice: over the questions, under the get-diamonds panel.</summary>
+    public const int ClawNewRank = 40;
 
     /// <summary>The add-diamonds button beside a counter.</summary>
     public const int ClawAddCoin = 6;

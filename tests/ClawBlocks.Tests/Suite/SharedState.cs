@@ -28,5 +28,6 @@ public static class SharedState
         DailyGiftController.Instance = null;
         StartMan.isMove = StartMan.isDragDown = StartMan.isDragup = false;
         LevelNumberLabel.level = 1;
+        SaveProblemNotice.Instance = null;
     }
 }

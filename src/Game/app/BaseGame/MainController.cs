@@ -218,4 +218,11 @@ public sealed class MainController : Behaviour
             else Debug.Log("Failed to initialise the social-network SDK");
         }, shown => Time.timeScale = shown ? 1f : 0f);
     }
+
+    /// <summary>Back to app start: no controller.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
 }

@@ -97,4 +97,13 @@ public sealed class PopupController : Behaviour
         c.curPopupType = type;
         return c;
     }
+
+    /// <summary>Back to app start: the animation state names as declared.</summary>
+    public static void ResetStatics()
+    {
+        SHOW_POPUP = "ShowPopupAnim";
+        HIDE_POPUP = "HidePopupAnim";
+        SHOW_POPUP_FULL_SCENE = "ShowPopupFullSceneAnim";
+        HIDE_POPUP_FULL_SCENE = "HidePopupFullSceneAnim";
+    }
 }

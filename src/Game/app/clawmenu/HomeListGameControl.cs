@@ -58,4 +58,7 @@ public sealed class HomeListGameControl : Behaviour
         if (Engine.Current.Scenes.Exists("HomeScene")) SceneManager.LoadScene("HomeScene");
         else Debug.Log("the hub is not built yet");
     }
+
+    /// <summary>Back to app start: no game list.</summary>
+    public static void ResetStatics() => Instance = null;
 }

@@ -33,4 +33,12 @@ public partial class MenuController
 
     /// <summary>True while any of the menu's panels or questions, or a new-rank notice, is open.</summary>
     public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame || TimeScript.newAchie;
+
+    /// <summary>Back to app start: no panel of the menu open, sound and music on, no diamonds being got.</summary>
+    public static void ResetStatics()
+    {
+        isCoin = setting = exitGame = isArchievement = false;
+        sound = music = true;
+        getKimCuong = 0;
+    }
 }

@@ -52,4 +52,7 @@ public sealed class BackMenu : DialogButton
         hidden = null;
         closeDialog();
     }
+
+    /// <summary>Back to app start: no magnet hidden behind the question.</summary>
+    public static void ResetStatics() => hidden = null;
 }

@@ -50,4 +50,15 @@ public partial class Hook
     {
         is500 = is250 = is100 = isBag = is2 = isBigStone = isSmallStone = isDiamond = false;
     }
+
+    /// <summary>Back to app start: no claw, nothing caught or in the bag, no combo, the light on.</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        clear();
+        checkDrag = countCombo = state = indexBag = 0;
+        isQuyNC = false;
+        quync = null;
+        openLight = true;
+    }
 }

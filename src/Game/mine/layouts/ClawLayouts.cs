@@ -36,13 +36,17 @@ public static class ClawLayouts
 
     static bool registered;
 
+    /// <summary>The layout resolver is in: the resolver list lasts the process, so it goes in once.</summary>
+    static bool resolverAdded;
+
     /// <summary>Registers the layout resolver and the templates only layouts place (rock, lightning balls).</summary>
     public static void Register()
     {
         if (registered) return;
         registered = true;
         LayoutTemplates.Register();
-        Resources.AddResolver(resolve);
+        if (!resolverAdded) Resources.AddResolver(resolve);
+        resolverAdded = true;
     }
 
     /// <summary>The asset path of layout <paramref name="number"/>.</summary>
@@ -212,4 +216,7 @@ public static class ClawLayouts
             return root;
         });
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

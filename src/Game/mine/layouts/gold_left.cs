@@ -22,4 +22,7 @@ public sealed class gold_left : Behaviour
         if (TimeScript.paused || isDrag) return;
         transform.RotateAround(point, new Vector3(0, 0, -1), gold.Speed * Time.deltaTime);
     }
+
+    /// <summary>Back to app start: no gold counted on the left.</summary>
+    public static void ResetStatics() => count = 0;
 }

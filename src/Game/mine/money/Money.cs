@@ -75,4 +75,7 @@ public sealed class Money : Behaviour
 
     /// <summary>Forgets flying numbers (a new scene starts with none).</summary>
     public static void ResetCount() => flying = 0;
+
+    /// <summary>Back to app start: no money flying.</summary>
+    public static void ResetStatics() => ResetCount();
 }

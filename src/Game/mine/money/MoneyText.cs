@@ -22,4 +22,12 @@ public static class MoneyText
         next = (next + 1) % cache_size;
         return s;
     }
+
+    /// <summary>Back to app start: the cache of money texts empty.</summary>
+    public static void ResetStatics()
+    {
+        Array.Clear(values);
+        Array.Clear(texts);
+        next = 0;
+    }
 }

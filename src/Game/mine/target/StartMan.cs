@@ -74,4 +74,7 @@ public sealed class StartMan : Behaviour
             turningLeft = true;
         }
     }
+
+    /// <summary>Back to app start: the walk-in miner standing still.</summary>
+    public static void ResetStatics() => isMove = isDragDown = isDragup = false;
 }

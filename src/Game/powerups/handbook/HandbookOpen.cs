@@ -117,4 +117,7 @@ public class HandbookOpen : Behaviour
     };
 
     static GUIStyle picture(int number) => ClawStyles.Image(Entries[number - 1].Picture);
+
+    /// <summary>Back to app start: the first entry chosen.</summary>
+    public static void ResetStatics() => indexItemChoose = 0;
 }

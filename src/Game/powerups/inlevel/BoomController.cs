@@ -164,4 +164,7 @@ public class BoomController : Behaviour
         if (ItemManager.num > 0) ItemManager.MakeBomb();
         Destroy(gameObject);
     }
+
+    /// <summary>Back to app start: no dynamite thrown.</summary>
+    public static void ResetStatics() => isNem = false;
 }

@@ -144,4 +144,7 @@ public class MagnetController : Behaviour
         d.Z = 0f;
         return d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
     }
+
+    /// <summary>Back to app start: no magnet thrown.</summary>
+    public static void ResetStatics() => isNem = false;
 }

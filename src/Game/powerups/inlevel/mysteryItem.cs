@@ -82,4 +82,7 @@ public class mysteryItem : Behaviour
         }
         Destroy(gameObject);
     }
+
+    /// <summary>Back to app start: no mystery item moving.</summary>
+    public static void ResetStatics() => move = false;
 }

@@ -41,4 +41,11 @@ public partial class InstanceItem
         isSpinach = isSpinachADS = isMagnet = isMagnetADS = isDiamond = isDiamondADS = false;
         isSnow = isSnowADS = isSuperClawItem = isSuperClawItemADS = false;
     }
+
+    /// <summary>Back to app start: no power-up bought or granted, none counted.</summary>
+    public static void ResetStatics()
+    {
+        ClearAll();
+        currentNumberItem = 0;
+    }
 }

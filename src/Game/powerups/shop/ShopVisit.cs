@@ -128,4 +128,7 @@ public sealed class ShopVisit
         for (int i = 0; i < visit.Claimed.Length; i++) visit.Claimed[i] = parts[5][i] == '1';
         return visit;
     }
+
+    /// <summary>Back to app start: no shop visit under way.</summary>
+    public static void ResetStatics() => Current = null;
 }

@@ -137,4 +137,7 @@ public static class AchievementsTemplates
         DialogArt.Blocker(claim, claim_tap_size);
         claim.AddComponent<RewardController>().bgDisable = locked;
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

@@ -13,4 +13,7 @@ public sealed class DailyGiftController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no daily-gift tab.</summary>
+    public static void ResetStatics() => Instance = null;
 }

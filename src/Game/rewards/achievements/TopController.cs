@@ -20,4 +20,7 @@ public sealed class TopController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no top-players tab.</summary>
+    public static void ResetStatics() => Instance = null;
 }

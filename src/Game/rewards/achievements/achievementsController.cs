@@ -27,4 +27,7 @@ public sealed class achievementsController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no achievements tab.</summary>
+    public static void ResetStatics() => Instance = null;
 }

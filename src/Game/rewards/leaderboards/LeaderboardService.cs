@@ -85,4 +85,7 @@ public sealed class LeaderboardService
     {
         if (Authenticated || mAuthenticating) Debug.LogWarning("Ignoring repeated call to Authenticate().");
     }
+
+    /// <summary>Back to app start: no service object (the next use makes a fresh one).</summary>
+    public static void ResetStatics() => instance = null;
 }

@@ -277,7 +277,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(StoredAsOneTypeReadAsAnother))]
+    [MemberData(nameof(StoredAsOneTypeReadAsAnother), DisableDiscoveryEnumeration = true)]
     public void ReadingAKeyAsAnotherTypeGivesTheDefault(string _, Action<PlayerPrefsStore> write)
     {
         using (var store = open()) write(store);
@@ -437,6 +437,51 @@ public sealed class StorageTests : IDisposable
         Assert.False(heldAgain);
     }
 
+    [Fact]
+    public void ALockFileDeletedWhileTheGameRunsIsMadeAgainAndASecondCopyIsStillRefused()
+    {
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+        using var first = DataFolderLock.TryTake(folder, out _, out _);
+        Assert.NotNull(first);
+
+        File.Delete(lockFile);
+
+        // The running copy's watch makes it again within a check or two.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(lockFile), DataFolderLock.CheckEvery * 5));
+        Assert.Null(DataFolderLock.TryTake(folder, out bool held, out var problem));
+        Assert.True(held, problem);
+    }
+
+    [Fact]
+    public void ALockFileThatCannotBeWrittenIsHeldAllTheSameAndAFolderInItsPlaceIsARefusal()
+    {
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+        File.WriteAllText(lockFile, "");
+        File.SetAttributes(lockFile, FileAttributes.ReadOnly);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+        try
+        {
+            using (var first = DataFolderLock.TryTake(folder, out _, out var why))
+            {
+                Assert.True(first != null, why);
+                Assert.Null(DataFolderLock.TryTake(folder, out bool held, out _));
+                Assert.True(held);
+            }
+        }
+        finally
+        {
+            File.SetAttributes(lockFile, FileAttributes.Normal);
+            File.Delete(lockFile);
+        }
+
+        Directory.CreateDirectory(lockFile);
+        Assert.Null(DataFolderLock.TryTake(folder, out bool byOther, out var problem));
+        Assert.False(byOther);
+        Assert.Contains("is a folder", problem);
+    }
+
     public enum Outcome { Loaded, RescuedAndMovedAside, InMemoryUntilFree }
 
     const string soundTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL CHECK (type IN (0, 1, 2)), int_value INTEGER, real_value REAL, text_value TEXT)";
@@ -525,7 +570,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(FilesAtStart))]
+    [MemberData(nameof(FilesAtStart), DisableDiscoveryEnumeration = true)]
     public void AFileFoundAtStartIsLoadedRescuedOrWaitedForAndTheLogSaysWhich(string _, Func<string, IDisposable?> build, Outcome outcome, string line, string holds)
     {
         Directory.CreateDirectory(folder);

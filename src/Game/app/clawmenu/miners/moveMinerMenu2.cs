@@ -69,6 +69,10 @@ public sealed class moveMinerMenu2 : Behaviour
         if (trips > 0) trips--;
     }
 
-    /// <summary>No carry under way (the menu starts).</summary>
-    public static void ResetTrips() => trips = 0;
+    /// <summary>Back to app start: no carry under way, the last descent not in the bottom tunnel.</summary>
+    public static void ResetStatics()
+    {
+        trips = 0;
+        last = false;
+    }
 }

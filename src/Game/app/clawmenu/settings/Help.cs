@@ -43,4 +43,7 @@ public sealed class Help : Behaviour
         }
         transform.localScale = s;
     }
+
+    /// <summary>Back to app start: the help panel not stopped.</summary>
+    public static void ResetStatics() => stop = false;
 }

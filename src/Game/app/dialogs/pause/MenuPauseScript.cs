@@ -38,7 +38,7 @@ public sealed class MenuPauseScript : Behaviour
     {
         Resources.Register("prefabs/boadMenu", () =>
         {
-            var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", 10);
+            var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", DrawOrders.ClawPause);
             Lettering.Panel(board, "ui/pause_board");
             board.AddComponent<MenuPauseScript>();
             button<BackToGame>(board, "resume", "ui/button/resume_normal", resume_at);
@@ -52,7 +52,7 @@ public sealed class MenuPauseScript : Behaviour
 
     static void button<T>(GameObject board, string name, string sprite, Vector3 at) where T : Behaviour, new()
     {
-        var go = MineArt.Sprite(name, sprite, "UI", 11);
+        var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawPause + 1);
         go.transform.SetParent(board.transform, false);
         go.transform.localPosition = at;
         var box = go.AddComponent<BoxCollider2D>();

@@ -164,4 +164,11 @@ public sealed class SoundManager : Behaviour
         go.SetActive(false);
         return fx;
     }
+
+    /// <summary>Back to app start: no sound manager.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
 }

@@ -45,4 +45,7 @@ public sealed class Language : Behaviour
         if (render == null) return;
         render.sprite = language ? (hover ? HoverE : NormalE) : (hover ? HoverV : NormalV);
     }
+
+    /// <summary>Back to app start: English.</summary>
+    public static void ResetStatics() => language = true;
 }

@@ -193,19 +193,14 @@ public sealed partial class Board
     public int DestroyConnectedStones(int index)
     {
         int c = index % width, r = index / width, score = 0;
-        score += destroyObstacle(c, r - 1);
-        score += destroyObstacle(c, r + 1);
-        score += destroyObstacle(c - 1, r);
-        score += destroyObstacle(c + 1, r);
+        if (r > 0) score += destroyObstacle(index - width);
+        if (r < height - 1) score += destroyObstacle(index + width);
+        if (c > 0) score += destroyObstacle(index - 1);
+        if (c < width - 1) score += destroyObstacle(index + 1);
         return score;
     }
 
-    int destroyObstacle(int c, int r)
-    {
-        if (!IsValidTileEntity(c, r)) return 0;
-        int i = c + r * width;
-        return pieces[i].IsBall || pieces[i].IsStone ? DestroyTileEntity(i, true) : 0;
-    }
+    int destroyObstacle(int i) => pieces[i].IsBall || pieces[i].IsStone ? DestroyTileEntity(i, true) : 0;
 
     /// <summary>
     /// Lets every movable piece fall to the lowest empty cell below it (passing over holes, stopped by

@@ -168,4 +168,7 @@ public sealed class LivesSystem : Behaviour
         int lives = Lives;
         foreach (var s in subscribers.ToArray()) s(left, lives);
     }
+
+    /// <summary>Back to app start: the machine's clock.</summary>
+    public static void ResetStatics() => Clock = () => DateTime.UtcNow;
 }

@@ -16,4 +16,7 @@ public static class PuzzleJson
         GameJson.RegisterPolymorphic<TileScoreOverride>(typeof(BlockScore), typeof(BlockerScore), typeof(BoosterScore));
         registered = true;
     }
+
+    /// <summary>Forgets that the records were registered (registering again is harmless).</summary>
+    public static void ResetStatics() => registered = false;
 }

@@ -103,4 +103,7 @@ public sealed class PuzzleMatchManager : Behaviour
     {
         if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetInt(key, value);
     }
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics() => instance = null;
 }

@@ -8,47 +8,45 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ClawRun
 {
-    /// <summary>Puts the run's shared state back to its values at app start (tools and tests that play many runs in one process).</summary>
+    /// <summary>
+    /// Puts the claw game's shared state back to its values at app start (tools and tests that play many
+    /// runs in one process): each owner's statics in the mine, the creatures, the power-ups and the shop,
+    /// the claw menu and its dialogs, and the claw sounds.
+    /// </summary>
     public static void ResetToAppStart()
     {
-        Score.score = Score.scoreNew = 1;
-        Score.currentLevel = 0;
-        Score.scoreTargetEndless = ClawRules.Targets[0];
-        Score.isIncrease = false;
-        Money.ResetCount();
-        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
-        TimeScript.Instance = null;
-        SoundsEffect.Instance = null;
-        ControllerApplication.numberObject = 0;
-        ControllerApplication.delay = ControllerApplication.StartDelay;
-        ControllerApplication.showLeft = ControllerApplication.showRight = true;
-        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
-        wagonController.Instance = null;
-        Hook.Instance = null;
-        Hook.clear();
-        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
-        Hook.isQuyNC = false;
-        Hook.quync = null;
-        Hook.openLight = true;
-        InstanceItem.ClearAll();
-        ItemManager.num = 0;
-        BoomController.isNem = MagnetController.isNem = mysteryItem.move = false;
-        shopScript.handbook = shopScript.play = false;
-        shopScript.NumItemChoose = 0;
-        shopScript.Instance = null;
-        ShopVisit.Current = null;
-        HandbookOpen.indexItemChoose = 0;
-        Array.Clear(itemController.indexCart);
-        MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
-        MenuController.sound = MenuController.music = true;
-        MenuController.getKimCuong = 0;
-        moveMinerMenu.dem = 0;
-        MenuMiners.Reset();
-        ThienThan.move = ThienThan.heart = false;
-        DWController.isFall = DWControllerLeft.isFall = false;
-        DWController.Instance = null;
-        DWControllerLeft.Instance = null;
-        gold.count = gold_left.count = 0;
+        Score.ResetStatics();
+        Money.ResetStatics();
+        MoneyText.ResetStatics();
+        TimeScript.ResetStatics();
+        ControllerApplication.ResetStatics();
+        LevelNumberLabel.ResetStatics();
+        wagonController.ResetStatics();
+        Hook.ResetStatics();
+        gold.ResetStatics();
+        gold_left.ResetStatics();
+        StartMan.ResetStatics();
+        ThienThan.ResetStatics();
+        DWController.ResetStatics();
+        DWControllerLeft.ResetStatics();
+        bumScript.ResetStatics();
+        InstanceItem.ResetStatics();
+        ItemManager.ResetStatics();
+        BoomController.ResetStatics();
+        MagnetController.ResetStatics();
+        mysteryItem.ResetStatics();
+        shopScript.ResetStatics();
+        ShopVisit.ResetStatics();
+        itemController.ResetStatics();
+        HandbookOpen.ResetStatics();
+        MenuController.ResetStatics();
+        HomeListGameControl.ResetStatics();
+        moveMinerMenu.ResetStatics();
+        moveMinerMenu2.ResetStatics();
+        Help.ResetStatics();
+        Language.ResetStatics();
+        BackMenu.ResetStatics();
+        SoundsEffect.ResetStatics();
     }
 
     /// <summary>The claw menu opens: the run is read back from the store.</summary>
