@@ -133,7 +133,10 @@ public sealed class ScreenTour : IDisposable
     {
         PuzzleMatchManager.EnsureExists().lastSelectedLevel = level;
         Open(PuzzleScenes.GameSceneName, 1f);
-        then(EngineObject.FindObjectOfType<GameScene>()!);
+        var scene = EngineObject.FindObjectOfType<GameScene>()!;
+        // A new board opens under its goals popup, which closes by itself.
+        Host.RunUntil(() => !scene.HasOpenPopup, 6f);
+        then(scene);
         Watch(1.5f);
     }
 
