@@ -56,6 +56,8 @@ public static class GameSetup
         BaseGame.PopupController.ResetStatics();
         BaseGame.SoundManager.ResetStatics();
         GameDataManager.ResetStatics();
+        SaveProblemNotice.ResetStatics();
+        Plumtree.Game.UI.NumberTexts.ResetStatics();
         Plumtree.Core.SoundManager.ResetStatics();
         PuzzleMatchManager.ResetStatics();
         LivesSystem.ResetStatics();

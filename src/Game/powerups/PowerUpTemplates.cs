@@ -118,6 +118,7 @@ public static class PowerUpTemplates
     static GameObject notice(string name, string sprite, string words, float width)
     {
         var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawShopNotice);
+        go.transform.localScale = new Vector3(shopScript.NoticeScale, shopScript.NoticeScale, 1f);
         Lettering.OnSprite(go, words, new Vector3(0f, 0.01f, 0f), notice_word_size, width);
         go.AddComponent<fullslot>();
         return go;

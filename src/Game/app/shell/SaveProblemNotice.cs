@@ -22,6 +22,9 @@ public sealed class SaveProblemNotice : Behaviour
     /// <summary>The kept-alive notice of the run, or null before <see cref="EnsureExists"/>.</summary>
     public static SaveProblemNotice? Instance;
 
+    /// <summary>Back to app start: no notice made yet.</summary>
+    public static void ResetStatics() => Instance = null;
+
     /// <summary>The frame with the title, the text and the button; hidden until shown.</summary>
     public GameObject? panel;
 

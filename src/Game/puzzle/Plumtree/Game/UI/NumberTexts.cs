@@ -33,6 +33,9 @@ public static class NumberTexts
         plain = p;
     }
 
+    /// <summary>Back to app start: the tables are made again when next asked for.</summary>
+    public static void ResetStatics() => plain = plus = clock = null;
+
     /// <summary>The number in digits ("12").</summary>
     public static string Plain(int value) => plain != null && (uint)value < Kept ? plain[value] : formatPlain(value);
 
