@@ -59,7 +59,7 @@ public static class GameTexts
             "Claw Blocks\nHai trò chơi trong một: gắp vàng dưới mỏ và chạm phá khối.",
         ["OK"] = "Đồng ý",
         ["Sorry"] = "Rất tiếc",
-        ["Watch a short video to earn free coins."] = "Xem một video ngắn để nhận xu miễn phí.",
+        ["Watch a short video to earn free coins."] = "Xem video ngắn, nhận xu miễn phí.",
 
         // ---- the claw menu, its settings panel and dialogs ----
         ["HELP"] = "TRỢ GIÚP",
