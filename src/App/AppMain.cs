@@ -124,6 +124,7 @@ public static class AppMain
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
             Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
+            GameSetup.ReadSavedChoices();
             // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
             GameSetup.PrepareClawRun(o.Level, scene);
             PowerUpKinds.GrantForDebug(items);
@@ -143,7 +144,7 @@ public static class AppMain
         }
         else
         {
-            RaylibFonts.StartPreparing();
+            RaylibFonts.StartPreparing(GameTexts.Codepoints());
             var setUp = Task.Run(setUpRun);
             code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
             {
@@ -171,6 +172,8 @@ public static class AppMain
             Script = o.Script,
             ScriptInput = scripted,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
         };
         loop.Run();
         engine.SendQuit();
@@ -205,6 +208,8 @@ public static class AppMain
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
             AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),

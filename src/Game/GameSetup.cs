@@ -10,6 +10,7 @@ public static class GameSetup
     /// <summary>Registers every scene of the game and returns the one the app opens first.</summary>
     public static string RegisterScenes(SceneManager scenes)
     {
+        GameTexts.Install();
         MineScenes.Register(scenes);
         PowerUpTemplates.Register();
         HandbookScene.Register(scenes);
@@ -22,6 +23,9 @@ public static class GameSetup
         LevelSelectScenes.Register(scenes);
         return SceneNames.Boot;
     }
+
+    /// <summary>Reads the player's saved choices that the first drawn frame already shows: the language.</summary>
+    public static void ReadSavedChoices() => Language.language = PlayerPrefs.GetInt(ClawKeys.Language, 1) == 1;
 
     /// <summary>
     /// Puts every static of the game back to its value at app start, so that one process can run many

@@ -46,7 +46,6 @@ public static class ClawRun
         Help.ResetStatics();
         Language.ResetStatics();
         BackMenu.ResetStatics();
-        TryAgainRetry.ResetStatics();
         SoundsEffect.ResetStatics();
     }
 
@@ -65,8 +64,7 @@ public static class ClawRun
         Score.score = Score.scoreNew = Score.currentLevel = 0;
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
-        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
-        ItemManager.num = 0;
+        clearDynamite();
         PlayerPrefs.Save();
     }
 
@@ -76,8 +74,7 @@ public static class ClawRun
         Score.score = Score.scoreNew = Score.currentLevel = 0;
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
-        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
-        ItemManager.num = 0;
+        clearDynamite();
         PlayerPrefs.Save();
     }
 
@@ -115,14 +112,17 @@ public static class ClawRun
     }
 
     /// <summary>
-    /// The level was won: the run is saved at this level. Money still flying to the display when
-    /// the time ran out goes with the level, as it does from the saved score.
+    /// The level was won: the run is saved at this level, and the highest level the ranks count
+    /// rises with it (before a restart or a give-up can reset the run). Money still flying to the
+    /// display when the time ran out goes with the level, as it does from the saved score.
     /// </summary>
     public static void LevelWon()
     {
         Score.scoreNew = Score.score;
         PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, ItemManager.num);
+        raise(ClawKeys.LevelHighest, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
         ShopVisit.Forget();
         PlayerPrefs.Save();
@@ -150,10 +150,15 @@ public static class ClawRun
         PlayerPrefs.Save();
     }
 
-    /// <summary>A retry after a loss: the money goes back to the last win; returns the scene to open.</summary>
+    /// <summary>
+    /// A retry after a loss: the money and the dynamite stock go back to the last win, so what the
+    /// shop sold for that money is not kept as well; returns the scene to open.
+    /// </summary>
     public static string RetryAfterLoss()
     {
         Score.score = Score.scoreNew = PlayerPrefs.GetInt(ClawKeys.Score, 0);
+        // A run saved before the stock was kept with the money keeps its stock as it is.
+        if (PlayerPrefs.HasKey(ClawKeys.NumBoomWithScore)) ItemManager.AddBombs(PlayerPrefs.GetInt(ClawKeys.NumBoomWithScore, 0) - ItemManager.num, save: false);
         return Score.currentLevel != 0 ? "Shop" : "Target";
     }
 
@@ -163,6 +168,7 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, 0);
         PlayerPrefs.Save();
         return "Menu";
     }
@@ -174,6 +180,14 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         PlayerPrefs.Save();
         return "Menu";
+    }
+
+    /// <summary>A new run holds no dynamite, and neither does the run a retry goes back to.</summary>
+    static void clearDynamite()
+    {
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, 0);
+        ItemManager.num = 0;
     }
 
     static void raise(string key, int value)

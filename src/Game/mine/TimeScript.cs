@@ -38,6 +38,9 @@ public partial class TimeScript : Behaviour
 
     public RewardedVideoManager? rewardedVideoManager;
 
+    /// <summary>This level's extra-time video while it is on screen.</summary>
+    RewardedVideoRequest? extraTimeVideo;
+
     public GUIStyle fontStyleTime = new(), PauseStyle = new(), TimeBGStyle = new(), LevelBGStyle = new(), moreStyle = new(),
         faceStyle = new(), fontStyleScoreTime = new(), continueStyle = new(), replayStyle = new(), videoAddTimeStyle = new(),
         levelTextStyle = new(), extraTimeStyle = new();
@@ -61,11 +64,7 @@ public partial class TimeScript : Behaviour
         extraTimeStyle = ClawStyles.Text(16, ClawStyles.Cream, TextAnchor.MiddleLeft);
     }
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += onVideoRewarded;
-    }
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
@@ -74,11 +73,6 @@ public partial class TimeScript : Behaviour
         PlayerPrefs.Save();
         if (InstanceItem.ClockActive) times += ClockBonus;
         Instance = this;
-    }
-
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= onVideoRewarded;
     }
 
     protected override void OnDestroy()
@@ -141,8 +135,8 @@ public partial class TimeScript : Behaviour
     {
         if (isShowAds || paused || ended || times <= 0) return;
         var coordinator = rewardedVideoManager ?? RewardedVideoManager.GetInstance();
-        coordinator.ShowRewardedVideoAds();
-        if (!coordinator.isRewardPending) return;
+        extraTimeVideo = coordinator.ShowRewardedVideoAds(gameObject, onVideoRewarded);
+        if (extraTimeVideo == null) return;
         isShowAds = true;
         paused = true;
         SoundsEffect.Instance?.MakeTimeUpSound(false);
@@ -162,19 +156,16 @@ public partial class TimeScript : Behaviour
         return "00 : " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// A completion counts only for the extra-time video this level is watching, while the level
-    /// runs: any other advert, or one finishing after the result, leaves the clock alone.
-    /// </summary>
+    /// <summary>The extra-time video was watched to the end; one finishing after the result leaves the clock alone.</summary>
     void onVideoRewarded()
     {
-        if (!gameObject.activeInHierarchy || !isShowAds || ended || times <= 0) return;
+        if (!isShowAds || ended || times <= 0) return;
         releaseVideoHold();
         nhapnhay = 0f;
         times += VideoBonus;
     }
 
-    bool videoStillUp() => rewardedVideoManager != null && EngineObject.Alive(rewardedVideoManager) && rewardedVideoManager.isRewardPending;
+    bool videoStillUp() => extraTimeVideo is { isWaiting: true };
 
     /// <summary>
     /// The extra-time video has ended (with or without its reward): the level goes on, or, when the

@@ -457,9 +457,8 @@ public sealed class PlayerPrefsStore : IDisposable
         }
 
         var path = FilePath!;
+        // An empty file is what a session that never saved leaves behind: a fresh store, opened as one.
         long length = File.Exists(path) ? new FileInfo(path).Length : -1;
-        if (length == 0 && !File.Exists(path + "-wal"))
-            log($"Settings store {path} is empty (0 bytes); a fresh store starts in it.");
 
         var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         string? problem;

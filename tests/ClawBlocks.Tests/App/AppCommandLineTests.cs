@@ -93,7 +93,7 @@ public sealed class AppCommandLineTests
         if (OperatingSystem.IsLinux())
         {
             var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(new[] { "--script", "/dev/zero" }));
-            Assert.Equal("--script: cannot read /dev/zero: the file is larger than 1 MB, too large for a script", e.Message);
+            Assert.Equal("--script: cannot read /dev/zero: it is not a regular file (a pipe, a device or a socket)", e.Message);
         }
         string file = Path.Combine(Path.GetTempPath(), "clawblocks-script-" + Guid.NewGuid().ToString("N") + ".txt");
         try

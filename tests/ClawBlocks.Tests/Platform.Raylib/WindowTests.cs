@@ -135,6 +135,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("{\"x\": 100, \"y\": 50, \"width\": 900, \"height\": 540, \"fullscreen\": true}", File.ReadAllText(file).Trim());
     }
 
+    [WindowFact]
+    public void AHugeSavedSizeOpensFittedToTheScreenAndTheFileIsRepaired()
+    {
+        var file = Path.Combine(data, "window.json");
+        foreach (int size in new[] { 40000, int.MaxValue })
+        {
+            File.WriteAllText(file, $"{{\"x\": 0, \"y\": 0, \"width\": {size}, \"height\": {size}, \"fullscreen\": false}}");
+
+            var run = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "2" }, timeoutSeconds: 60);
+
+            Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + " with a saved " + size + " × " + size + ": " + run.Stderr);
+            // The virtual screen of the tests is 1280 × 800 at most.
+            var saved = ClawBlocks.Platform.Raylib.WindowPlacement.Load(file);
+            Assert.NotNull(saved);
+            Assert.InRange(saved.Width, 400, 1280);
+            Assert.InRange(saved.Height, 240, 800);
+        }
+    }
+
     static string waitForLog(string log, string line, System.Diagnostics.Process app)
     {
         var until = DateTime.UtcNow.AddSeconds(20);

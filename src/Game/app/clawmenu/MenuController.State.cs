@@ -26,8 +26,7 @@ public partial class MenuController
     /// <summary>Adds a signed amount of diamonds to the saved balance and mirrors the result.</summary>
     public static void setKimCuong(int kc)
     {
-        int now = PlayerPrefs.GetInt(ClawKeys.Diamond, 0) + kc;
-        PlayerPrefs.SetInt(ClawKeys.Diamond, now);
+        SavedCount.Add(ClawKeys.Diamond, kc);
         PlayerPrefs.Save();
         getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, 0);
     }

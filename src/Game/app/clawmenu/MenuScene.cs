@@ -30,6 +30,9 @@ public static class MenuScene
         counter_icon_at = new(-0.62f, 0f, 0f), counter_value_at = new(0.18f, 0f, 0f);
     const int counter_font = 22;
 
+    /// <summary>Letter size of the play button's word and the widest it may be, canvas pixels.</summary>
+    const float play_word_size = 44f, play_word_width = 132f;
+
     public static void Register(SceneManager scenes)
     {
         ClawDialogTemplates.Register();
@@ -55,7 +58,9 @@ public static class MenuScene
 
         var list = new GameObject("HomeListGameControl");
         list.AddComponent<HomeListGameControl>();
-        listButton(list, "play", "menu/button_play_normal", play_at);
+        var play = listButton(list, "play", "menu/button_play_normal", play_at);
+        // The word sits right of the picture's play sign, in the part of the pill the picture leaves for it.
+        Lettering.OnSprite(play, "PLAY", new Vector3(0.33f, 0.01f, 0f), play_word_size, play_word_width);
         listButton(list, "coins", "menu/button_coins", coins_at);
         listButton(list, "puzzle", "menu/button_puzzle", puzzle_at);
 
@@ -88,13 +93,14 @@ public static class MenuScene
         go.AddComponent<CloudFly>();
     }
 
-    static void listButton(GameObject list, string name, string sprite, Vector3 at)
+    static GameObject listButton(GameObject list, string name, string sprite, Vector3 at)
     {
         var go = MineArt.Sprite(name, sprite, "UI", 4);
         go.transform.SetParent(list.transform, false);
         go.transform.localPosition = at;
         DialogArt.Blocker(go, go.GetComponent<SpriteRenderer>()?.sprite?.size ?? Vector2.One);
         go.AddComponent<GameListButton>();
+        return go;
     }
 
     /// <summary>Diamonds and the run's saved money, top right.</summary>

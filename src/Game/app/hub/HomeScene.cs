@@ -35,16 +35,14 @@ public sealed class HomeScene : BaseScene
     /// <summary>The sound and music switches, showing their saved state.</summary>
     public SwitchPicture? soundSwitch, musicSwitch;
 
-    /// <summary>The daily alert's video was asked for; a completed video then opens the daily puzzle.</summary>
-    public bool isShowDaily;
+    /// <summary>The daily alert's video is on screen; watched to the end, it opens the daily puzzle.</summary>
+    public bool isShowDaily => dailyVideo is { isWaiting: true };
 
     public RewardedVideoManager? rewardedVideoManager;
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += HandleRewardBasedVideoRewarded;
-    }
+    RewardedVideoRequest? dailyVideo;
+
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
@@ -66,16 +64,6 @@ public sealed class HomeScene : BaseScene
             sound.PlayBgMusic();
         }
         refreshSwitches();
-    }
-
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
     }
 
     /// <summary>The back key with nothing open closes the hub's own notices.</summary>
@@ -126,8 +114,7 @@ public sealed class HomeScene : BaseScene
             ShowNotice(NoVideoText);
             return;
         }
-        isShowDaily = true;
-        videos.ShowRewardedVideoAds();
+        dailyVideo = videos.ShowRewardedVideoAds(gameObject, HandleRewardBasedVideoRewarded);
     }
 
     /// <summary>Shows the short notice with <paramref name="text"/>.</summary>
@@ -196,11 +183,7 @@ public sealed class HomeScene : BaseScene
 
     // ---- video ----
 
-    void HandleRewardBasedVideoRewarded()
-    {
-        if (!gameObject.activeInHierarchy || !isShowDaily) return;
-        MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
-    }
+    void HandleRewardBasedVideoRewarded() => MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
 
     // ---- helpers ----
 

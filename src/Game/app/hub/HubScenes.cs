@@ -87,10 +87,10 @@ public static class HubScenes
         UiBuild.Picture("Logo", canvas, "hub/logo", logo_at, logo_size).raycastTarget = false;
         counters(canvas);
 
-        UiBuild.Button("btnClaw", canvas, "hub/button_claw", claw_at, hub.OnClawGame);
-        UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", puzzle_at, hub.OnPuzzle);
-        var daily = UiBuild.Button("btnDaily", canvas, "hub/button_daily", daily_at, hub.OnDailyPuzzle);
-        var challenge = UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", challenge_at, hub.OnChallenge);
+        named(UiBuild.Button("btnClaw", canvas, "hub/button_claw", claw_at, hub.OnClawGame), "GOLD CLAW");
+        named(UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", puzzle_at, hub.OnPuzzle), "PUZZLE");
+        var daily = named(UiBuild.Button("btnDaily", canvas, "hub/button_daily", daily_at, hub.OnDailyPuzzle), "DAILY");
+        var challenge = named(UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", challenge_at, hub.OnChallenge), "CHALLENGE");
         hub.lockDailyObj = lockOn(daily);
         hub.lockChallenge = lockOn(challenge);
 
@@ -121,6 +121,17 @@ public static class HubScenes
         var stars = UiBuild.Picture("StarBar", canvas, "puzzle/coin_bar", star_bar_at, counter_bar);
         UiBuild.Picture("StarIcon", stars, "puzzle/star_marker_on", counter_icon_at, counter_icon);
         bar.lblNumbstar = UiBuild.Label("lblNumbstar", stars, "0", stars_label_at, stars_label, counter_font, Color.white);
+    }
+
+    /// <summary>Letter size of a tile's name, canvas pixels.</summary>
+    const int tile_name_size = 26;
+
+    /// <summary>Writes the tile's name in the strip its picture leaves for it (12 px from the sides, 14 to 44 px from the bottom).</summary>
+    static AnimatedButton named(AnimatedButton tile, string name)
+    {
+        var size = UIRect.Of(tile.gameObject).sizeDelta;
+        Lettering.OnUi("Name", tile, name, new Vector2(size.X / 2f, size.Y - 29f), new Vector2(size.X - 24f, 30f), tile_name_size).raycastTarget = false;
+        return tile;
     }
 
     static GameObject lockOn(Component tile)

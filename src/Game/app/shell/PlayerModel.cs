@@ -40,9 +40,7 @@ public sealed class PlayerModel
     /// </summary>
     public void UpdateCoins(int coins)
     {
-        long balance = (long)PlayerPrefs.GetInt(ClawKeys.Diamond, DefaultCoins) + coins;
-        this.coins = (int)Math.Clamp(balance, 0L, int.MaxValue);
-        PlayerPrefs.SetInt(ClawKeys.Diamond, this.coins);
+        this.coins = SavedCount.Add(ClawKeys.Diamond, coins, DefaultCoins);
         PlayerPrefs.Save();
         MenuController.getKimCuong = this.coins;
         PlayerController.RefreshAll();

@@ -28,6 +28,25 @@ public class RandAndScriptTests
         Assert.Equal(0.5f, steps[2].seconds);
     }
 
+    [Fact]
+    public void A_script_saved_with_a_byte_order_mark_reads_from_its_first_line()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "clawblocks-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        try
+        {
+            File.WriteAllText(file, "wait 0.5\r\ntap 400 300\r\n", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+            var steps = InputScript.Parse(InputScript.ReadFile(file), file);
+
+            Assert.Equal(new[] { ScriptVerb.Wait, ScriptVerb.Tap }, steps.Select(s => s.verb));
+            Assert.Equal(0.5f, steps[0].seconds);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData("jump 1 2", "unknown step")]
     [InlineData("tap 400", "tap X Y")]

@@ -97,6 +97,38 @@ public class PoolTests
         Assert.True(plain.IsDestroyed);
     }
 
+    [Fact]
+    public void ReplayingASceneLeavesThePoolsAsOnePlayDoesAndAPrewarmGoesWithTheSceneThatAskedForIt()
+    {
+        var host = new HeadlessHost();
+        var template = blink();
+        var unmade = new Prefab("test/unmade", () => new GameObject("unmade"));
+        host.Engine.Scenes.Register("level", _ =>
+        {
+            Pool.Prewarm(template, 8);
+            // More than the scene lives to see made: the rest is dropped with it.
+            Pool.Prewarm(unmade, 400);
+        });
+        var counts = new List<(int waiting, int held)>();
+        for (int play = 0; play < 4; play++)
+        {
+            host.LoadScene("level");
+            host.RunFrames(10);
+            Assert.Equal(8, Pool.Waiting(template));
+            counts.Add(Pool.Totals());
+        }
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+        Assert.Equal(counts[0].waiting, counts[0].held);
+        Assert.InRange(Pool.Waiting(unmade), 1, 40);
+        Assert.InRange(Pool.Queued(unmade), 360, 400);
+
+        host.Engine.Scenes.Register("other", _ => { });
+        host.LoadScene("other");
+        host.RunFrames(3);
+        Assert.Equal((0, 0), Pool.Totals());
+        Assert.Equal(0, Pool.Queued(unmade));
+    }
+
     static long allocatedOver(HeadlessHost host, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -510,7 +510,7 @@ public sealed class StorageTests : IDisposable
         {
             "an empty file",
             p => { File.WriteAllBytes(p, Array.Empty<byte>()); return null; },
-            Outcome.Loaded, "is empty (0 bytes); a fresh store starts in it", ""
+            Outcome.Loaded, "", ""
         },
         {
             "a file of one byte",
@@ -536,7 +536,9 @@ public sealed class StorageTests : IDisposable
         var store = open();
         store.SetString("session", "won");
 
-        Assert.Contains(logged, l => l.Contains(dbPath) && l.Contains(line.Replace("{moved}", moved)));
+        // No line expected: the file is taken as it is, without a word.
+        if (line == "") Assert.Empty(logged);
+        else Assert.Contains(logged, l => l.Contains(dbPath) && l.Contains(line.Replace("{moved}", moved)));
         Assert.Equal(outcome == Outcome.RescuedAndMovedAside, File.Exists(moved));
         Assert.Equal(outcome != Outcome.InMemoryUntilFree, store.IsLoaded);
         Assert.True(store.IsPersistent);

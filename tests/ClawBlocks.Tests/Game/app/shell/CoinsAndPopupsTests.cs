@@ -70,6 +70,28 @@ public sealed class CoinsAndPopupsTests : IDisposable
         Assert.Equal(5, PlayerPrefs.GetInt(PlayerModel.StarsKey, 0));
     }
 
+    /// <summary>Each way a count grows or shrinks, applied to a saved count near either end.</summary>
+    public static TheoryData<string, string, int, Action, int> CountChanges => new()
+    {
+        { "claw diamonds", ClawKeys.Diamond, int.MaxValue - 20, () => MenuController.setKimCuong(200), int.MaxValue },
+        { "coin balance", ClawKeys.Diamond, int.MaxValue - 20, () => GameDataManager.GetInstance().playerData.UpdateCoins(200), int.MaxValue },
+        { "coins bought", ClawKeys.Diamond, int.MaxValue - 20, () => new GameObject("coins").AddComponent<Plumtree.Game.Common.CoinsSystem>().BuyCoins(200), int.MaxValue },
+        { "a booster won", "num_boosters_3", int.MaxValue - 1, () => SavedCount.Add("num_boosters_3", 5), int.MaxValue },
+        { "a wrapped balance paid into", ClawKeys.Diamond, -2_147_483_469, () => MenuController.setKimCuong(50), 0 },
+        { "a booster used up", "num_boosters_0", 0, () => SavedCount.Add("num_boosters_0", -1), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CountChanges))]
+    public void Saved_counts_stop_at_the_largest_whole_number_and_at_zero_instead_of_wrapping(string _, string key, int before, Action change, int after)
+    {
+        PlayerPrefs.SetInt(key, before);
+
+        change();
+
+        Assert.Equal(after, PlayerPrefs.GetInt(key, -1));
+    }
+
     [Fact]
     public void The_coin_shop_opens_from_the_plus_and_its_video_pays_through_the_money_notice()
     {

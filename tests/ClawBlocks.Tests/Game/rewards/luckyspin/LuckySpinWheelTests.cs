@@ -190,7 +190,7 @@ public sealed class LuckySpinWheelTests : IDisposable
     }
 
     [Fact]
-    public void A_video_completed_while_the_wheel_turns_waits_for_its_own_spin()
+    public void A_video_for_another_screen_while_the_wheel_turns_spins_nothing_more()
     {
         fx.Ads.StartCoordinator();
         open();
@@ -206,26 +206,19 @@ public sealed class LuckySpinWheelTests : IDisposable
         wheel.SpinAction();
         Assert.False(fx.Ads.Overlay.IsShowing);
 
-        // Another screen's video completes meanwhile: nothing is drawn again for this spin.
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        // Another screen's video completes meanwhile: it pays that screen, never this wheel.
+        CountingListener.AskAsAnotherScreen();
         fx.Ads.WatchToEnd();
-        Assert.Equal(1, wheel.heldSpins);
+        Assert.Equal(0, wheel.heldSpins);
         Assert.Equal(first, wheel._curSpinItem);
         runUntilRest();
         Assert.Equal(first, WheelSpin.SegmentAt((float)wheel.wheelRotation));
-        Assert.Equal(LuckySpinWheel.HeldText, wheel.lblInfo!.text);
 
-        // Once the result has been shown, the held video spins the wheel once.
-        fx.Host.RunSeconds(LuckySpinWheel.ResultSeconds + 0.1f);
-        Assert.True(wheel.isWheel);
-        Assert.Equal(0, wheel.heldSpins);
-        runUntilRest();
-        Assert.Equal(wheel._curSpinItem, WheelSpin.SegmentAt((float)wheel.wheelRotation));
         fx.Host.RunSeconds(LuckySpinWheel.ResultSeconds + 0.1f);
         Assert.False(wheel.isWheel);
         Assert.True(wheel.btnSpin.interactable);
         Assert.True(wheel.btnClose.interactable);
-        Assert.Equal(2, AdsFixture.AnalyticsEvents.Count(e => e == AnalyticsEvents.AdsRewardedLuckySpin));
+        Assert.Equal(1, AdsFixture.AnalyticsEvents.Count(e => e == AnalyticsEvents.AdsRewardedLuckySpin));
     }
 
     [Fact]
@@ -248,7 +241,7 @@ public sealed class LuckySpinWheelTests : IDisposable
         fx.Tap("btnClose");
         fx.Host.RunSeconds(0.6f);
         Assert.False(main.popupLuckySpin!.activeSelf);
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        CountingListener.AskAsAnotherScreen();
         fx.Ads.WatchToEnd();
         Assert.False(wheel.isWheel);
         Assert.Equal(0, wheel.heldSpins);

@@ -67,7 +67,7 @@ public sealed class WinRecord
         {
             r.coinsBonus = r.coinsAdded = DailyCoins;
         }
-        else if (r.prevStars == 0)
+        else if (!wonBefore(level, mode, r.prevStars))
         {
             r.coinsBonus = r.coinsAdded = FirstWinCoins;
             int number = mode == PlayMode.Challenge ? challenge : level.id;
@@ -96,6 +96,21 @@ public sealed class WinRecord
     }
 
     /// <summary>
+    /// A level was won before when it has stars, or when the unlock has passed it: its first win
+    /// unlocked the next one, whatever its stars (a win below one star saves none).
+    /// </summary>
+    static bool wonBefore(Level level, PlayMode mode, int prevStars)
+    {
+        if (prevStars > 0) return true;
+        return mode switch
+        {
+            PlayMode.Ordinary => level.id < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextLevel)),
+            PlayMode.Challenge => level.id - PuzzleKeys.ChallengeBase < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextChallengeLevel)),
+            _ => false,
+        };
+    }
+
+    /// <summary>
     /// Writes the record in one save: the whole of it reaches the file together, or none of it does.
     /// A second call does nothing.
     /// </summary>
@@ -107,11 +122,7 @@ public sealed class WinRecord
         if (starsValue is int value) PlayerPrefs.SetInt(starsKey, value);
         if (starsGained > 0) PlayerPrefs.SetInt(PlayerModel.StarsKey, PlayerPrefs.GetInt(PlayerModel.StarsKey) + starsGained);
         if (bestScoreKey != null) PlayerPrefs.SetInt(bestScoreKey, score);
-        if (coinsAdded > 0)
-        {
-            long coins = (long)PlayerPrefs.GetInt(PuzzleKeys.Diamond, PlayerModel.DefaultCoins) + coinsAdded;
-            PlayerPrefs.SetInt(PuzzleKeys.Diamond, (int)Math.Min(coins, int.MaxValue));
-        }
+        if (coinsAdded > 0) SavedCount.Add(PuzzleKeys.Diamond, coinsAdded, PlayerModel.DefaultCoins);
         if (mode == PlayMode.Daily) PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);
         PlayerPrefs.Save();
         // the popup that follows tells the player it is kept: make it so before it shows

@@ -61,9 +61,7 @@ public sealed class BuyBoostersPopup : Popup
             return;
         }
         // the boosters and the coins reach the store in the same save
-        string key = PuzzleKeys.NumBoosters(type);
-        int owned = PlayerPrefs.GetInt(key) + gameScene.gameConfig.ingameBoosterAmount.GetValueOrDefault(type, 1);
-        PlayerPrefs.SetInt(key, owned);
+        SavedCount.Add(PuzzleKeys.NumBoosters(type), gameScene.gameConfig.ingameBoosterAmount.GetValueOrDefault(type, 1));
         PuzzleMatchManager.EnsureExists().coinsSystem.SpendCoins(price);
         GameDataManager.GetInstance().playerData.GetPlayerData();
         gameScene.PlaySound("CoinsPopButton");

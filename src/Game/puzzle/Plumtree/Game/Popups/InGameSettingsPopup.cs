@@ -10,7 +10,7 @@ using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
-/// <summary>"Popups/InGameSettingsPopup": sound and music switches, close, and exit (which asks first).</summary>
+/// <summary>"Popups/InGameSettingsPopup": sound and music switches, the language, close, and exit (which asks first).</summary>
 public sealed class InGameSettingsPopup : Popup
 {
     public const string Path = "Popups/InGameSettingsPopup";
@@ -32,6 +32,13 @@ public sealed class InGameSettingsPopup : Popup
         refresh();
     }
 
+    /// <summary>Switches between English and Vietnamese, saved as the claw menu saves it; every screen follows at once.</summary>
+    public void OnLanguage()
+    {
+        Language.setLanguage(Language.language ? 0 : 1);
+        PlayerPrefs.Save();
+    }
+
     public void OnExit()
     {
         if (isClosing) return;
@@ -47,11 +54,12 @@ public sealed class InGameSettingsPopup : Popup
     }
 
     // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
-    static readonly Vector2 sound_at = new(190f, 140f), sound_size = new(160f, 40f),
-        music_at = new(190f, 210f), music_size = new(160f, 40f),
-        exit_at = new(260f, 305f),
-        close_at = new(488f, 42f), close_size = new(56f, 56f), exit_size = new(200f, 60f),
-        sound_toggle_at = new(350f, 140f), music_toggle_at = new(350f, 210f), toggle_size = new(110f, 56f);
+    static readonly Vector2 sound_at = new(190f, 115f), sound_size = new(160f, 40f),
+        music_at = new(190f, 175f), music_size = new(160f, 40f),
+        language_label_at = new(190f, 235f), language_label_size = new(160f, 40f), language_at = new(350f, 235f),
+        exit_at = new(260f, 310f),
+        close_at = new(488f, 42f), close_size = new(56f, 56f), exit_size = new(200f, 60f), language_size = new(150f, 50f),
+        sound_toggle_at = new(350f, 115f), music_toggle_at = new(350f, 175f), toggle_size = new(110f, 56f);
 
     public static void Register() => Resources.Register(Path, () =>
     {
@@ -61,6 +69,10 @@ public sealed class InGameSettingsPopup : Popup
         p.soundSwitch = toggle("soundToggle", panel, sound_toggle_at, p.OnSound);
         UiBuild.Label("lblMusic", panel, "Music", music_at, music_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
         p.musicSwitch = toggle("musicToggle", panel, music_toggle_at, p.OnMusic);
+        UiBuild.Label("lblLanguage", panel, "Language", language_label_at, language_label_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        // The button names the language the player reads, in that language.
+        var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", language_at, p.OnLanguage, 20);
+        UIRect.Of(language.gameObject).SetSize(language_size.X, language_size.Y);
         var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", exit_at, p.OnExit);
         UIRect.Of(exit.gameObject).SetSize(exit_size.X, exit_size.Y);
         UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, p.Close, close_size);

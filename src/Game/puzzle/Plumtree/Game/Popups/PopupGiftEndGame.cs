@@ -81,8 +81,7 @@ public sealed class PopupGiftEndGame : Behaviour
     /// <summary>The boosters and the coins go to the store in one save.</summary>
     void grant()
     {
-        string key = PuzzleKeys.NumBoosters(BoosterOf(itemID));
-        PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) + numbItems);
+        SavedCount.Add(PuzzleKeys.NumBoosters(BoosterOf(itemID)), numbItems);
         GameDataManager.GetInstance().playerData.UpdateCoins(rewardCoins);
     }
 

@@ -25,7 +25,6 @@ public sealed class WinPopup : EndGamePopup
     public bool isShowAds;
     public int coinsBonus;
     int starsShown;
-    RewardedVideoManager? videos;
 
     /// <summary>Fills the popup from the scene and what its win saved.</summary>
     public void Show(GameScene scene, WinRecord record)
@@ -58,25 +57,15 @@ public sealed class WinPopup : EndGamePopup
     public void OnVideoBonus()
     {
         if (btnAds == null || !btnAds.interactable || isShowAds) return;
-        isShowAds = true;
-        videos = RewardedVideoManager.GetInstance();
-        videos.rewardedVideoManagerVideoRewarded -= onRewarded;
-        videos.rewardedVideoManagerVideoRewarded += onRewarded;
-        videos.ShowRewardedVideoAds();
+        isShowAds = RewardedVideoManager.GetInstance().ShowRewardedVideoAds(gameObject, onRewarded) != null;
     }
 
     void onRewarded()
     {
         isShowAds = false;
-        if (!Alive(this) || !isActiveAndEnabled) return;
         if (btnAds != null) btnAds.interactable = false;
         MainController.GetInstance().ShowMoneyPopup(5L * coinsBonus, true);
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedX2);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (videos != null) videos.rewardedVideoManagerVideoRewarded -= onRewarded;
     }
 
     // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.

@@ -37,7 +37,8 @@ public static class PuzzleScenes
         var pools = new GameObject("GamePools").AddComponent<GamePools>();
         go.SetActive(false);
         var scene = go.AddComponent<GameScene>();
-        scene.canvas = canvas;
+        // Popups open on their own canvas, over the falling snow.
+        scene.canvas = UiBuild.Canvas("PopupCanvas", DrawOrders.ScenePopups);
         scene.gamePools = pools;
         scene.gameUi = ui;
         scene.dailyPuzzle = daily;

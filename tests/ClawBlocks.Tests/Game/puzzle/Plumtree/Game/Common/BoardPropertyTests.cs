@@ -121,6 +121,37 @@ public class BoardPropertyTests
         }, iter: 400);
     }
 
+    [Fact]
+    public void Each_piece_falls_bottom_up_to_the_lowest_empty_cell_above_the_next_stone()
+    {
+        boards.Sample(b =>
+        {
+            var board = build(b);
+            var recorder = new Recorder();
+            board.listener = recorder;
+            var cells = Enumerable.Range(0, board.Count).Select(i => board[i]).ToArray();
+            var expected = new List<(int from, int to)>();
+            // The rule as written, cell by cell: scan everything below each piece.
+            for (int c = 0; c < board.width; c++)
+                for (int r = board.height - 1; r >= 0; r--)
+                {
+                    int from = c + r * board.width;
+                    if (cells[from].IsNone || cells[from].IsEmptyCell || cells[from].IsStone) continue;
+                    int to = -1;
+                    for (int below = r; below < board.height && !cells[c + below * board.width].IsStone; below++)
+                        if (cells[c + below * board.width].IsNone) to = c + below * board.width;
+                    if (to < 0) continue;
+                    cells[to] = cells[from];
+                    cells[from] = BoardPiece.None;
+                    expected.Add((from, to));
+                }
+
+            board.ApplyGravity();
+
+            Assert.Equal(expected, recorder.falls);
+        }, iter: 400);
+    }
+
     /// <summary>A column from the top as text: a letter per movable piece, "S" per stone, nothing and holes left out.</summary>
     static string column(Board board, int c) =>
         string.Concat(Enumerable.Range(0, board.height).Select(r => board.At(c, r)).Where(p => !p.IsNone && !p.IsEmptyCell)

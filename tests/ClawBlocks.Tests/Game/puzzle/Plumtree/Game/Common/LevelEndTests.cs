@@ -101,6 +101,31 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(changed, changes(before, PlayerPrefs.Store.Dump()));
     }
 
+    [Theory]
+    // saved before, mode, level id, score of the first win and of the replay → coins and gift of the first win, stars saved after both
+    [InlineData("Diamond=0 next_level=10", PlayMode.Ordinary, 10, 10, 10, 20, true, 0)]      // below one star twice
+    [InlineData("Diamond=0 next_level=7", PlayMode.Ordinary, 7, 10, 250, 20, false, 2)]      // below one star, then two stars
+    [InlineData("Diamond=0 next_challenge_level=5", PlayMode.Challenge, 804, 90, 90, 20, true, 0)]
+    [InlineData("Diamond=0 next_level=12", PlayMode.Ordinary, 10, 10, 10, 0, false, 0)]      // won below a star in an earlier version
+    public void A_first_win_is_paid_once_whatever_its_stars(string saved, PlayMode mode, int id, int first, int replay, int firstCoins, bool firstGift, int starsAfter)
+    {
+        foreach (var pair in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            PlayerPrefs.SetInt(pair.Split('=')[0], int.Parse(pair.Split('=')[1]));
+
+        var won = WinRecord.For(level(id), mode, first);
+        won.Apply();
+        Assert.Equal(firstCoins, won.coinsAdded);
+        Assert.Equal(firstGift, won.giftDue);
+
+        var again = WinRecord.For(level(id), mode, replay);
+        again.Apply();
+        Assert.Equal(0, again.coinsAdded);
+        Assert.Equal(WinRecord.ReplayBonus, again.coinsBonus);
+        Assert.False(again.giftDue);
+        Assert.Equal(firstCoins, PlayerPrefs.GetInt(PuzzleKeys.Diamond));
+        Assert.Equal(starsAfter, PlayerPrefs.GetInt(won.starsKey));
+    }
+
     [Fact]
     public void A_win_is_in_the_file_when_its_popup_shows_and_is_never_applied_twice()
     {
