@@ -120,7 +120,7 @@ public static class GameSetup
     public static void PrepareClawRun(int? level, string? firstScene = null)
     {
         prepare(level);
-        if (firstScene is "Levels" or "openGame") ClawRun.TargetScreenCreated();
+        if (firstScene is SceneNames.Levels or SceneNames.OpenGame) ClawRun.TargetScreenCreated();
     }
 
     static void prepare(int? level)

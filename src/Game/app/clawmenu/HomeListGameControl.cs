@@ -55,7 +55,7 @@ public sealed class HomeListGameControl : Behaviour
     public void Puzzle()
     {
         if (!canplay) return;
-        if (Engine.Current.Scenes.Exists("HomeScene")) SceneManager.LoadScene("HomeScene");
+        if (Engine.Current.Scenes.Exists(SceneNames.HomeScene)) SceneManager.LoadScene(SceneNames.HomeScene);
         else Debug.Log("the hub is not built yet");
     }
 

@@ -36,13 +36,13 @@ public sealed class BackMenu : DialogButton
     void yes()
     {
         // Leaving a level with time still on the clock gives it up: the run steps back one level.
-        if (ClawDialogs.SceneName != "Shop" && TimeScript.Instance is TimeScript timer && timer.getTime() > 0)
+        if (ClawDialogs.SceneName != SceneNames.Shop && TimeScript.Instance is TimeScript timer && timer.getTime() > 0)
         {
             ClawRun.QuitToMenu();
             ClawAdverts.LeftLevelForMenu();
         }
         TimeScript.questionGoMenu = false;
-        SceneManager.LoadScene("Menu");
+        SceneManager.LoadScene(SceneNames.Menu);
     }
 
     void no()

@@ -577,8 +577,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
 
     void leaveToList()
     {
-        string target = challengeMode ? "ChallengeScene" : "LevelSelect";
-        foreach (var scene in new[] { target, "HomeScene", MenuScene.Name })
+        string target = challengeMode ? SceneNames.ChallengeScene : SceneNames.LevelSelect;
+        foreach (var scene in new[] { target, SceneNames.HomeScene, SceneNames.Menu })
             if (Engine.Current.Scenes.Exists(scene))
             {
                 MainController.GetInstance().goToScecen(scene);
