@@ -33,10 +33,10 @@ public static class GameSetup
     /// the registered flags of the template and JSON registrations, so the next registration puts the
     /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
     /// puzzle, the leaderboards and the ads; the achievements tabs; the puzzle's level override; the
-    /// claw dialogs' back key; the debug flags; and the app's and the lives' clocks, back to the
-    /// machine's. It touches no saved setting and destroys no object, so call it between runs, not while
-    /// an engine runs the game (its singletons would be made again); it leaves the platform's
-    /// process-wide registries (templates, resolvers, scenes) as they are.
+    /// claw dialogs' back key; the texts' language (English) and their cache; the debug flags; and the
+    /// app's and the lives' clocks, back to the machine's. It touches no saved setting and destroys no
+    /// object, so call it between runs, not while an engine runs the game (its singletons would be made
+    /// again); it leaves the platform's process-wide registries (templates, resolvers, scenes) as they are.
     /// </summary>
     public static void ResetStatics()
     {
@@ -74,6 +74,7 @@ public static class GameSetup
         RewardVideoNetworkB.ResetStatics();
 
         ClawDialogs.ResetStatics();
+        GameTexts.ResetStatics();
         MPHelper.ResetStatics();
         AppClock.Reset();
     }

@@ -44,7 +44,6 @@ public static class ClawRun
         moveMinerMenu.ResetStatics();
         moveMinerMenu2.ResetStatics();
         Help.ResetStatics();
-        Language.ResetStatics();
         BackMenu.ResetStatics();
         SoundsEffect.ResetStatics();
     }

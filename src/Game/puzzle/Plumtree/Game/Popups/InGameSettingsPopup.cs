@@ -35,7 +35,7 @@ public sealed class InGameSettingsPopup : Popup
     /// <summary>Switches between English and Vietnamese, saved as the claw menu saves it; every screen follows at once.</summary>
     public void OnLanguage()
     {
-        Language.setLanguage(Language.language ? 0 : 1);
+        GameTexts.SetLanguage(GameTexts.English ? 0 : 1);
         PlayerPrefs.Save();
     }
 

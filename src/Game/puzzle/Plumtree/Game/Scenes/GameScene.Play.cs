@@ -175,8 +175,7 @@ public sealed partial class GameScene
         var manager = PuzzleMatchManager.EnsureExists();
         manager.unlockedNextLevel = record.unlockedNextLevel;
         var player = GameDataManager.GetInstance().playerData;
-        player.GetPlayerData();
-        MenuController.getKimCuong = player.coins;
+        player.Refresh();
         FindObjectOfType<PlayerController>()?.UpdatePlayerData();
         try
         {
