@@ -47,8 +47,6 @@ public static class GameSetup
         CreatureTemplates.ResetStatics();
         PowerUpTemplates.ResetStatics();
         ClawDialogTemplates.ResetStatics();
-        SettingsTemplates.ResetStatics();
-        CoinTemplates.ResetStatics();
         AchievementsTemplates.ResetStatics();
         PuzzleJson.ResetStatics();
 

@@ -109,16 +109,13 @@ public sealed class StartGamePopup : Popup
         }
     }
 
-    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
-    static readonly Vector2 title_at = new(260f, 28f), title_size = new(340f, 34f),
-        star_size = new(62f, 62f),
-        goal_text_at = new(260f, 152f), goal_text_size = new(400f, 30f),
-        score_goal_title_at = new(260f, 148f), score_goal_title_size = new(400f, 28f),
-        score_goal_amount_at = new(260f, 178f), score_goal_amount_size = new(400f, 34f),
-        goal_group_at = new(260f, 215f), goal_group_size = new(440f, 90f),
-        limit_at = new(260f, 282f), limit_size = new(400f, 28f),
-        play_at = new(260f, 330f),
-        close_at = new(492f, 40f), close_size = new(56f, 56f);
+    // Pixels from the panel's top left (y down), centres.
+    static readonly Vector2 title_at = new(260f, 28f), title_size = new(340f, 34f), star_size = new(62f, 62f), close_at = new(492f, 40f), close_size = new(56f, 56f);
+
+    /// <summary>The goals: "Collect" or the score to reach over the row of goals, the limit under them, then Play.</summary>
+    static readonly Vector2 goal_text_at = new(260f, 152f), goal_text_size = new(400f, 30f), score_goal_title_at = new(260f, 148f), score_goal_title_size = new(400f, 28f),
+        score_goal_amount_at = new(260f, 178f), score_goal_amount_size = new(400f, 34f), goal_group_at = new(260f, 215f), goal_group_size = new(440f, 90f),
+        limit_at = new(260f, 282f), limit_size = new(400f, 28f), play_at = new(260f, 330f);
 
     /// <summary>The three stars under the title, the middle one higher.</summary>
     const float first_star_x = 190f, star_step_x = 70f, middle_star_y = 88f, side_star_y = 98f;
