@@ -11,6 +11,9 @@ public sealed class BackMenu : DialogButton
     // The first of the two buttons to start hides the object; the other must still know it to show it again.
     static GameObject? hidden;
 
+    /// <summary>Back to app start: no magnet hidden behind the question.</summary>
+    public static void ResetStatics() => hidden = null;
+
     protected override void Start()
     {
         var found = GameObject.Find("magnet");
@@ -52,7 +55,4 @@ public sealed class BackMenu : DialogButton
         hidden = null;
         closeDialog();
     }
-
-    /// <summary>Back to app start: no magnet hidden behind the question.</summary>
-    public static void ResetStatics() => hidden = null;
 }

@@ -69,6 +69,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>A level handed to the next game scene instead of its file (the bot and the tests); used once.</summary>
     public static Level? levelOverride;
 
+    /// <summary>Back to app start: no level handed to the next game scene.</summary>
+    public static void ResetStatics() => levelOverride = null;
+
     // ---- board state ----
 
     public Level level = null!;
@@ -585,7 +588,4 @@ public sealed partial class GameScene : BaseScene, IBoardListener
                 return;
             }
     }
-
-    /// <summary>Back to app start: no level handed to the next game scene.</summary>
-    public static void ResetStatics() => levelOverride = null;
 }
