@@ -9,7 +9,7 @@ namespace ClawBlocks.App;
 /// The composition root: reads the command line, sets up the data folder, log, settings store and
 /// random seed, registers the scenes, then runs the frame loop in a window or headless. Exit codes:
 /// 0 after a normal run, 1 when the run failed (no window, screenshot not written, the data folder in use
-/// by another copy of the game), 2 for a command
+/// by another copy of the game or not lockable), 2 for a command
 /// line that cannot be run (nothing has been opened then).
 /// </summary>
 public static class AppMain
@@ -81,9 +81,14 @@ public static class AppMain
             Console.Error.WriteLine("ClawBlocks: the game is already running with the data folder " + dataDir);
             return ExitFailed;
         }
+        if (folderLock == null)
+        {
+            // Without the lock nothing would stop a second copy writing over this one's progress.
+            Console.Error.WriteLine("ClawBlocks: cannot lock the data folder " + dataDir + " (" + lockProblem + "); the game does not start without the lock, so that a second copy cannot write over its progress");
+            return ExitFailed;
+        }
         Debug.EchoToConsole = o.Headless;
         Debug.OpenFile(Path.Combine(dataDir, "game.log"));
-        if (folderLock == null) Debug.LogWarning("cannot lock the data folder " + dataDir + " (" + lockProblem + "); a second copy of the game would not be stopped");
 
         var timed = new TimedRenderBackend(o.Headless ? new RecordingRenderBackend { Recording = false } : new RaylibRenderBackend());
         var scripted = new ScriptedInput();
@@ -114,6 +119,9 @@ public static class AppMain
         }
 
         Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
+        // Fault tests end the process at a named step of a settings rescue, as a crash or a power cut would.
+        if (Environment.GetEnvironmentVariable(RescueSteps.KillVariable) is { Length: > 0 } killAt)
+            PlayerPrefsStore.RescueStepReached = step => { if (step == killAt) System.Diagnostics.Process.GetCurrentProcess().Kill(); };
         if (o.Seed is int seed) Rand.Seed(seed);
         PlayerPrefsStore? prefs = null;
         // The settings store, the services and the saved run, in this order. With a window they are

@@ -54,6 +54,8 @@ public static class GameSetup
         BaseGame.PopupController.ResetStatics();
         BaseGame.SoundManager.ResetStatics();
         GameDataManager.ResetStatics();
+        SaveProblemNotice.ResetStatics();
+        Plumtree.Game.UI.NumberTexts.ResetStatics();
         Plumtree.Core.SoundManager.ResetStatics();
         PuzzleMatchManager.ResetStatics();
         LivesSystem.ResetStatics();
@@ -92,6 +94,7 @@ public static class GameSetup
     {
         RemoteSettingSaveGame.GetInstance();
         _ = AdsManager.Instance;
+        SaveProblemNotice.EnsureExists();
     }
 
     /// <summary>True for a number the puzzle has a level file for: 1–250, 800–823 and 1000.</summary>

@@ -116,10 +116,11 @@ public sealed class FrameLoop
     {
         if (Stats != null)
         {
-            long heap = GC.GetTotalMemory(forceFullCollection: true);
+            // The statistics' own records grow with the frames: they are left out of the game's heap.
+            long heap = GC.GetTotalMemory(forceFullCollection: true) - Stats.RecordBytes;
             var (waiting, held) = Pool.Totals();
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"bench: replay {count} at {engine.Clock.RealTime:0} s: pools hold {waiting} copies ({held} entries), managed heap after a full collection {heap / 1048576.0:0.00} MiB"));
+                $"bench: replay {count} at {engine.Clock.RealTime:0} s: pools hold {waiting} copies ({held} entries), managed heap after a full collection {heap / 1048576.0:0.00} MiB (the bench's frame records left out)"));
         }
         engine.Scenes.Load(ReplayScene!);
     }

@@ -22,8 +22,11 @@ public static class DrawOrders
     /// <summary>The money notice: over the app-wide popups.</summary>
     public const int MoneyNotice = 950;
 
-    /// <summary>The loading cover: over everything.</summary>
+    /// <summary>The loading cover: over everything but the notice that progress is not being saved.</summary>
     public const int Cover = 1000;
+
+    /// <summary>The notice that progress is not being saved: over the cover, so that it is read even during a load.</summary>
+    public const int SaveProblemNotice = 1100;
 
     /// <summary>The claw level's pause board in the UI layer, its buttons one higher.</summary>
     public const int ClawPause = 10;

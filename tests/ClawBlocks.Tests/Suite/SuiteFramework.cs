@@ -5,11 +5,12 @@ using Xunit.Sdk;
 namespace ClawBlocks.Tests.Suite;
 
 /// <summary>
-/// The suite's test framework: xunit's own, with two changes. Test classes and their cases run in a
+/// The suite's test framework: xunit's own, with these changes. Test classes and their cases run in a
 /// shuffled order drawn from <see cref="TestOrder.Seed"/> (printed at the start of the run), and every
 /// test, each row of a theory included, starts and ends on a fresh app start of the engine's and the
 /// game's shared state (<see cref="SharedState.Reset"/>): from before its class is constructed to
-/// after it is disposed, so no test sees what another left behind.
+/// after it is disposed, so no test sees what another left behind. Without a display the window
+/// tests are left out of the run, which says so in one line.
 /// </summary>
 public sealed class SuiteFramework : XunitTestFramework
 {
@@ -25,7 +26,16 @@ public sealed class SuiteFramework : XunitTestFramework
 
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
-            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions);
+            // Without a display the window tests are left out, with one line instead of one per test.
+            var cases = testCases.ToList();
+            if (WindowFactAttribute.NoDisplay is string reason)
+            {
+                int windowTests = cases.RemoveAll(c => c.SkipReason == reason);
+                if (windowTests > 0)
+                    DiagnosticMessageSink.OnMessage(new DiagnosticMessage(
+                        $"{windowTests} window tests were not run: {reason}; run `xvfb-run -a dotnet test` to include them"));
+            }
+            using var runner = new AssemblyRunner(TestAssembly, cases, DiagnosticMessageSink, executionMessageSink, executionOptions);
             await runner.RunAsync();
         }
     }

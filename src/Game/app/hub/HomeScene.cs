@@ -48,9 +48,7 @@ public sealed class HomeScene : BaseScene
     {
         var main = MainController.GetInstance();
         main.ShowSnow(true);
-        bool locked = stars() < UnlockStars;
-        lockDailyObj?.SetActive(locked);
-        lockChallenge?.SetActive(locked);
+        refreshLocks();
         AnalyticsEvents.Log(AnalyticsEvents.HomeScene);
         main.isChallenge = false;
         main.numbHomeCount++;
@@ -186,6 +184,14 @@ public sealed class HomeScene : BaseScene
     void HandleRewardBasedVideoRewarded() => MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
 
     // ---- helpers ----
+
+    /// <summary>Shows the daily puzzle's and the challenges' locks by the star total of now.</summary>
+    public void refreshLocks()
+    {
+        bool locked = stars() < UnlockStars;
+        lockDailyObj?.SetActive(locked);
+        lockChallenge?.SetActive(locked);
+    }
 
     /// <summary>Redraws the sound and music switches from the saved values.</summary>
     public void refreshSwitches()

@@ -6,15 +6,12 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// The hub's settings ("Popups/SettingsPopup"): avatar, sound, music and notifications, held in
-/// the popup until Save writes them; Reset progress clears the first ordinary puzzle levels; Help
-/// and About open an alert.
+/// the popup until Save writes them; Reset progress asks first, then starts the puzzle's levels
+/// over with no stars; Help and About open an alert.
 /// </summary>
 public sealed class SettingsPopup : Popup
 {
     public const string Path = "Popups/SettingsPopup";
-
-    /// <summary>The ordinary levels whose stars Reset progress deletes.</summary>
-    public const int ResetLevels = 30;
 
     /// <summary>The About text (a setting of the popup).</summary>
     public string aboutText = "Claw Blocks\nTwo games in one: a claw in a gold mine and a tap-to-blast block puzzle.";
@@ -81,15 +78,39 @@ public sealed class SettingsPopup : Popup
         Close();
     }
 
-    /// <summary>Starts the ordinary puzzle levels over: the level chosen and the next level 0, the stars of levels 1 to 30 gone; the button then stays off.</summary>
+    /// <summary>The Reset progress button: asks first; only "Yes" resets.</summary>
     public void ResetProgress()
+    {
+        if (btnReset != null && !btnReset.interactable) return;
+        ResetProgressPopup.RegisterTemplate();
+        parentScene?.OpenPopup<ResetProgressPopup>(ResetProgressPopup.Path, p => p.onYes = ConfirmResetProgress);
+    }
+
+    /// <summary>
+    /// "Yes" to the question: the puzzle's levels start over (the level chosen, the next level and the
+    /// next challenge back to the first), every level's and challenge's stars are gone and the star total
+    /// with them, so that the hub's locks, the lists and the unlocks agree; the button then stays off.
+    /// </summary>
+    public void ConfirmResetProgress()
+    {
+        ResetPuzzleProgress();
+        if (btnReset != null) btnReset.interactable = false;
+        PlayerController.RefreshAll();
+        (parentScene as HomeScene)?.refreshLocks();
+    }
+
+    /// <summary>Deletes the puzzle's progress from the store (see <see cref="ConfirmResetProgress"/>).</summary>
+    public static void ResetPuzzleProgress()
     {
         var puzzle = Plumtree.Game.Common.PuzzleMatchManager.instance;
         if (puzzle != null && Alive(puzzle)) puzzle.lastSelectedLevel = 0;
         PlayerPrefs.SetInt(AppKeys.NextLevel, 0);
-        for (int level = 1; level <= ResetLevels; level++) PlayerPrefs.DeleteKey(AppKeys.LevelStars(level));
+        PlayerPrefs.SetInt(AppKeys.NextChallengeLevel, 0);
+        for (int level = 1; level <= AppKeys.PuzzleLevels; level++) PlayerPrefs.DeleteKey(AppKeys.LevelStars(level));
+        for (int challenge = 1; challenge <= AppKeys.PuzzleChallenges; challenge++) PlayerPrefs.DeleteKey(AppKeys.LevelChallengeStars(challenge));
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 0);
+        if (GameDataManager.HasInstance) GameDataManager.GetInstance().playerData.GetPlayerData();
         PlayerPrefs.Save();
-        if (btnReset != null) btnReset.interactable = false;
     }
 
     public void Help() => alert("Help", "Do you need help?");

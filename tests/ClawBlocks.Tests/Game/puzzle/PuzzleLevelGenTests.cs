@@ -78,18 +78,30 @@ public class PuzzleLevelGenTests
     [Fact]
     public void The_goals_tighten_as_the_levels_rise_and_challenges_are_tighter_than_their_neighbours()
     {
-        // the share of the limit the scene bot has left when it wins: smaller on the last levels than on the
-        // first ones, and on a challenge than on the level of its stage
+        // The curve's promise, level by level: the scene bot wins each one with at least the room its stage
+        // leaves (a quarter of the limit at level 1, a twentieth at level 250, less on a challenge than on
+        // the ordinary levels of its stage). Averages over levels differ by a few hundredths and are no test.
         var bot = new PuzzleSceneBot(PuzzleSceneBot.NewHost());
         int seed = PuzzlePlayReport.Seeds(1)[0];
-        double left(int n)
+        var levels = Enumerable.Range(1, 20).Concat(Enumerable.Range(PuzzleKeys.LastLevel - 19, 20))
+            .Concat(Enumerable.Range(PuzzleKeys.ChallengeBase + 1, PuzzleKeys.ChallengeCount));
+        var short_ = new List<string>();
+        foreach (int n in levels)
         {
+            var level = PuzzleFiles.Read(Resources.Root, n);
             var play = bot.Play(n, seed);
-            Assert.True(play.won, "the scene bot loses level " + n);
-            return play.left / (double)PuzzleFiles.Read(Resources.Root, n).limit;
+            int margin = PuzzleTuner.Margin(level);
+            if (!play.won || play.left < margin) short_.Add($"level {n}: {(play.won ? "won" : "lost")} with {play.left} of {level.limit} left, {margin} wanted");
         }
-        Assert.True(Enumerable.Range(1, 20).Average(left) > Enumerable.Range(231, 20).Average(left));
-        var challenges = Enumerable.Range(1, PuzzleKeys.ChallengeCount).ToList();
-        Assert.True(challenges.Average(k => left(PuzzleKeys.ChallengeBase + k)) < challenges.Average(k => left(Math.Min(PuzzleKeys.LastLevel, 10 * k))));
+        Assert.Empty(short_);
+        // The room shrinks with the stage, and a challenge has less than the levels around it.
+        double room(int n)
+        {
+            var level = PuzzleFiles.Read(Resources.Root, n);
+            return PuzzleTuner.Margin(level) / (double)level.limit;
+        }
+        Assert.True(room(1) > 2 * room(PuzzleKeys.LastLevel), $"room {room(1):0.00} at level 1, {room(PuzzleKeys.LastLevel):0.00} at the last");
+        for (int k = 1; k <= PuzzleKeys.ChallengeCount; k++)
+            Assert.True(room(PuzzleKeys.ChallengeBase + k) < room(Math.Min(PuzzleKeys.LastLevel, 10 * k)), "challenge " + k);
     }
 }

@@ -46,6 +46,9 @@ public sealed class WinRecord
     /// <summary>The best-score key to raise (null: not kept for challenges, or not beaten).</summary>
     public string? bestScoreKey;
 
+    /// <summary>The daily puzzle's day: the calendar day it was won on (yyyy-MM-dd), which it stays done for.</summary>
+    public string? dailyDay;
+
     /// <summary>Whether the store already holds this record (it was applied, maybe before a crash).</summary>
     bool applied;
 
@@ -66,6 +69,7 @@ public sealed class WinRecord
         if (mode == PlayMode.Daily)
         {
             r.coinsBonus = r.coinsAdded = DailyCoins;
+            r.dailyDay = AppClock.Now().Date.ToString(AppKeys.LoginDateFormat, System.Globalization.CultureInfo.InvariantCulture);
         }
         else if (!wonBefore(level, mode, r.prevStars))
         {
@@ -123,7 +127,12 @@ public sealed class WinRecord
         if (starsGained > 0) PlayerPrefs.SetInt(PlayerModel.StarsKey, PlayerPrefs.GetInt(PlayerModel.StarsKey) + starsGained);
         if (bestScoreKey != null) PlayerPrefs.SetInt(bestScoreKey, score);
         if (coinsAdded > 0) SavedCount.Add(PuzzleKeys.Diamond, coinsAdded, PlayerModel.DefaultCoins);
-        if (mode == PlayMode.Daily) PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);
+        if (mode == PlayMode.Daily)
+        {
+            PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);
+            // Done for the day it was won on, also when the session began the day before.
+            if (dailyDay != null) PlayerPrefs.SetString(AppKeys.LoginDate, dailyDay);
+        }
         PlayerPrefs.Save();
         // the popup that follows tells the player it is kept: make it so before it shows
         PlayerPrefs.Store.Flush(flush_wait);

@@ -52,9 +52,10 @@ public sealed class InGameSettingsPopup : Popup
     // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
     static readonly Vector2 sound_at = new(190f, 115f), sound_size = new(160f, 40f),
         music_at = new(190f, 175f), music_size = new(160f, 40f),
-        language_label_at = new(190f, 235f), language_label_size = new(160f, 40f), language_at = new(350f, 235f),
+        language_at = new(190f, 235f), language_size = new(160f, 40f),
+        language_button_at = new(350f, 235f), language_button_size = new(150f, 50f),
         exit_at = new(260f, 310f),
-        close_at = new(488f, 42f), close_size = new(56f, 56f), exit_size = new(200f, 60f), language_size = new(150f, 50f),
+        close_at = new(488f, 42f), close_size = new(56f, 56f), exit_size = new(200f, 60f),
         sound_toggle_at = new(350f, 115f), music_toggle_at = new(350f, 175f), toggle_size = new(110f, 56f);
 
     public static void Register() => Resources.Register(Path, () =>
@@ -65,10 +66,10 @@ public sealed class InGameSettingsPopup : Popup
         p.soundSwitch = toggle("soundToggle", panel, sound_toggle_at, p.OnSound);
         UiBuild.Label("lblMusic", panel, "Music", music_at, music_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
         p.musicSwitch = toggle("musicToggle", panel, music_toggle_at, p.OnMusic);
-        UiBuild.Label("lblLanguage", panel, "Language", language_label_at, language_label_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        UiBuild.Label("lblLanguage", panel, "Language", language_at, language_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
         // The button names the language the player reads, in that language.
-        var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", language_at, p.OnLanguage, 20);
-        UIRect.Of(language.gameObject).SetSize(language_size.X, language_size.Y);
+        var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", language_button_at, p.OnLanguage, 20);
+        UIRect.Of(language.gameObject).SetSize(language_button_size.X, language_button_size.Y);
         var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", exit_at, p.OnExit);
         UIRect.Of(exit.gameObject).SetSize(exit_size.X, exit_size.Y);
         UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, p.Close, close_size);

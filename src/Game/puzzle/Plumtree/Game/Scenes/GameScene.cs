@@ -31,7 +31,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     static readonly WaitForSeconds gravityDelay = new(GravityDelaySeconds), settleDelay = new(SettleSeconds), regenerateDelay = new(RegenerateDelaySeconds);
 
     /// <summary>The level-goals popup shown before play starts.</summary>
-    public const string LevelGoalsPopupPath = "Popups/LevelGoalsPopup";
+    public const string LevelGoalsPopupPath = LevelGoalsPopup.Path;
 
     /// <summary>The sounds this scene plays.</summary>
     public static readonly string[] SoundPaths =
@@ -258,16 +258,11 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         }
         fitBoardFrame();
 
-        if (Resources.Exists(LevelGoalsPopupPath))
-        {
-            var goals = OpenPopup<Popup>(LevelGoalsPopupPath, darkenBackground: true);
-            if (goals != null)
-            {
-                goals.onClose += StartGame;
-                return;
-            }
-        }
-        StartGame();
+        // The goal panel is laid out under the goals popup; play (and a time level's clock) starts when it closes.
+        goalUi?.Build(level.goals);
+        var goals = OpenPopup<LevelGoalsPopup>(LevelGoalsPopupPath, p => p.Show(level, LevelName(level.id, dailyPuzzle, challengeMode)), darkenBackground: true);
+        if (goals != null) goals.onClose += StartGame;
+        else StartGame();
     }
 
     /// <summary>The cell backgrounds, under "BackgroundTiles": one per cell except holes.</summary>

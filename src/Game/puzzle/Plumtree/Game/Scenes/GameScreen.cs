@@ -49,6 +49,7 @@ public static class GameScreen
         BuyBoostersPopup.Register();
         InGameSettingsPopup.Register();
         ExitGamePopup.Register();
+        LevelGoalsPopup.RegisterTemplate();
     }
 
     public static void Build(Canvas canvas, GameScene scene)

@@ -1,3 +1,4 @@
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using Plumtree.Game.Common;
 
@@ -9,10 +10,15 @@ public sealed class LevelEndTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "puzzle-win-" + Guid.NewGuid().ToString("N"));
     readonly List<PlayerPrefsStore> stores = new();
 
-    public LevelEndTests() => PlayerPrefs.Store = open();
+    public LevelEndTests()
+    {
+        PlayerPrefs.Store = open();
+        AppClock.Now = () => new DateTime(2026, 12, 23, 10, 0, 0);
+    }
 
     public void Dispose()
     {
+        AppClock.Reset();
         foreach (var s in stores) s.Close();
         PlayerPrefs.Store = null;
         try { Directory.Delete(dir, true); } catch (IOException) { }
@@ -85,7 +91,7 @@ public sealed class LevelEndTests : IDisposable
     [InlineData("Diamond=50 next_challenge_level=9 level_challenge_stars_2=2 Stars=2", PlayMode.Challenge, 801, 90, 5, false,
         "")]
     [InlineData("Diamond=50 next_level=3 TodayPuzzleStar=3 level_score_1000=500", PlayMode.Daily, 1000, 210, 40, false,
-        "Diamond=90 Stars=2 TodayPuzzle=1 TodayPuzzleStar=2")]               // the daily puzzle counts its stars afresh
+        "Diamond=90 Stars=2 TodayPuzzle=1 TodayPuzzleStar=2 loginDate=2026-12-23")]               // the daily puzzle counts its stars afresh
     public void A_win_saves_its_keys_together(string saved, PlayMode mode, int id, int score, int bonus, bool gift, string changed)
     {
         foreach (var pair in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries))
