@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
