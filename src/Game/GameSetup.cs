@@ -32,9 +32,10 @@ public static class GameSetup
     /// apps in turn (tests, tools): the claw game's run state (<see cref="ClawRun.ResetToAppStart"/>);
     /// the registered flags of the template and JSON registrations, so the next registration puts the
     /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
-    /// puzzle, the leaderboards and the ads; the achievements tabs; the puzzle's level override; the
-    /// claw dialogs' back key; the texts' language (English) and their cache; the debug flags; and the
-    /// app's and the lives' clocks, back to the machine's. It touches no saved setting and destroys no
+    /// puzzle, the leaderboards and the ads; the popup animation and sound names as declared; the
+    /// save-problem notice; the achievements tabs; the puzzle's level override and number-text tables;
+    /// the claw dialogs' back key; the texts' language (English) and their cache; the debug flags; and
+    /// the app's and the lives' clocks, back to the machine's. It touches no saved setting and destroys no
     /// object, so call it between runs, not while an engine runs the game (its singletons would be made
     /// again); it leaves the platform's process-wide registries (templates, resolvers, scenes) as they are.
     /// </summary>
