@@ -31,7 +31,8 @@ public static class MineScenes
     /// it, stretched this wide; the miner walks in from the right; the light and the unseen timer lamp.
     /// </summary>
     const float open_game_x = 6.5f, layer_shift = 0.75f, layer_stretch = 1.25f;
-    const float layer1_y = 0.9f, layer2_y = 0.0f, layer3_y = -0.9f, ground_y = -1.9f;
+    // Each layer reaches below the deepest valley of the layer in front of it, so no sky shows between them.
+    const float layer1_y = 0.78f, layer2_y = -0.18f, layer3_y = -0.9f, ground_y = -1.9f;
     static readonly Vector3 walker_at = new(11.5f, -1.05f, 0);
     static readonly Vector3 light_from_camera = new(-2.5f, 1.2f, 0), lamp_from_camera = new(1.1f, 2.0f, 0);
     const float lamp_radius = 0.15f;

@@ -42,7 +42,7 @@ public partial class TimeScript : Behaviour
     RewardedVideoRequest? extraTimeVideo;
 
     public GUIStyle fontStyleTime = new(), PauseStyle = new(), TimeBGStyle = new(), LevelBGStyle = new(), moreStyle = new(),
-        faceStyle = new(), fontStyleScoreTime = new(), continueStyle = new(), replayStyle = new(), videoAddTimeStyle = new(),
+        faceStyle = new(), fontStyleScoreTime = new(), fontStyleTarget = new(), continueStyle = new(), replayStyle = new(), videoAddTimeStyle = new(),
         levelTextStyle = new(), extraTimeStyle = new();
 
     readonly TimeTexts texts = new();
@@ -57,6 +57,7 @@ public partial class TimeScript : Behaviour
         moreStyle = ClawStyles.Image("ui/button/menu");
         faceStyle = ClawStyles.Image("ui/button/leaderboard");
         fontStyleScoreTime = ClawStyles.Text(26, ClawStyles.Brown, TextAnchor.MiddleCenter);
+        fontStyleTarget = ClawStyles.Text(20, ClawStyles.Brown, TextAnchor.MiddleCenter);
         continueStyle = ClawStyles.Image("ui/button/continue");
         replayStyle = ClawStyles.Image("ui/button/replay");
         videoAddTimeStyle = ClawStyles.Image("ui/hud/video_add_time");
@@ -227,6 +228,9 @@ public partial class TimeScript : Behaviour
         sounds?.MakeLoseSound(true);
     }
 
+    /// <summary>Where the lose panel shows the money reached and the target missed, canvas pixels.</summary>
+    public static readonly Rect LoseMoneyRect = new(322, 165, 155, 45), LoseTargetRect = new(262, 215, 275, 30);
+
     void drawResult()
     {
         if (isWin)
@@ -237,6 +241,9 @@ public partial class TimeScript : Behaviour
             if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene("Shop");
             return;
         }
+        // Under the sad rock: the money reached, as the win panel shows it, and the target it missed.
+        GUI.Label(LoseMoneyRect, texts.Money(Score.score), fontStyleScoreTime);
+        GUI.Label(LoseTargetRect, texts.Target(Score.scoreTargetEndless), fontStyleTarget);
         if (GUI.Button(new Rect(273, 380, 82, 82), "", moreStyle)) askGoMenu("QuestionTryAgain");
         if (GUI.Button(new Rect(370, 380, 82, 82), "", faceStyle)) LeaderBoard();
         if (GUI.Button(new Rect(467, 380, 82, 82), "", replayStyle))

@@ -113,6 +113,7 @@ public static class PowerUpTemplates
     static GameObject notice(string name, string sprite)
     {
         var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawShopNotice);
+        go.transform.localScale = new Vector3(shopScript.NoticeScale, shopScript.NoticeScale, 1f);
         go.AddComponent<fullslot>();
         return go;
     }

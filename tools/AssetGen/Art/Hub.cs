@@ -21,7 +21,12 @@ public static class Hub
         s.Add("hub/bg", 8f, 4.8f, "Hub background: a sunny sky over the mine hill", (c, w, h) => Background(c, w, h));
         s.Add("hub/logo", 4.6f, 1.5f, "Hub title \"CLAW BLOCKS\"", (c, w, h) =>
         {
-            Kit.Glow(c, w / 2, h / 2, w * 0.4f, Yellow, 120);
+            // An oval glow that fades out inside the picture, so no edge of the picture cuts it.
+            c.Save();
+            c.Translate(w / 2, h / 2);
+            c.Scale(1f, h * 0.48f / (w * 0.4f));
+            Kit.Glow(c, 0, 0, w * 0.4f, Yellow, 120);
+            c.Restore();
             Letters.Draw(c, "CLAW", w * 0.28f, h / 2, Letters.Fit("CLAW", w * 0.44f, h * 0.8f), GoldLight, GoldDark, null, 1.6f);
             Letters.Draw(c, "BLOCKS", w * 0.72f, h / 2, Letters.Fit("BLOCKS", w * 0.46f, h * 0.8f), new SKColor(0xC0, 0x90, 0xFF), PurpleDark, null, 1.6f);
         });

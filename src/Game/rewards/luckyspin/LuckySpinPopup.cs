@@ -34,16 +34,20 @@ public static class LuckySpinPopup
 
     static readonly Color gold = new(1f, 0.9f, 0.45f);
 
-    /// <summary>The frame on the canvas; inside it the wheel (its spin button at the wheel's middle), the pointer over the wheel's top, the line under the wheel, the close button.</summary>
+    /// <summary>The frame on the canvas; inside it the wheel (its spin button at the wheel's middle), the pointer over the wheel's top, the close button.</summary>
     static readonly Vector2 frame_at = new(400f, 245f), wheel_at = new(200f, 195f), wheel_size = new(360f, 360f), spin_at = new(180f, 180f),
-        pointer_at = new(200f, 35f), info_at = new(200f, 402f), info_size = new(400f, 34f), close_at = new(385f, 30f);
-    const int info_font = 22;
+        pointer_at = new(200f, 35f), close_at = new(385f, 30f);
+
+    /// <summary>The wheel's words on the canvas, left of the frame: their panel and the wrapped text inside it.</summary>
+    static readonly Vector2 info_at = new(108f, 245f), info_panel = new(160f, 200f), info_size = new(136f, 176f);
+    const int info_font = 21;
 
     /// <summary>The booster stock on the canvas, right of the frame: its title, then one tile a row; inside a tile the icon and the amount badge.</summary>
     static readonly Vector2 stock_at = new(692f, 245f), stock_size = new(124f, 340f), stock_title_at = new(62f, 30f), stock_title = new(120f, 30f),
         tile_size = new(62f, 62f), tile_icon_at = new(31f, 31f), tile_icon = new(44f, 44f), badge_at = new(54f, 52f), badge_size = new(28f, 28f),
         amount_at = new(14f, 14f), amount_size = new(40f, 28f);
-    const float stock_mid_x = 62f, first_tile_y = 92f, tile_step_y = 73f;
+    /// <summary>The tiles' column: the last one's badge ends 11 px above the panel's bottom.</summary>
+    const float stock_mid_x = 62f, first_tile_y = 90f, tile_step_y = 68f;
     const int stock_border = 40, stock_title_font = 20, amount_font = 15;
 
     /// <summary>The result panel on the canvas; inside it the prize's picture over its caption.</summary>
@@ -66,7 +70,7 @@ public static class LuckySpinPopup
         var wheel = wheelGo.AddComponent<LuckySpinWheel>();
         wheel.wheelImage = picture;
         wheel.btnSpin = UiBuild.Button("btnSpin", wheelGo.GetComponent<UIRect>()!, "hub/spin/button", spin_at, wheel.SpinAction);
-        wheel.lblInfo = UiBuild.Label("lblInfo", frame, LuckySpinWheel.IdleText, info_at, info_size, info_font, Color.white);
+        wheel.lblInfo = info(canvas);
         wheel._rigbody = body(canvas);
         wheel.FidgetSound = ratchet(wheelGo);
         for (int i = 0; i < ResultPictures.Length; i++) wheel.listImgItem[i] = Resources.TryLoad<Sprite>(ResultPictures[i]);
@@ -99,6 +103,22 @@ public static class LuckySpinPopup
         source.loop = true;
         source.playOnAwake = false;
         return source;
+    }
+
+    /// <summary>
+    /// The wheel's words ("Watch a video to spin the wheel!", the prize or the miss) on a panel of their
+    /// own left of the wheel, matching the boosters' panel on its right; the screen under the popup
+    /// keeps its buttons along the bottom, so nothing is written there.
+    /// </summary>
+    static Text info(Canvas canvas)
+    {
+        var panel = UiBuild.Picture("InfoPanel", canvas, "puzzle/goal_panel", info_at, info_panel);
+        panel.type = ImageType.Sliced;
+        panel.border = new RectOffset(stock_border, stock_border, stock_border, stock_border);
+        panel.raycastTarget = false;
+        var label = UiBuild.Label("lblInfo", panel, LuckySpinWheel.IdleText, info_panel / 2f, info_size, info_font, Color.white);
+        label.raycastTarget = false;
+        return label;
     }
 
     /// <summary>The player's boosters in a column to the right of the wheel.</summary>

@@ -14,14 +14,13 @@ public sealed class ScreenLayoutTests
         new("level list", "/Number", "/Lock", "a locked cell's lock sits on the cell's corner, clear of the number's glyphs"),
         new("claw menu", "bat", "HomeListGameControl/puzzle", "the menu's bat flies through the tunnels, behind the buttons"),
         new("claw menu", "addCoinButton", "MenuController", "two round buttons whose square boxes meet only at a corner"),
+        new("*", "clound", "", "the claw menu's clouds drift across the sky, behind whatever stands there"),
         new("lucky spin", "Frame/Wheel", "Frame/btnClose", "the wheel is round: the corner of its box under the close button is empty"),
     ];
 
     /// <summary>Overlaps still to be mended, by screen; an entry goes when its screen is mended.</summary>
     static readonly LayoutOverlaps.Allowed[] toMend =
     [
-        new("shop", "btnVideoAds", "matgia", "the notice covers the video button"),
-        new("claw help", "Setting(Clone)", "Help(Clone)", "the help panel opens over the settings panel"),
         new("handbook", "handbookButton", "handbook(Clone)", "the handbook's page covers the button that opened it"),
     ];
 
@@ -35,6 +34,17 @@ public sealed class ScreenLayoutTests
         Assert.NotEmpty(layout.Texts.Concat(layout.Buttons));
         var overlaps = LayoutOverlaps.Find(layout, allowed.Concat(toMend));
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>Words each walked screen shows: the walk reached the screen it names.</summary>
+    [Theory]
+    [InlineData("shop, not enough money", "Not enough money")]
+    [InlineData("puzzle exit popup", "You will lose a life.")]
+    public void The_walk_reaches_the_screen_it_names(string screen, string words)
+    {
+        var layout = ScreenWalk.Screens[screen]();
+        Assert.True(layout.Texts.Any(t => t.label.Contains(words, StringComparison.Ordinal)),
+            screen + " shows no \"" + words + "\": " + string.Join(" | ", layout.Texts.Select(t => t.label)));
     }
 
     [Fact]

@@ -90,6 +90,13 @@ public static class ScreenWalk
             h.Host.RunSeconds(1f);
             ClawDialogs.Spawn("Help");
         }),
+        ["claw info"] = () => claw("claw info", h =>
+        {
+            h.OpenMenu();
+            ClawDialogs.Spawn("Setting");
+            h.Host.RunSeconds(1f);
+            ClawDialogs.Spawn("Info");
+        }),
         ["diamonds panel"] = () => claw("diamonds panel", h =>
         {
             h.OpenMenu();
@@ -100,6 +107,15 @@ public static class ScreenWalk
             Score.currentLevel = 2;
             h.Host.LoadScene("Shop");
         }),
+        ["shop, not enough money"] = () => claw("shop, not enough money", h =>
+        {
+            Score.currentLevel = 2;
+            h.Host.LoadScene("Shop");
+            h.Host.RunSeconds(SettleSeconds);
+            Score.score = Score.scoreNew = 0;
+            var priced = EngineObject.FindObjectsOfType<itemController>().First(i => ShopPrices.Of(itemController.KindOf(i.name)!) > 0);
+            h.TapOn(priced.gameObject);
+        }, settle: 0.5f),
         ["target"] = () => claw("target", h =>
         {
             Score.currentLevel = 2;
@@ -113,6 +129,12 @@ public static class ScreenWalk
             h.OpenLevel(2);
             h.Host.Input.Key(KeyCode.P);
         }),
+        ["claw creature tip"] = () => claw("claw creature tip", h =>
+        {
+            h.OpenLevel(2);
+            PlayerPrefs.DeleteKey(ClawKeys.TipQuyAnTrom);
+            Tips.ShowOnce(ClawKeys.TipQuyAnTrom, Vector3.Zero, true, Tips.Shimmer.Golden);
+        }, settle: 1f),
         ["claw win"] = () => claw("claw win", h =>
         {
             h.OpenLevel(2);
@@ -155,11 +177,11 @@ public static class ScreenWalk
         }),
     };
 
-    static ScreenLayout claw(string name, Action<ClawMenuHarness> open)
+    static ScreenLayout claw(string name, Action<ClawMenuHarness> open, float settle = SettleSeconds)
     {
         using var h = new ClawMenuHarness();
         open(h);
-        h.Host.RunSeconds(SettleSeconds);
+        h.Host.RunSeconds(settle);
         return Capture(name, h.Host.Backend);
     }
 

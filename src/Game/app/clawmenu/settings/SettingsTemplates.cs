@@ -96,6 +96,7 @@ public static class SettingsTemplates
         var d = DialogArt.Panel("Help", "ui/dialog/help", help_order, dim: false);
         d.transform.localScale = new Vector3(0f, 0f, 1f);
         d.AddComponent<Help>();
+        d.AddComponent<HidesSettingsPanel>();
         DialogArt.Button<exitHelp>(d, "close", "ui/button/close_normal", help_close_at, help_order + 2);
         for (int i = 0; i < tips.Length; i++)
             DialogArt.Text(d, "tip" + (i + 1), tips[i], new Vector3(0f, first_tip_y + tip_step_y * i, 0f), tip_size, ClawStyles.Brown, help_order + 2);
@@ -105,6 +106,7 @@ public static class SettingsTemplates
     static GameObject infoPanel()
     {
         var d = DialogArt.Panel("Info", "ui/dialog/info", help_order);
+        d.AddComponent<HidesSettingsPanel>();
         DialogArt.Button<closeInfo>(d, "close", "ui/button/close_normal", info_close_at, help_order + 2);
         var slide = new GameObject("slide");
         slide.transform.SetParent(d.transform, false);

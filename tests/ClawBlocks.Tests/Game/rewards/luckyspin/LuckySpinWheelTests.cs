@@ -2,6 +2,7 @@ using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
+using ClawBlocks.Platform.Services;
 using ClawBlocks.Tests.Game.Ads;
 using ClawBlocks.Tests.Game.App;
 using Plumtree.Game.Common;
@@ -187,6 +188,29 @@ public sealed class LuckySpinWheelTests : IDisposable
         }
         Assert.True(seen.Count >= 5, "fourteen spins land on several segments");
         Assert.Equal(14, AdsFixture.AnalyticsEvents.Count(e => e == AnalyticsEvents.AdsRewardedLuckySpin));
+    }
+
+    [Fact]
+    public void The_wheel_stands_while_the_advert_is_up_and_spins_once_it_has_closed()
+    {
+        fx.Ads.StartCoordinator();
+        open();
+        fx.Tap("btnSpin");
+        Assert.True(fx.Ads.Overlay.IsShowing);
+
+        // The countdown has run out and the reward is earned, but the advert still covers the wheel.
+        fx.Host.RunSeconds(AdsFixture.Countdown + AdOverlay.RewardedAutoCloseSeconds / 2f);
+        Assert.True(fx.Ads.Overlay.IsShowing);
+        Assert.False(wheel.isWheel);
+        double before = wheel.wheelRotation;
+
+        // It closes by itself: the player sees the wheel start, turn and stop.
+        fx.Host.RunSeconds(AdOverlay.RewardedAutoCloseSeconds);
+        Assert.False(fx.Ads.Overlay.IsShowing);
+        Assert.True(wheel.isWheel);
+        fx.Host.RunSeconds(0.5f);
+        Assert.NotEqual(before, wheel.wheelRotation);
+        Assert.Equal(LuckySpinWheel.SpinningText, wheel.lblInfo!.text);
     }
 
     [Fact]

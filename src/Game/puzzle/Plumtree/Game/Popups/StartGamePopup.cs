@@ -76,7 +76,7 @@ public sealed class StartGamePopup : Popup
     // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
     static readonly Vector2 title_at = new(260f, 28f), title_size = new(340f, 34f),
         star_size = new(62f, 62f),
-        play_at = new(260f, 330f),
+        play_at = new(260f, 318f),
         close_at = new(492f, 40f), close_size = new(56f, 56f);
 
     /// <summary>The three stars under the title, the middle one higher.</summary>
