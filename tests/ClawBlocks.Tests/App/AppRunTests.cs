@@ -118,6 +118,19 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void ReplayingAClawLevelPrintsThePoolsAndTheHeapEachTimeAndThePoolsHoldNoCopyOfAnEarlierPlay()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--seed", "3", "--scene", "openGame", "--level", "12", "--replay", "8", "--frames", "1500", "--bench" });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var plays = System.Text.RegularExpressions.Regex.Matches(r.Stdout,
+            @"bench: replay (\d+) at (\d+) s: pools hold (\d+) copies \((\d+) entries\), managed heap after a full collection [0-9.]+ MiB");
+        Assert.Equal(new[] { "1", "2", "3" }, plays.Select(m => m.Groups[1].Value));
+        Assert.Equal(new[] { "8", "16", "24" }, plays.Select(m => m.Groups[2].Value));
+        // The level's sparkles wait in the pool, and those of the play before went with its scene.
+        Assert.All(plays, m => Assert.True(int.Parse(m.Groups[3].Value) > 0 && m.Groups[3].Value == m.Groups[4].Value, m.Value));
+    }
+
+    [Fact]
     public void PowerUpsFromTheCommandLineReachTheLevelAndDynamiteIsSaved()
     {
         var r = AppProcess.Run(new[] { "--headless", "--fixed-dt", "--level", "2", "--items", "dynamite,bomb,clock", "--frames", "300", "--print-prefs", "--data-dir", data });

@@ -51,6 +51,11 @@ public sealed class ScreenTour : IDisposable
         ["boot"] = t => t.Open(SceneNames.Boot, 0.6f),
         ["hub"] = t => t.Open(SceneNames.HomeScene),
         ["hub settings"] = t => t.InHub(h => h.OnSettings()),
+        ["hub reset question"] = t => t.InHub(h =>
+        {
+            ResetProgressPopup.RegisterTemplate();
+            h.OpenPopup<ResetProgressPopup>(ResetProgressPopup.Path);
+        }),
         ["hub daily lock"] = t => t.InHub(h => h.OnDailyPuzzle()),
         ["hub challenge lock"] = t => t.InHub(h => h.OnChallenge()),
         ["hub notice"] = t => t.InHub(h => h.ShowNotice(HomeScene.NoVideoText)),
@@ -77,6 +82,7 @@ public sealed class ScreenTour : IDisposable
         ["challenge list"] = t => t.Open(SceneNames.ChallengeScene),
         ["level start"] = t => t.InList(l => l.OpenPopup<StartGamePopup>(StartGamePopup.Path, p => p.LoadLevelData(1))),
         ["puzzle level"] = t => t.Open(PuzzleScenes.GameSceneName, 2f),
+        ["level goals"] = t => t.Open(PuzzleScenes.GameSceneName, LevelGoalsPopup.ShowSeconds),
         ["time puzzle level"] = t => t.OpenPuzzle(103, _ => { }),
         ["daily puzzle"] = t => t.Open(PuzzleScenes.DailySceneName, 2f),
         ["win popup"] = t => t.InPuzzle(s => s.OpenWinPopup()),

@@ -482,6 +482,33 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("is a folder", problem);
     }
 
+    [Theory]
+    // how the store is found beside a moved-aside file holding progress, and whether its rows come back
+    [InlineData("empty, older than the moved file", true)]
+    [InlineData("a table without rows, older than the moved file", true)]
+    [InlineData("empty, newer than the moved file", false)]
+    [InlineData("holding a setting, older than the moved file", false)]
+    public void AStartRescuesAgainFromAMovedFileOnlyIntoAnEmptyStoreOlderThanIt(string found, bool rescued)
+    {
+        Directory.CreateDirectory(folder);
+        var moved = dbPath + ".corrupt-1";
+        // Unusable (its keys are not unique), with progress that can still be read.
+        sql(moved, "CREATE TABLE prefs (key TEXT, type INTEGER, int_value INTEGER, real_value REAL, text_value TEXT)", progress);
+        if (found.StartsWith("empty")) File.WriteAllBytes(dbPath, Array.Empty<byte>());
+        else if (found.StartsWith("a table")) sql(dbPath, soundTable);
+        else sql(dbPath, soundTable, "INSERT INTO prefs VALUES ('Diamond', 0, 3, NULL, NULL)");
+        var now = DateTime.UtcNow;
+        File.SetLastWriteTimeUtc(moved, now.AddMinutes(-10));
+        File.SetLastWriteTimeUtc(dbPath, found.Contains("newer") ? now : now.AddMinutes(-20));
+
+        var store = open();
+
+        Assert.Equal(rescued, store.GetInt("Level") == 7);
+        Assert.Equal(rescued ? "Level=7\nVolume=0.5\nname=miner\n" : found.StartsWith("holding") ? "Diamond=3\n" : "", store.Dump());
+        Assert.True(File.Exists(moved));
+        Assert.Equal(rescued, logged.Any(l => l.Contains("rescued again from " + moved)));
+    }
+
     public enum Outcome { Loaded, RescuedAndMovedAside, InMemoryUntilFree }
 
     const string soundTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL CHECK (type IN (0, 1, 2)), int_value INTEGER, real_value REAL, text_value TEXT)";

@@ -23,10 +23,15 @@ public sealed partial class Board
     // Columns that may hold an empty cell gravity or the refill would fill: set where a cell is
     // emptied or placed, cleared once gravity has settled the column.
     readonly bool[] unsettled;
+    // Per column, after its fall: the lowest empty row above the top stone (−1: none) and how many are empty there.
+    readonly int[] refillLowest, refillCount;
     readonly List<int> group = new(128);
     // Each piece's score by its code + 1 and the ice's, read from the configuration when the board is made.
     readonly int[] scores;
     readonly int iceScore;
+    // Blocks destroyed by type while a group goes (see DestroyGroup).
+    readonly int[] tally = new int[Enum.GetValues<BlockType>().Length];
+    bool tallying;
     int markStamp;
 
     public Board(Level level, GameConfiguration config, GameState state, Random random)
@@ -41,6 +46,8 @@ public sealed partial class Board
         ice = new bool[width * height];
         marks = new int[width * height];
         unsettled = new bool[width];
+        refillLowest = new int[width];
+        refillCount = new int[width];
         scores = new int[BoardPiece.CodeCount];
         for (int code = 0; code < scores.Length; code++) scores[code] = config.GetScore(BoardPiece.FromCode(code - 1));
         iceScore = config.GetBlockerScore(BlockerType.Ice);
@@ -157,11 +164,26 @@ public sealed partial class Board
     public int DestroyGroup(List<int> cells)
     {
         int score = 0;
-        foreach (int i in cells)
+        // The blocks are counted by type here and added to the play's counters once, at the end.
+        tallying = true;
+        try
         {
-            if (ice[i]) score += DestroyIce(i);
-            score += DestroyConnectedStones(i);
-            if (!pieces[i].IsNone) score += DestroyTileEntity(i, true);
+            foreach (int i in cells)
+            {
+                if (ice[i]) score += DestroyIce(i);
+                score += DestroyConnectedStones(i);
+                if (!pieces[i].IsNone) score += DestroyTileEntity(i, true);
+            }
+        }
+        finally
+        {
+            tallying = false;
+            for (int t = 0; t < tally.Length; t++)
+            {
+                if (tally[t] == 0) continue;
+                CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlocks, (BlockType)t, out _) += tally[t];
+                tally[t] = 0;
+            }
         }
         return score;
     }
@@ -171,7 +193,11 @@ public sealed partial class Board
     {
         var piece = pieces[index];
         if (piece.IsNone) return 0;
-        if (piece.IsBlock) CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlocks, piece.Block, out _)++;
+        if (piece.IsBlock)
+        {
+            if (tallying) tally[(int)piece.Block]++;
+            else CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlocks, piece.Block, out _)++;
+        }
         int score = scores[piece.Code + 1];
         pieces[index] = BoardPiece.None;
         unsettled[index % width] = true;
@@ -220,10 +246,11 @@ public sealed partial class Board
     }
 
     // One pass from the bottom up: `slot` is the lowest empty cell not yet filled in the stretch
-    // above the last stone, and only ever moves up, so a column costs its height.
+    // above the last stone, and only ever moves up, so a column costs its height. What is left
+    // empty above the top stone is noted for the refill: its lowest row and how many cells.
     void fallColumn(int c)
     {
-        int slot = -1;
+        int slot = -1, empties = 0;
         for (int r = height - 1; r >= 0; r--)
         {
             int from = c + r * width;
@@ -231,11 +258,13 @@ public sealed partial class Board
             if (piece.IsStone)
             {
                 slot = -1;
+                empties = 0;
                 continue;
             }
             if (piece.IsEmptyCell) continue;
             if (piece.IsNone)
             {
+                empties++;
                 if (slot < 0) slot = r;
                 continue;
             }
@@ -248,15 +277,16 @@ public sealed partial class Board
             do slot--;
             while (pieces[c + slot * width].IsEmptyCell);
         }
+        refillLowest[c] = slot;
+        refillCount[c] = empties;
     }
 
+    // Fills the empty cells above the top stone from the top down; the first drops in from the
+    // most rows above the board.
     void refillColumn(int c)
     {
-        int n = 0;
-        for (int r = 0; r < height && !pieces[c + r * width].IsStone; r++)
-            if (pieces[c + r * width].IsNone) n++;
-        if (n == 0) return;
-        for (int r = 0; r < height && !pieces[c + r * width].IsStone; r++)
+        int n = refillCount[c];
+        for (int r = 0; n > 0 && r <= refillLowest[c]; r++)
         {
             int i = c + r * width;
             if (!pieces[i].IsNone) continue;
