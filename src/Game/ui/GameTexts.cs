@@ -19,6 +19,7 @@ public static class GameTexts
         ["The top users' boards need a network connection."] = "Bảng xếp hạng cần có kết nối mạng.",
         ["Videos need a network connection."] = "Cần có kết nối mạng để xem video.",
         ["No video is ready right now. Please try again in a moment."] = "Hiện chưa có video nào. Bạn thử lại sau ít phút nhé.",
+        ["No web browser could be opened for more games."] = "Không mở được trình duyệt web để xem thêm trò chơi.",
         ["Win stars in the puzzle levels to open the daily puzzle."] = "Giành thêm sao ở các màn xếp khối để mở câu đố hằng ngày.",
         ["Win stars in the puzzle levels to open the challenges."] = "Giành thêm sao ở các màn xếp khối để mở các thử thách.",
         ["Come back tomorrow, or watch a video to play again now."] = "Hẹn bạn ngày mai, hoặc xem video để chơi lại ngay.",
