@@ -18,6 +18,7 @@ public static class GameSetup
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
+        BootScene.Register(scenes);
         HubScenes.Register(scenes);
         PuzzleScenes.Register(scenes);
         LevelSelectScenes.Register(scenes);
