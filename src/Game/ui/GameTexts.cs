@@ -19,6 +19,7 @@ public static class GameTexts
         ["The top users' boards need a network connection."] = "Bảng xếp hạng cần có kết nối mạng.",
         ["Videos need a network connection."] = "Cần có kết nối mạng để xem video.",
         ["No video is ready right now. Please try again in a moment."] = "Hiện chưa có video nào. Bạn thử lại sau ít phút nhé.",
+        ["No web browser could be opened for more games."] = "Không mở được trình duyệt web để xem thêm trò chơi.",
         ["Win stars in the puzzle levels to open the daily puzzle."] = "Giành thêm sao ở các màn xếp khối để mở câu đố hằng ngày.",
         ["Win stars in the puzzle levels to open the challenges."] = "Giành thêm sao ở các màn xếp khối để mở các thử thách.",
         ["Come back tomorrow, or watch a video to play again now."] = "Hẹn bạn ngày mai, hoặc xem video để chơi lại ngay.",
@@ -269,8 +270,22 @@ public static class GameTexts
 
     const int most_kept = 2048;
 
-    /// <summary>True while the player reads English.</summary>
-    public static bool English => Language.language;
+    /// <summary>True while the player reads English (at app start; the settings read the saved choice).</summary>
+    public static bool English { get; set; } = true;
+
+    /// <summary>Saves the language (1 English, 0 Vietnamese) and follows it.</summary>
+    public static void SetLanguage(int i)
+    {
+        PlayerPrefs.SetInt(ClawKeys.Language, i);
+        English = i == 1;
+    }
+
+    /// <summary>Back to app start: English, no Vietnamese text with a number worked out yet.</summary>
+    public static void ResetStatics()
+    {
+        English = true;
+        shownWithNumbers.Clear();
+    }
 
     /// <summary>Every English text the table holds (pattern keys with their "{0}").</summary>
     public static IEnumerable<string> Keys => vietnamese.Keys;

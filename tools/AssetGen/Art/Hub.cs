@@ -61,7 +61,7 @@ public static class Hub
         }));
         var round = new (string name, (SKColor, SKColor) col, Icon icon, string what)[]
         {
-            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Games, "more games"),
+            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Cart, "more games"),
             ("settings", UiKit.BlueBtn, Icon.Gear, "settings"), ("sound_on", UiKit.BlueBtn, Icon.SoundOn, "sound on"), ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "sound off"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "music on"), ("music_off", UiKit.BlueBtn, Icon.MusicOff, "music off"), ("rate", UiKit.OrangeBtn, Icon.Heart, "rate the game"),
         };
