@@ -40,9 +40,9 @@ public static class MineScenes
     public static void Register(SceneManager scenes)
     {
         MineTemplates.Register();
-        scenes.Register("Target", _ => buildTarget());
-        scenes.Register("openGame", _ => buildOpenGame());
-        scenes.Register("Levels", _ => buildLevel());
+        scenes.Register(SceneNames.Target, _ => buildTarget());
+        scenes.Register(SceneNames.OpenGame, _ => buildOpenGame());
+        scenes.Register(SceneNames.Levels, _ => buildLevel());
     }
 
     static GameObject camera(Vector3 at)

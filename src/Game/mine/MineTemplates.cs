@@ -15,9 +15,6 @@ public static class MineTemplates
 
     static bool registered;
 
-    /// <summary>The money digits' resolver is in: the resolver list lasts the process, so it goes in once.</summary>
-    static bool resolverAdded;
-
     public static void Register()
     {
         if (registered) return;
@@ -56,15 +53,16 @@ public static class MineTemplates
             MineArt.Animate(go, ("walk", "mine/man/walk"));
             return go;
         });
-        // Digits and signs of money numbers are plain sprite objects named after their picture.
-        if (!resolverAdded) Resources.AddResolver(path =>
-        {
-            if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
-            if (Resources.TryLoad<Sprite>(path) == null) return null;
-            return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
-        });
-        resolverAdded = true;
+        Resources.AddResolver(moneyPart);
         MenuPauseScript.RegisterTemplate();
+    }
+
+    /// <summary>Digits and signs of money numbers: plain sprite objects named after their picture.</summary>
+    static Prefab? moneyPart(string path)
+    {
+        if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
+        if (Resources.TryLoad<Sprite>(path) == null) return null;
+        return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
     }
 
     /// <summary>The idle miner at his winch, with every pose of the level.</summary>

@@ -214,8 +214,22 @@ public static class GameTexts
 
     const int most_kept = 2048;
 
-    /// <summary>True while the player reads English.</summary>
-    public static bool English => Language.language;
+    /// <summary>True while the player reads English (at app start; the settings read the saved choice).</summary>
+    public static bool English { get; set; } = true;
+
+    /// <summary>Saves the language (1 English, 0 Vietnamese) and follows it.</summary>
+    public static void SetLanguage(int i)
+    {
+        PlayerPrefs.SetInt(ClawKeys.Language, i);
+        English = i == 1;
+    }
+
+    /// <summary>Back to app start: English, no Vietnamese text with a number worked out yet.</summary>
+    public static void ResetStatics()
+    {
+        English = true;
+        shownWithNumbers.Clear();
+    }
 
     /// <summary>Every English text the table holds (pattern keys with their "{0}").</summary>
     public static IEnumerable<string> Keys => vietnamese.Keys;

@@ -9,7 +9,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ShopScene
 {
-    public const string Name = "Shop";
+    public const string Name = SceneNames.Shop;
 
     /// <summary>Where the board comes to rest: its spring hangs from <see cref="SpringAnchor"/>, this far below it.</summary>
     public static readonly Vector2 SpringAnchor = new(2.006958f, 6.2f);

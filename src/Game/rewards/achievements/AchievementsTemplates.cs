@@ -1,6 +1,5 @@
 using System.Globalization;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;
 

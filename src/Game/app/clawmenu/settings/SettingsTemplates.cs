@@ -53,19 +53,13 @@ public static class SettingsTemplates
         "Thank you for playing!",
     };
 
-    static bool registered;
-
+    /// <summary>Registers "Setting", "Help" and "Info" (again, a later registration replacing the earlier).</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         Resources.Register("Setting", settings);
         Resources.Register("Help", helpPanel);
         Resources.Register("Info", infoPanel);
     }
-
-    /// <summary>Forgets that the templates were registered (a fresh template registry registers them again).</summary>
-    public static void ResetStatics() => registered = false;
 
     static GameObject settings()
     {

@@ -10,8 +10,8 @@ namespace Plumtree.Game.Scenes;
 /// <summary>Builds the two level lists: the ordinary levels ("LevelSelect") and the challenges ("ChallengeScene").</summary>
 public static class LevelSelectScenes
 {
-    public const string LevelSelectName = "LevelSelect";
-    public const string ChallengeSceneName = "ChallengeScene";
+    public const string LevelSelectName = SceneNames.LevelSelect;
+    public const string ChallengeSceneName = SceneNames.ChallengeScene;
 
     /// <summary>Grid of a page: columns and rows of cells.</summary>
     public const int Columns = 6, Rows = 4;
