@@ -9,8 +9,11 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class PowerUpTemplates
 {
-    /// <summary>Where the handbook panel stands: its right page then lies under the page's drawn texts.</summary>
-    public static readonly Vector3 HandbookAt = new(0.45f, 0.15f, 0f);
+    /// <summary>
+    /// Where the handbook panel stands (the page's drawn texts are placed from it): high and centred, so
+    /// its bottom edge ends above the shop's play and handbook buttons.
+    /// </summary>
+    public static readonly Vector3 HandbookAt = new(0f, 0.44f, 0f);
 
     /// <summary>Size of the handbook panel, and of an icon on its grid.</summary>
     const float handbook_w = 6.4f, handbook_h = 3.9f, grid_icon_scale = 0.88f;
