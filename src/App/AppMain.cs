@@ -96,7 +96,7 @@ public static class AppMain
         string first = AppScenes.Register(engine.Scenes);
         // `--level N` plays that level: the run starts at its target screen.
         // `--puzzle-level N` opens the puzzle game scene on that level (the daily puzzle in its own scene).
-        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? "Target" : first);
+        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? SceneNames.Target : first);
         if (!engine.Scenes.Exists(scene))
         {
             Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");

@@ -18,6 +18,7 @@ public static class GameSetup
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
+        BootScene.Register(scenes);
         HubScenes.Register(scenes);
         PuzzleScenes.Register(scenes);
         LevelSelectScenes.Register(scenes);
@@ -32,11 +33,12 @@ public static class GameSetup
     /// apps in turn (tests, tools): the claw game's run state (<see cref="ClawRun.ResetToAppStart"/>);
     /// the registered flags of the template and JSON registrations, so the next registration puts the
     /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
-    /// puzzle, the leaderboards and the ads; the achievements tabs; the puzzle's level override; the
-    /// claw dialogs' back key; the debug flags; and the app's and the lives' clocks, back to the
-    /// machine's. It touches no saved setting and destroys no object, so call it between runs, not while
-    /// an engine runs the game (its singletons would be made again); it leaves the platform's
-    /// process-wide registries (templates, resolvers, scenes) as they are.
+    /// puzzle, the leaderboards and the ads; the popup animation and sound names as declared; the
+    /// save-problem notice; the achievements tabs; the puzzle's level override and number-text tables;
+    /// the claw dialogs' back key; the texts' language (English) and their cache; the debug flags; and
+    /// the app's and the lives' clocks, back to the machine's. It touches no saved setting and destroys no
+    /// object, so call it between runs, not while an engine runs the game (its singletons would be made
+    /// again); it leaves the platform's process-wide registries (templates, resolvers, scenes) as they are.
     /// </summary>
     public static void ResetStatics()
     {
@@ -47,8 +49,6 @@ public static class GameSetup
         CreatureTemplates.ResetStatics();
         PowerUpTemplates.ResetStatics();
         ClawDialogTemplates.ResetStatics();
-        SettingsTemplates.ResetStatics();
-        CoinTemplates.ResetStatics();
         AchievementsTemplates.ResetStatics();
         PuzzleJson.ResetStatics();
 
@@ -76,6 +76,7 @@ public static class GameSetup
         RewardVideoNetworkB.ResetStatics();
 
         ClawDialogs.ResetStatics();
+        GameTexts.ResetStatics();
         MPHelper.ResetStatics();
         AppClock.Reset();
     }
@@ -123,7 +124,7 @@ public static class GameSetup
     public static void PrepareClawRun(int? level, string? firstScene = null)
     {
         prepare(level);
-        if (firstScene is "Levels" or "openGame") ClawRun.TargetScreenCreated();
+        if (firstScene is SceneNames.Levels or SceneNames.OpenGame) ClawRun.TargetScreenCreated();
     }
 
     static void prepare(int? level)

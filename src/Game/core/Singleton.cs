@@ -11,6 +11,13 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
     static T? instance;
     static Engine? owner;
 
+    /// <summary>Back to app start: no instance of T.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        owner = null;
+    }
+
     /// <summary>The run's instance, created on first use on a kept-alive object named after <typeparamref name="T"/>.</summary>
     public static T Instance
     {
@@ -27,11 +34,4 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
 
     /// <summary>True when the instance exists (and has not been removed); asking does not create it.</summary>
     public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(owner, Engine.Current);
-
-    /// <summary>Back to app start: no instance of T.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        owner = null;
-    }
 }

@@ -44,7 +44,6 @@ public static class ClawRun
         moveMinerMenu.ResetStatics();
         moveMinerMenu2.ResetStatics();
         Help.ResetStatics();
-        Language.ResetStatics();
         BackMenu.ResetStatics();
         SoundsEffect.ResetStatics();
     }
@@ -84,9 +83,9 @@ public static class ClawRun
     /// </summary>
     public static string Play()
     {
-        if (Score.currentLevel > 0 && PlayerPrefs.GetInt(ClawKeys.Resume, 0) != 0) return "Shop";
+        if (Score.currentLevel > 0 && PlayerPrefs.GetInt(ClawKeys.Resume, 0) != 0) return SceneNames.Shop;
         NewRun();
-        return "Target";
+        return SceneNames.Target;
     }
 
     /// <summary>The target screen opens: the next level and its target.</summary>
@@ -159,7 +158,7 @@ public static class ClawRun
         Score.score = Score.scoreNew = PlayerPrefs.GetInt(ClawKeys.Score, 0);
         // A run saved before the stock was kept with the money keeps its stock as it is.
         if (PlayerPrefs.HasKey(ClawKeys.NumBoomWithScore)) ItemManager.AddBombs(PlayerPrefs.GetInt(ClawKeys.NumBoomWithScore, 0) - ItemManager.num, save: false);
-        return Score.currentLevel != 0 ? "Shop" : "Target";
+        return Score.currentLevel != 0 ? SceneNames.Shop : SceneNames.Target;
     }
 
     /// <summary>Giving up after a loss ends the run; returns the scene to open.</summary>
@@ -170,7 +169,7 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
         PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, 0);
         PlayerPrefs.Save();
-        return "Menu";
+        return SceneNames.Menu;
     }
 
     /// <summary>Quitting to the menu while time is left gives the level up; returns the scene to open.</summary>
@@ -179,7 +178,7 @@ public static class ClawRun
         Score.currentLevel -= 1;
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         PlayerPrefs.Save();
-        return "Menu";
+        return SceneNames.Menu;
     }
 
     /// <summary>A new run holds no dynamite, and neither does the run a retry goes back to.</summary>

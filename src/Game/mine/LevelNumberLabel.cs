@@ -9,6 +9,9 @@ public sealed class LevelNumberLabel : Behaviour
     /// <summary>The number shown.</summary>
     public static int level = 1;
 
+    /// <summary>Back to app start: level 1 shown.</summary>
+    public static void ResetStatics() => level = 1;
+
     /// <summary>Size of the label's box, canvas pixels.</summary>
     public const float BoxSize = 100f;
 
@@ -19,7 +22,4 @@ public sealed class LevelNumberLabel : Behaviour
 
     protected override void OnGUI()
         => GUI.Label(new Rect(canvas_width - BoxSize, 0, BoxSize, BoxSize), "LEVEL " + level.ToString(CultureInfo.InvariantCulture), fontStyleLevel);
-
-    /// <summary>Back to app start: level 1 shown.</summary>
-    public static void ResetStatics() => level = 1;
 }

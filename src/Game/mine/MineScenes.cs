@@ -40,9 +40,9 @@ public static class MineScenes
     public static void Register(SceneManager scenes)
     {
         MineTemplates.Register();
-        scenes.Register("Target", _ => buildTarget());
-        scenes.Register("openGame", _ => buildOpenGame());
-        scenes.Register("Levels", _ => buildLevel());
+        scenes.Register(SceneNames.Target, _ => buildTarget());
+        scenes.Register(SceneNames.OpenGame, _ => buildOpenGame());
+        scenes.Register(SceneNames.Levels, _ => buildLevel());
     }
 
     static GameObject camera(Vector3 at)
@@ -65,7 +65,9 @@ public static class MineScenes
     {
         camera(camera_at);
         backdrop(Score.currentLevel + 1);
-        MineArt.Sprite("board", "ui/target_board", "UI", 0).transform.position = target_board_at;
+        var board = MineArt.Sprite("board", "ui/target_board", "UI", 0);
+        board.transform.position = target_board_at;
+        Lettering.Panel(board, "ui/target_board");
         new GameObject("xxx").transform.position = target_texts_at;
         var controller = new GameObject("Target");
         controller.AddComponent<Target>();

@@ -15,9 +15,6 @@ public static class MineTemplates
 
     static bool registered;
 
-    /// <summary>The money digits' resolver is in: the resolver list lasts the process, so it goes in once.</summary>
-    static bool resolverAdded;
-
     public static void Register()
     {
         if (registered) return;
@@ -34,8 +31,8 @@ public static class MineTemplates
         });
         Resources.Register("bonus", bonus);
         Resources.Register("prefabs/Dark-BG", () => MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0));
-        Resources.Register("prefabs/win", () => MineArt.Sprite("win", "ui/result/win", "UI", 1));
-        Resources.Register("prefabs/lose", () => MineArt.Sprite("lose", "ui/result/lose", "UI", 1));
+        Resources.Register("prefabs/win", () => lettered(MineArt.Sprite("win", "ui/result/win", "UI", 1), "ui/result/win"));
+        Resources.Register("prefabs/lose", () => lettered(MineArt.Sprite("lose", "ui/result/lose", "UI", 1), "ui/result/lose"));
         word("bad", "words/bad");
         word("great", "words/great");
         word("perfect", "words/perfect");
@@ -56,15 +53,16 @@ public static class MineTemplates
             MineArt.Animate(go, ("walk", "mine/man/walk"));
             return go;
         });
-        // Digits and signs of money numbers are plain sprite objects named after their picture.
-        if (!resolverAdded) Resources.AddResolver(path =>
-        {
-            if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
-            if (Resources.TryLoad<Sprite>(path) == null) return null;
-            return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
-        });
-        resolverAdded = true;
+        Resources.AddResolver(moneyPart);
         MenuPauseScript.RegisterTemplate();
+    }
+
+    /// <summary>Digits and signs of money numbers: plain sprite objects named after their picture.</summary>
+    static Prefab? moneyPart(string path)
+    {
+        if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
+        if (Resources.TryLoad<Sprite>(path) == null) return null;
+        return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
     }
 
     /// <summary>The idle miner at his winch, with every pose of the level.</summary>
@@ -123,6 +121,13 @@ public static class MineTemplates
         var go = MineArt.Sprite(name, sprite, "Effects", 2);
         go.transform.localScale = new Vector3(0f, 0f, 1f);
         return go;
+    }
+
+    /// <summary>The panel with the words of its picture lettered on it.</summary>
+    static GameObject lettered(GameObject panel, string art)
+    {
+        Lettering.Panel(panel, art);
+        return panel;
     }
 
     /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>

@@ -238,7 +238,7 @@ public partial class TimeScript : Behaviour
             GUI.Label(new Rect(310, 260, 155, 45), texts.Money(Score.score), fontStyleScoreTime);
             if (GUI.Button(new Rect(273, 320, 82, 82), "", moreStyle)) askGoMenu("QuestionBackMenu");
             if (GUI.Button(new Rect(370, 320, 82, 82), "", faceStyle)) LeaderBoard();
-            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene("Shop");
+            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene(SceneNames.Shop);
             return;
         }
         // Under the sad rock: the money reached, as the win panel shows it, and the target it missed.

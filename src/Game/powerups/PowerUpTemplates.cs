@@ -9,8 +9,11 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class PowerUpTemplates
 {
-    /// <summary>Where the handbook panel stands: its right page then lies under the page's drawn texts.</summary>
-    public static readonly Vector3 HandbookAt = new(0.45f, 0.15f, 0f);
+    /// <summary>
+    /// Where the handbook panel stands (the page's drawn texts are placed from it): high and centred, so
+    /// its bottom edge ends above the shop's play and handbook buttons.
+    /// </summary>
+    public static readonly Vector3 HandbookAt = new(0f, 0.44f, 0f);
 
     /// <summary>Size of the handbook panel, and of an icon on its grid.</summary>
     const float handbook_w = 6.4f, handbook_h = 3.9f, grid_icon_scale = 0.88f;
@@ -75,8 +78,8 @@ public static class PowerUpTemplates
             return go;
         });
         foreach (var (name, picture) in tips) Resources.Register(name, () => tipObject(name, picture));
-        Resources.Register("fullslot", () => notice("fullslot", "ui/notice/fullslot"));
-        Resources.Register("matgia", () => notice("matgia", "ui/notice/matgia"));
+        Resources.Register("fullslot", () => notice("fullslot", "ui/notice/fullslot", "CART IS FULL!", 268f));
+        Resources.Register("matgia", () => notice("matgia", "ui/notice/matgia", "RETURN = HALF PRICE", 328f));
         Resources.Register("handbook", handbook);
     }
 
@@ -106,14 +109,20 @@ public static class PowerUpTemplates
         root.transform.localScale = new Vector3(0f, 0f, 1f);
         var board = MineArt.Sprite("board", picture, "UI", DrawOrders.ClawTip);
         board.transform.SetParent(root.transform, false);
+        Lettering.Panel(board, picture);
         root.AddComponent<tip>().ren = board.GetComponent<SpriteRenderer>();
         return root;
     }
 
-    static GameObject notice(string name, string sprite)
+    /// <summary>Letter size of a notice's words, canvas pixels.</summary>
+    const float notice_word_size = 28f;
+
+    /// <summary>A self-fading notice: its box and its words, at most <paramref name="width"/> canvas pixels wide.</summary>
+    static GameObject notice(string name, string sprite, string words, float width)
     {
         var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawShopNotice);
         go.transform.localScale = new Vector3(shopScript.NoticeScale, shopScript.NoticeScale, 1f);
+        Lettering.OnSprite(go, words, new Vector3(0f, 0.01f, 0f), notice_word_size, width);
         go.AddComponent<fullslot>();
         return go;
     }
@@ -125,6 +134,7 @@ public static class PowerUpTemplates
     static GameObject handbook()
     {
         var root = MineArt.Sprite("handbook", "powerups/handbook", "UI", DrawOrders.ClawHandbook);
+        Lettering.Panel(root, "powerups/handbook");
         root.transform.position = HandbookAt;
         root.transform.localScale = new Vector3(0f, 0f, 1f);
         box(root, handbook_w, handbook_h);

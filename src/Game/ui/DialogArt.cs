@@ -15,6 +15,7 @@ public static class DialogArt
     public static GameObject Panel(string name, string sprite, int order, bool dim = true)
     {
         var root = MineArt.Sprite(name, sprite, Layer, order + 1);
+        Lettering.Panel(root, sprite);
         Blocker(root, spriteSize(root));
         if (dim) Dim(root, order);
         return root;

@@ -19,6 +19,7 @@ public static class GameTexts
         ["The top users' boards need a network connection."] = "Bảng xếp hạng cần có kết nối mạng.",
         ["Videos need a network connection."] = "Cần có kết nối mạng để xem video.",
         ["No video is ready right now. Please try again in a moment."] = "Hiện chưa có video nào. Bạn thử lại sau ít phút nhé.",
+        ["No web browser could be opened for more games."] = "Không mở được trình duyệt web để xem thêm trò chơi.",
         ["Win stars in the puzzle levels to open the daily puzzle."] = "Giành thêm sao ở các màn xếp khối để mở câu đố hằng ngày.",
         ["Win stars in the puzzle levels to open the challenges."] = "Giành thêm sao ở các màn xếp khối để mở các thử thách.",
         ["Come back tomorrow, or watch a video to play again now."] = "Hẹn bạn ngày mai, hoặc xem video để chơi lại ngay.",
@@ -28,6 +29,14 @@ public static class GameTexts
         ["DAILY"] = "HẰNG NGÀY",
         ["CHALLENGE"] = "THỬ THÁCH",
         ["PLAY"] = "CHƠI",
+        ["SETTINGS"] = "CÀI ĐẶT",
+        ["COIN SHOP"] = "CỬA HÀNG XU",
+        ["LOCKED"] = "ĐANG KHÓA",
+        ["COLLECT 10"] = "CẦN 10",
+        ["DAILY PUZZLE"] = "CÂU ĐỐ HẰNG NGÀY",
+        ["DONE FOR TODAY!"] = "HÔM NAY XONG RỒI!",
+        ["RATE US"] = "ĐÁNH GIÁ",
+        ["YOU GOT"] = "BẠN NHẬN ĐƯỢC",
         ["Enjoying Claw Blocks? Tell others with a rating!"] = "Bạn thích Claw Blocks? Hãy đánh giá để mọi người cùng biết!",
         ["Rate"] = "Đánh giá",
         ["Later"] = "Để sau",
@@ -51,7 +60,7 @@ public static class GameTexts
             "Claw Blocks\nHai trò chơi trong một: gắp vàng dưới mỏ và chạm phá khối.",
         ["OK"] = "Đồng ý",
         ["Sorry"] = "Rất tiếc",
-        ["Watch a short video to earn free coins."] = "Xem một video ngắn để nhận xu miễn phí.",
+        ["Watch a short video to earn free coins."] = "Xem video ngắn, nhận xu miễn phí.",
 
         // ---- the claw menu, its settings panel and dialogs ----
         ["HELP"] = "TRỢ GIÚP",
@@ -59,6 +68,24 @@ public static class GameTexts
         ["SOUND"] = "ÂM THANH",
         ["MUSIC"] = "NHẠC",
         ["LANGUAGE"] = "NGÔN NGỮ",
+        ["PAUSED"] = "TẠM DỪNG",
+        ["YES"] = "CÓ",
+        ["NO"] = "KHÔNG",
+        ["MENU"] = "TRANG CHÍNH",
+        ["BACK TO MENU?"] = "VỀ TRANG CHÍNH?",
+        ["RESTART"] = "CHƠI LẠI",
+        ["START A NEW RUN?"] = "BẮT ĐẦU LƯỢT MỚI?",
+        ["EXIT"] = "THOÁT",
+        ["QUIT THE GAME?"] = "THOÁT TRÒ CHƠI?",
+        ["OH NO!"] = "ÔI KHÔNG!",
+        ["TRY AGAIN?"] = "THỬ LẠI NHÉ?",
+        ["CONTINUE?"] = "CHƠI TIẾP?",
+        ["REPLAY THIS LEVEL"] = "CHƠI LẠI MÀN NÀY",
+        ["DIAMONDS"] = "KIM CƯƠNG",
+        ["HOW TO PLAY"] = "CÁCH CHƠI",
+        ["TAP TO DROP THE CLAW"] = "CHẠM ĐỂ THẢ MÓC",
+        ["HOLD THE TOP TO WALK"] = "GIỮ PHÍA TRÊN ĐỂ DI CHUYỂN",
+        ["REACH THE TARGET!"] = "ĐẠT MỤC TIÊU!",
         ["pay"] = "trả",
         ["watch a video"] = "xem video",
         ["You have {0} diamonds"] = "Bạn có {0} kim cương",
@@ -91,11 +118,36 @@ public static class GameTexts
 
         // ---- a claw level, the shop and the handbook ----
         ["Level : {0}"] = "Màn : {0}",
+        ["LEVEL COMPLETE"] = "HOÀN THÀNH MÀN",
+        ["TIME IS UP"] = "HẾT GIỜ",
+        ["TARGET"] = "MỤC TIÊU",
+        ["HANDBOOK"] = "SỔ TAY",
+        ["CLAIM"] = "NHẬN",
+        ["CHAPTER {0}"] = "CHƯƠNG {0}",
+        ["GOLDEN VALLEY"] = "THUNG LŨNG VÀNG",
+        ["RED CANYON"] = "HẺM NÚI ĐỎ",
+        ["FROZEN CAVES"] = "HANG BĂNG",
+        ["LAVA DEPTHS"] = "VỰC DUNG NHAM",
+        ["THIEF DEVIL"] = "QUỶ ĂN TRỘM",
+        ["STEALS YOUR GOLD!"] = "TRỘM VÀNG CỦA BẠN!",
+        ["MAGNET DEVIL"] = "QUỶ NAM CHÂM",
+        ["HOLDS YOUR CLAW!"] = "GIỮ CHẶT MÓC CỦA BẠN!",
+        ["DARK WIZARD"] = "PHÙ THỦY",
+        ["TAKE ALL HIS GOLD!"] = "LẤY HẾT VÀNG CỦA HẮN!",
+        ["ANGEL"] = "THIÊN THẦN",
+        ["SHE HELPS YOU!"] = "CÔ ẤY GIÚP BẠN!",
+        ["HEART"] = "TRÁI TIM",
+        ["GIVE IT TO THE ANGEL!"] = "HÃY TRAO CHO THIÊN THẦN!",
         ["LEVEL {0}"] = "MÀN {0}",
         ["Bonus {0} $"] = "Thưởng {0} $",
         ["Target: $ {0}"] = "Mục tiêu: $ {0}",
         ["+ 15s "] = "+15 giây",
         ["Not enough money"] = "Không đủ tiền",
+        ["SHOP"] = "CỬA HÀNG",
+        ["FREE ITEM"] = "QUÀ MIỄN PHÍ",
+        ["FREE"] = "MIỄN PHÍ",
+        ["CART IS FULL!"] = "XE ĐÃ ĐẦY!",
+        ["RETURN = HALF PRICE"] = "TRẢ LẠI = NỬA GIÁ",
         ["No internet connection, Please check your network"] = "Không có kết nối mạng, vui lòng kiểm tra lại",
         ["Lucky Clover"] = "Cỏ May Mắn",
         ["Increase opportunities to get things have value from \"?\" pocket. Only works next level."] =
@@ -126,7 +178,6 @@ public static class GameTexts
         ["Page {0}"] = "Trang {0}",
         ["Goals"] = "Mục tiêu",
         ["Reach"] = "Đạt",
-        ["FREE"] = "MIỄN PHÍ",
         ["Tap a block to put the booster there"] = "Chạm vào một khối để đặt vật phẩm vào đó",
         ["Moves"] = "Lượt",
         ["Time"] = "Thời gian",
@@ -168,6 +219,12 @@ public static class GameTexts
         ["Add +{0} extra seconds to continue."] = "Thêm +{0} giây để chơi tiếp.",
         ["Out of moves!"] = "Hết lượt!",
         ["Out of time!"] = "Hết giờ!",
+        ["YOU WIN!"] = "CHIẾN THẮNG!",
+        ["LEVEL FAILED"] = "THUA RỒI!",
+        ["OUT OF MOVES"] = "HẾT LƯỢT",
+        ["OUT OF TIME"] = "HẾT GIỜ",
+        ["GOALS"] = "MỤC TIÊU",
+        ["BOOSTERS"] = "VẬT PHẨM",
 
         // ---- the lucky spin ----
         ["Watch a video to spin the wheel!"] = "Xem video để quay vòng quay may mắn!",
@@ -213,8 +270,22 @@ public static class GameTexts
 
     const int most_kept = 2048;
 
-    /// <summary>True while the player reads English.</summary>
-    public static bool English => Language.language;
+    /// <summary>True while the player reads English (at app start; the settings read the saved choice).</summary>
+    public static bool English { get; set; } = true;
+
+    /// <summary>Saves the language (1 English, 0 Vietnamese) and follows it.</summary>
+    public static void SetLanguage(int i)
+    {
+        PlayerPrefs.SetInt(ClawKeys.Language, i);
+        English = i == 1;
+    }
+
+    /// <summary>Back to app start: English, no Vietnamese text with a number worked out yet.</summary>
+    public static void ResetStatics()
+    {
+        English = true;
+        shownWithNumbers.Clear();
+    }
 
     /// <summary>Every English text the table holds (pattern keys with their "{0}").</summary>
     public static IEnumerable<string> Keys => vietnamese.Keys;

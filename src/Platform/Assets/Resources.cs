@@ -55,8 +55,11 @@ public static class Resources
         return p;
     }
 
-    /// <summary>Adds a resolver for templates made from data files (for example level layouts).</summary>
-    public static void AddResolver(Func<string, Prefab?> resolver) => resolvers.Add(resolver);
+    /// <summary>Adds a resolver for templates made from data files (for example level layouts); one already in the list is not added again.</summary>
+    public static void AddResolver(Func<string, Prefab?> resolver)
+    {
+        if (!resolvers.Contains(resolver)) resolvers.Add(resolver);
+    }
 
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
 

@@ -20,5 +20,6 @@ public static class PlatformStatics
         SoundGroups.ResetStatics();
         MusicPlayer.ResetStatics();
         Resources.ResetStatics();
+        DrawnText.ResetStatics();
     }
 }

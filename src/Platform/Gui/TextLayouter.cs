@@ -85,7 +85,9 @@ internal sealed class TextLayouter
         {
             var lines = layout(backend, text, s, wrapWidth);
             float height = s + (lines.text.Count - 1) * s * lineSpacing;
-            bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || area.height <= 0f || height <= area.height + 0.5f);
+            // The height counts only for a box made to hold at least a line of the asked size (a box
+            // with no height lets wrapped lines run down).
+            bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || area.height < size || height <= area.height + 0.5f);
             if (fits || s <= smallest) return s;
         }
     }

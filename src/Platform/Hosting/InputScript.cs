@@ -111,7 +111,7 @@ public static class InputScript
 
     static KeyCode key(string s, string where) => s.ToLowerInvariant() switch
     {
-        "escape" or "back" or "esc" => KeyCode.Escape,
+        "escape" or "back" or "esc" or "backspace" => KeyCode.Escape,
         "f11" => KeyCode.F11,
         "return" or "enter" => KeyCode.Return,
         "space" => KeyCode.Space,
@@ -119,6 +119,6 @@ public static class InputScript
         "left" => KeyCode.Left,
         "right" => KeyCode.Right,
         "p" => KeyCode.P,
-        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape, f11, return, space, down, left, right or p)"),
+        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape or backspace, f11, return, space, down, left, right or p)"),
     };
 }

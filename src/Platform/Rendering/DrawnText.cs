@@ -25,5 +25,12 @@ public static class DrawnText
     /// </summary>
     public static Action<string, Rect, float, float, Vector2>? LaidOut { get; set; }
 
+    /// <summary>Draws texts as they are and reports no layout (app start).</summary>
+    public static void ResetStatics()
+    {
+        Translate = unchanged;
+        LaidOut = null;
+    }
+
     internal static string Of(string text) => text.Length == 0 ? text : Translate(text);
 }

@@ -12,13 +12,6 @@ namespace ClawBlocks.Tests.Game;
 /// </summary>
 public class GameStaticsTests
 {
-    /// <summary>Statics that stay on purpose: they mirror process-wide lists of the platform that no reset empties.</summary>
-    static readonly HashSet<string> kept_on_purpose = new(StringComparer.Ordinal)
-    {
-        "ClawBlocks.Game.MineTemplates.resolverAdded",
-        "ClawBlocks.Game.ClawLayouts.resolverAdded",
-    };
-
     static Assembly game => typeof(GameSetup).Assembly;
 
     /// <summary>The mutable static fields of the game's own (not compiler-made, not open generic) types.</summary>
@@ -26,7 +19,7 @@ public class GameStaticsTests
         from type in assembly.GetTypes()
         where !type.IsGenericTypeDefinition && type.GetCustomAttribute<CompilerGeneratedAttribute>() == null
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-        where !field.IsLiteral && !field.IsInitOnly && !kept_on_purpose.Contains(type.FullName + "." + field.Name)
+        where !field.IsLiteral && !field.IsInitOnly
         select field;
 
     static string nameOf(FieldInfo f) => f.DeclaringType!.FullName + "." + f.Name;

@@ -120,6 +120,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void AKeyWhosePressAndReleaseComeBetweenTwoFramesIsAPress()
+    {
+        var log = Path.Combine(data, "game.log");
+        using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "600" });
+        string text = waitForLog(log, "first frame", app);
+        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
+        Assert.True(placed.Success, "no window line in the log:\n" + text);
+        int w = int.Parse(placed.Groups[1].Value), h = int.Parse(placed.Groups[2].Value);
+        int x = int.Parse(placed.Groups[3].Value), y = int.Parse(placed.Groups[4].Value);
+
+        // The pointer over the window (a click off the demo's button) gives it the keyboard.
+        var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 200));
+        WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
+        Thread.Sleep(200);
+        WindowKeyboard.Tap(WindowKeyboard.Space);
+        text = waitForLog(log, "demo: space pressed (1)", app);
+        Assert.True(text.Contains("demo: space pressed (1)"), "the app ran its frames without seeing the quick key press:\n" + text);
+        waitForExit(app);
+        Assert.DoesNotContain("demo: space pressed (2)", File.ReadAllText(log));
+    }
+
+    [WindowFact]
     public void TheWindowOpensWhereAndHowItWasLeft()
     {
         var file = Path.Combine(data, "window.json");

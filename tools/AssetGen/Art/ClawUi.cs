@@ -88,7 +88,7 @@ public static class ClawUi
         s.Add("ui/target_board", 4.2f, 2.4f, "Target screen sign: the target amount is written on the plate", (c, w, h) =>
         {
             Kit.Limb(c, w * 0.3f, h - 4, w * 0.3f, h * 0.6f, WoodDark, 8); Kit.Limb(c, w * 0.7f, h - 4, w * 0.7f, h * 0.6f, WoodDark, 8);
-            UiKit.Panel(c, new SKRect(8, 26, w - 8, h * 0.8f), true, "TARGET");
+            UiKit.Panel(c, new SKRect(8, 26, w - 8, h * 0.8f), true, "");
             Shapes.Coin(c, 60, h * 0.52f, 22);
         });
         s.Add("ui/loading_bar_bg", 4.21f, 0.37f, "Boot loading bar background 'BGStyle'", (c, w, h) =>
@@ -126,8 +126,8 @@ public static class ClawUi
             ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "Sound toggle, off ('SoundOff')"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "Music toggle, on ('musicOn')"),
             ("music_off", UiKit.BlueBtn, Icon.MusicOff, "Music toggle, off ('musicOff')"),
-            ("yes", UiKit.GreenBtn, Icon.Yes, "Dialog yes button: a bold \"YES\", the pair of the no button"),
-            ("no", UiKit.RedBtn, Icon.No, "Dialog no button: a bold \"NO\" (the close button has the X)"),
+            ("yes", UiKit.GreenBtn, Icon.Yes, "Dialog yes button (its word is lettered by the game), the pair of the no button"),
+            ("no", UiKit.RedBtn, Icon.No, "Dialog no button (its word is lettered by the game; the close button has the X)"),
             ("close", UiKit.RedBtn, Icon.Close, "Dialog close button"),
             ("help", UiKit.PurpleBtn, Icon.Help, "Settings help button"),
             ("info", UiKit.PurpleBtn, Icon.Info, "Settings info button"),
@@ -147,8 +147,8 @@ public static class ClawUi
         }
         s.Add("ui/button/pay_normal", 1.6f, 0.6f, "Try-again pay button 'YesTryAgain': 100 diamonds (Normal)", (c, w, h) => PayButton(c, w, h, false));
         s.Add("ui/button/pay_hover", 1.6f, 0.6f, "Try-again pay button (Hover)", (c, w, h) => PayButton(c, w, h, true));
-        s.Add("ui/button/watch_normal", 1.6f, 0.6f, "Try-again video button 'NoTryAgain' (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "FREE", false, Icon.Video));
-        s.Add("ui/button/watch_hover", 1.6f, 0.6f, "Try-again video button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "FREE", true, Icon.Video));
+        s.Add("ui/button/watch_normal", 1.6f, 0.6f, "Try-again video button 'NoTryAgain' (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "", false, Icon.Video));
+        s.Add("ui/button/watch_hover", 1.6f, 0.6f, "Try-again video button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "", true, Icon.Video));
         s.Add("ui/button/coin_video", 1.8f, 0.7f, "Get-diamonds video button 'coinButton': +50", (c, w, h) =>
         {
             UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, Icon.Video);
@@ -158,7 +158,13 @@ public static class ClawUi
         s.Add("menu/button_play_normal", 2.2f, 0.9f, "Claw game list 'Play' button (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, Icon.Play));
         s.Add("menu/button_play_hover", 2.2f, 0.9f, "Claw game list 'Play' button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", true, Icon.Play));
         s.Add("menu/button_puzzle", 1.2f, 1.2f, "Claw menu game list: button to the block puzzle hub", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, Icon.Games));
-        s.Add("menu/button_coins", 1.2f, 1.2f, "Claw menu game list: coins button", (c, w, h) => { UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, Icon.Plus); });
+        // A diamond with a small plus: this button gets diamonds, the puzzle's button beside it shows blocks.
+        s.Add("menu/button_coins", 1.2f, 1.2f, "Claw menu game list: get-diamonds button", (c, w, h) =>
+        {
+            UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, null);
+            Shapes.DiamondIcon(c, w / 2, h / 2 - 2, w * 0.42f);
+            UiKit.DrawIcon(c, Icon.Plus, w * 0.7f, h * 0.7f, w * 0.26f);
+        });
     }
 
     private static void TextDisc(SKCanvas c, float w, float h, string text)
@@ -182,7 +188,7 @@ public static class ClawUi
         {
             Kit.Limb(c, w * 0.25f, 0, w * 0.25f, 30, new SKColor(0xD8, 0xB0, 0x78), 3);
             Kit.Limb(c, w * 0.75f, 0, w * 0.75f, 30, new SKColor(0xD8, 0xB0, 0x78), 3);
-            UiKit.Panel(c, new SKRect(6, 34, w - 6, h - 6), true, "PAUSED");
+            UiKit.Panel(c, new SKRect(6, 34, w - 6, h - 6), true, "");
         });
         foreach (var (name, title, question, what) in new[]
                  {
@@ -191,32 +197,28 @@ public static class ClawUi
                  })
             s.Add($"ui/dialog/{name}", 4.0f, 2.6f, $"Question dialog {what}: \"{question}\", yes and no buttons below the text", (c, w, h) =>
             {
-                UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, title);
-                Letters.DrawFit(c, question, new SKRect(30, 56, w - 30, 110), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 26);
+                // The title and the question are lettered by the game, in the player's language.
+                UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             });
         s.Add("ui/dialog/try_again", 4.4f, 2.8f, "Try-again panel 'TryAgain': pay 100 diamonds or watch a video", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "CONTINUE?");
-            Letters.DrawFit(c, "REPLAY THIS LEVEL", new SKRect(34, 54, w - 34, 92), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 24);
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
         });
         s.Add("ui/dialog/coin_panel", 4.4f, 3.0f, "Get-diamonds panel 'coin': video button for +50 diamonds, close button", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "DIAMONDS");
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             for (int i = 0; i < 3; i++) Shapes.DiamondIcon(c, w / 2 - 50 + i * 50, 96 - (i == 1 ? 10 : 0), i == 1 ? 52 : 40);
         });
-        s.Add("ui/dialog/settings", 4.6f, 3.2f, "Menu settings panel 'Setting' / 'khung-setting': help, info, sound, music, language", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "SETTINGS"));
+        s.Add("ui/dialog/settings", 4.6f, 3.2f, "Menu settings panel 'Setting' / 'khung-setting': help, info, sound, music, language", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, ""));
         s.Add("ui/dialog/help", 5.6f, 3.6f, "Help panel: how to play, drawn as pictures", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "HOW TO PLAY");
-            // Tap to drop, hold the top to walk, reach the target.
-            Letters.DrawFit(c, "TAP TO DROP THE CLAW", new SKRect(40, 60, w - 40, 92), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 22);
-            Letters.DrawFit(c, "HOLD THE TOP TO WALK", new SKRect(40, 110, w - 40, 142), new SKColor(0x8A, 0x4A, 0x20), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 22);
-            Letters.DrawFit(c, "REACH THE TARGET!", new SKRect(40, 160, w - 40, 192), new SKColor(0x40, 0xA0, 0x20), new SKColor(0x20, 0x60, 0x10), Kit.Ink, 22);
+            // The title and the three lines (tap to drop, hold the top to walk, reach the target) are lettered by the game.
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
             Shapes.Nugget(c, w - 60, h - 60, 50, 42, "helpgold");
         });
-        s.Add("ui/dialog/info", 5.0f, 3.2f, "Info panel (credits text is drawn by the game)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "INFO"));
-        s.Add("ui/notice/fullslot", 3.0f, 0.7f, "Notice 'fullslot': the cart is full", (c, w, h) => Notice(c, w, h, "CART IS FULL!", RedBtnColor));
-        s.Add("ui/notice/matgia", 3.6f, 0.7f, "Shop start notice 'matgia': returning an item refunds half its price", (c, w, h) => Notice(c, w, h, "RETURN = HALF PRICE", BlueColor));
+        s.Add("ui/dialog/info", 5.0f, 3.2f, "Info panel (credits text is drawn by the game)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, ""));
+        s.Add("ui/notice/fullslot", 3.0f, 0.7f, "Notice 'fullslot': the cart is full", (c, w, h) => Notice(c, w, h, "", RedBtnColor));
+        s.Add("ui/notice/matgia", 3.6f, 0.7f, "Shop start notice 'matgia': returning an item refunds half its price", (c, w, h) => Notice(c, w, h, "", BlueColor));
         s.Add("ui/notice/not_enough_money", 3.4f, 0.7f, "Shop notice: not enough money", (c, w, h) => Notice(c, w, h, "NOT ENOUGH MONEY", RedBtnColor));
         s.Add("ui/notice/not_enough_diamonds", 3.6f, 0.7f, "Menu notice 'notEn': no diamonds left to play", (c, w, h) => Notice(c, w, h, "NO DIAMONDS LEFT", RedBtnColor));
     }
@@ -230,6 +232,7 @@ public static class ClawUi
         Letters.Label(c, text, new SKRect(16, 12, w - 16, h - 14));
     }
 
+    /// <summary>A level's result panel; the words of its ribbon are lettered by the game.</summary>
     private static void Result(SKCanvas c, float w, float h, bool win)
     {
         UiKit.Panel(c, new SKRect(8, 40, w - 8, h - 8), true, null);
@@ -237,11 +240,11 @@ public static class ClawUi
         {
             Kit.Glow(c, w / 2, 50, 90, Yellow, 150);
             for (int i = 0; i < 3; i++) Shapes.StarShape(c, w / 2 - 70 + i * 70, 52 - (i == 1 ? 16 : 0), i == 1 ? 34 : 26, GoldLight, Gold);
-            UiKit.Ribbon(c, new SKRect(40, 96, w - 40, 136), "LEVEL COMPLETE", UiKit.GreenBtn);
+            UiKit.Ribbon(c, new SKRect(40, 96, w - 40, 136), "", UiKit.GreenBtn);
         }
         else
         {
-            UiKit.Ribbon(c, new SKRect(40, 30, w - 40, 72), "TIME IS UP", UiKit.RedBtn);
+            UiKit.Ribbon(c, new SKRect(40, 30, w - 40, 72), "", UiKit.RedBtn);
             Shapes.Boulder(c, w / 2, 130, 80, 62, "losestone", StoneLight, Stone, StoneDark);
             using var tear = Kit.Stroke(Kit.Ink, 2.4f);
             c.DrawArc(new SKRect(w / 2 - 12, 138, w / 2 + 12, 152), 200, 140, false, tear);
@@ -390,8 +393,8 @@ public static class ClawUi
         earth.Draw(c, 800, 340);
         c.Restore();
         UiKit.Dim(c, w, h, 70);
-        UiKit.Panel(c, new SKRect(w / 2 - 250, h / 2 - 80, w / 2 + 250, h / 2 + 90), true, $"CHAPTER {k}");
-        Letters.DrawFit(c, name, new SKRect(w / 2 - 210, h / 2 - 40, w / 2 + 210, h / 2 + 10), GoldLight, GoldDark, Kit.Ink, 44);
+        // The ribbon's "chapter k" and the chapter's name under it are lettered by the game.
+        UiKit.Panel(c, new SKRect(w / 2 - 250, h / 2 - 80, w / 2 + 250, h / 2 + 90), true, "");
         // What waits in this chapter.
         switch (k)
         {
@@ -419,9 +422,8 @@ public static class ClawUi
             {
                 using var bubble = Kit.RoundRect(new SKRect(4, 4, w - 4, h - 8), 22);
                 Kit.Body(c, bubble, SKColors.White, new SKColor(0xFF, 0xF0, 0xC8), 3);
+                // The two lines go right of the picture (130 px from the left); the game letters them.
                 pic(c, 66, h / 2 - 2);
-                Letters.DrawFit(c, l1, new SKRect(130, 18, w - 18, 62), new SKColor(0xFF, 0xC0, 0x40), new SKColor(0xD0, 0x60, 0x10), Kit.Ink, 34);
-                Letters.DrawFit(c, l2, new SKRect(130, 72, w - 18, 118), new SKColor(0x9A, 0x5A, 0x30), new SKColor(0x5A, 0x2A, 0x10), Kit.Ink, 24);
             });
     }
 
@@ -467,7 +469,7 @@ public static class ClawUi
             using var row = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), 12);
             Kit.Body(c, row, new SKColor(0xFF, 0xF8, 0xE4), new SKColor(0xF0, 0xD8, 0xA8), 2);
         });
-        s.Add("ui/achievements/claim", 1.3f, 0.56f, "Rank claim button 'RewardController'", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "CLAIM"));
+        s.Add("ui/achievements/claim", 1.3f, 0.56f, "Rank claim button 'RewardController'", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, ""));
         s.Add("ui/achievements/lock_overlay", 5.6f, 0.8f, "Lock overlay 'bgDisable' over an entry not yet reached", (c, w, h) =>
         {
             using var row = Kit.RoundRect(new SKRect(3, 3, w - 3, h - 4), 12);

@@ -7,11 +7,11 @@ namespace ClawBlocks.AssetGen.Art;
 /// <summary>The hub from which both games are reached, its popups, the scene cover and the lucky spin wheel.</summary>
 public static class Hub
 {
-    /// <summary>Rewards of the wheel's twelve segments, in segment order.</summary>
+    /// <summary>Rewards of the wheel's twelve segments, in segment order; a miss shows its face alone, a picture for every language.</summary>
     private static readonly (string kind, string label)[] Segments =
     {
-        ("coins", "100"), ("miss", "MISS"), ("coins", "300"), ("color_bomb", "X1"), ("miss", "MISS"), ("vertical_bomb", "X1"),
-        ("horizontal_bomb", "X1"), ("coins", "200"), ("dynamite", "X1"), ("color_bomb", "X5"), ("miss", "MISS"), ("coins", "5000"),
+        ("coins", "100"), ("miss", ""), ("coins", "300"), ("color_bomb", "X1"), ("miss", ""), ("vertical_bomb", "X1"),
+        ("horizontal_bomb", "X1"), ("coins", "200"), ("dynamite", "X1"), ("color_bomb", "X5"), ("miss", ""), ("coins", "5000"),
     };
 
     /// <summary>Adds the hub and spin wheel sprites to the set.</summary>
@@ -61,7 +61,7 @@ public static class Hub
         }));
         var round = new (string name, (SKColor, SKColor) col, Icon icon, string what)[]
         {
-            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Games, "more games"),
+            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Cart, "more games"),
             ("settings", UiKit.BlueBtn, Icon.Gear, "settings"), ("sound_on", UiKit.BlueBtn, Icon.SoundOn, "sound on"), ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "sound off"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "music on"), ("music_off", UiKit.BlueBtn, Icon.MusicOff, "music off"), ("rate", UiKit.OrangeBtn, Icon.Heart, "rate the game"),
         };
@@ -70,18 +70,18 @@ public static class Hub
         s.Add("hub/lock", 0.7f, 0.76f, "Lock over the daily and challenge tiles ('lockDailyObj', 'lockChallenge')", (c, w, h) => UiKit.DrawIcon(c, Icon.Lock, w / 2, h / 2 + 3, h * 0.85f));
         s.Add("hub/popup_locked", 4.4f, 2.6f, "Locked notice ('popupDailyLock', 'popupChallengeLock'): needs 10 stars", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "LOCKED");
-            Letters.DrawFit(c, "COLLECT 10", new SKRect(40, 70, w - 110, 120), SKColors.White, new SKColor(0xFF, 0xE8, 0xB0), Kit.Ink, 34);
+            // The title and "collect 10" left of the star are lettered by the game.
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "");
             Shapes.StarShape(c, w - 80, 94, 26, GoldLight, Gold);
         });
         s.Add("hub/popup_daily_alert", 4.4f, 2.6f, "Daily puzzle already done ('popupDailyAlert'): watch a video to play again", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "DAILY PUZZLE");
-            Letters.DrawFit(c, "DONE FOR TODAY!", new SKRect(30, 66, w - 30, 110), SKColors.White, new SKColor(0xFF, 0xE8, 0xB0), Kit.Ink, 30);
+            // The title and "done for today" are lettered by the game.
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "");
         });
         s.Add("hub/popup_rating", 4.6f, 2.8f, "Rating prompt ('popupRatingGame'): rate, later, no", (c, w, h) =>
         {
-            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "RATE US");
+            UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "");
             for (int i = 0; i < 5; i++) Shapes.StarShape(c, w / 2 - 100 + i * 50, 96, 20, GoldLight, Gold);
         });
         s.Add("hub/popup_money", 3.4f, 1.4f, "Money notice ('showMoneyPopup'): \"+\" and the coins are written on it", (c, w, h) =>
@@ -119,7 +119,7 @@ public static class Hub
             UiKit.RoundButton(c, w, h, UiKit.RedBtn, Icon.Video);
         });
         s.Add("hub/spin/result_miss", 0.9f, 0.9f, "Wheel result picture 0: nothing", (c, w, h) => Miss(c, w / 2, h / 2, w * 0.4f));
-        s.Add("hub/spin/popup_result", 3.6f, 2.6f, "Wheel result popup ('popupResult'): picture and caption", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, "YOU GOT"));
+        s.Add("hub/spin/popup_result", 3.6f, 2.6f, "Wheel result popup ('popupResult'): picture and caption", (c, w, h) => UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), false, ""));
     }
 
     private static void Background(SKCanvas c, float w, float h)
@@ -178,7 +178,7 @@ public static class Hub
                 switch (kind)
                 {
                     case "coins": Shapes.Coin(c, px, py - 12, 14); break;
-                    case "miss": Miss(c, px, py - 12, 13); break;
+                    case "miss": Miss(c, px, py - 3, 19); break;
                     default:
                         c.Save(); c.Translate(px - 17, py - 30); c.Scale(34 / 50f);
                         if (kind == "color_bomb") DrawPuzzle(c, "puzzle/color_bomb");
@@ -188,7 +188,7 @@ public static class Hub
                         c.Restore();
                         break;
                 }
-                Letters.Label(c, label, new SKRect(px - 26, py + 6, px + 26, py + 24));
+                if (label.Length > 0) Letters.Label(c, label, new SKRect(px - 26, py + 6, px + 26, py + 24));
             });
         }
         using var rimStroke = Kit.Stroke(Kit.Ink, 5);

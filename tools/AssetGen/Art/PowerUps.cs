@@ -57,10 +57,10 @@ public static class PowerUps
         s.Add("shop/play_hover", 1.3f, 0.6f, "Shop play button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", true, UiKit.Icon.Play));
         s.Add("shop/handbook_normal", 0.7f, 0.7f, "Handbook button (Normal)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, UiKit.Icon.Book));
         s.Add("shop/handbook_hover", 0.7f, 0.7f, "Handbook button (Hover)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, UiKit.Icon.Book, true));
-        s.Add("shop/video_panel", 3.4f, 2.0f, "Video item offer panel (eight tiles, video button below)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 18, w - 6, h - 6), true, "FREE ITEM"));
+        s.Add("shop/video_panel", 3.4f, 2.0f, "Video item offer panel (eight tiles, video button below)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 18, w - 6, h - 6), true, ""));
         s.Add("shop/tile", 0.72f, 0.72f, "Video offer tile", (c, w, h) => Tile(c, w, h, false));
         s.Add("shop/tile_selected", 0.72f, 0.72f, "Video offer tile, selected", (c, w, h) => Tile(c, w, h, true));
-        s.Add("shop/video_button", 1.4f, 0.56f, "Video offer button: watch to claim", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "FREE", false, UiKit.Icon.Video));
+        s.Add("shop/video_button", 1.4f, 0.56f, "Video offer button: watch to claim", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.OrangeBtn, "", false, UiKit.Icon.Video));
         s.Add("shop/price_tag", 0.9f, 0.34f, "Price tag under a shelf item (digits drawn on it)", (c, w, h) =>
         {
             using var tag = Kit.Poly(8, 3, w - 3, 3, w - 3, h - 3, 8, h - 3, 2, h / 2);
@@ -212,7 +212,7 @@ public static class PowerUps
         // the board's position; each shelf runs just under its row's price tags (1.17 and 2.72 below it).
         Kit.Limb(c, w * 0.2f, 0, w * 0.26f, 34, new SKColor(0xD8, 0xB0, 0x78), 3);
         Kit.Limb(c, w * 0.8f, 0, w * 0.74f, 34, new SKColor(0xD8, 0xB0, 0x78), 3);
-        UiKit.Panel(c, new SKRect(6, 26, w - 6, h - 6), true, "SHOP");
+        UiKit.Panel(c, new SKRect(6, 26, w - 6, h - 6), true, "");
         foreach (float y in new[] { 55f + 117f, 55f + 272f })
         {
             using var shelf = Kit.RoundRect(new SKRect(22, y - 5, w - 22, y + 5), 3);
@@ -299,7 +299,7 @@ public static class PowerUps
 
     private static void Handbook(SKCanvas c, float w, float h)
     {
-        UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "HANDBOOK");
+        UiKit.Panel(c, new SKRect(6, 22, w - 6, h - 6), true, "");
         // Left page: a 3 × 3 grid of icon slots. Right page: picture frame and text lines.
         for (int r = 0; r < 3; r++)
             for (int k = 0; k < 3; k++)

@@ -111,7 +111,7 @@ public static class Puzzle
         s.Add("puzzle/goal_panel", 2.2f, 0.7f, "Goal element backing (icon and amount)", (c, w, h) => UiKit.HudBox(c, new SKRect(3, 4, w - 3, h - 4), new SKColor(0x3A, 0x24, 0x80)));
         s.Add("puzzle/popup", 5.2f, 3.8f, "Puzzle popup frame (win, lose, no moves, no time, goals, start, settings, alerts)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, null));
         foreach (var (name, title) in new[] { ("popup_win", "YOU WIN!"), ("popup_lose", "LEVEL FAILED"), ("popup_no_moves", "OUT OF MOVES"), ("popup_no_time", "OUT OF TIME"), ("popup_goals", "GOALS"), ("popup_settings", "SETTINGS"), ("popup_boosters", "BOOSTERS"), ("popup_shop", "COIN SHOP") })
-            s.Add($"puzzle/{name}", 5.2f, 3.8f, $"Puzzle popup with the title \"{title}\"", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, title));
+            s.Add($"puzzle/{name}", 5.2f, 3.8f, $"Puzzle popup whose ribbon is left blank for the title \"{title}\", lettered by the game", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, ""));
         s.Add("puzzle/popup_start", 5.2f, 3.8f, "Level-start popup; its ribbon is left blank for the level's title", (c, w, h) => UiKit.Panel(c, new SKRect(6, 24, w - 6, h - 6), false, ""));
         s.Add("puzzle/level_cell", 0.9f, 0.9f, "Level-select cell (tinted for the current level)", (c, w, h) =>
         {

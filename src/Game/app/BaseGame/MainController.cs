@@ -30,6 +30,13 @@ public sealed class MainController : Behaviour
     public static MainController? instance;
     static Engine? instanceEngine;
 
+    /// <summary>Back to app start: no controller.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
+
     /// <summary>The coin shop popup (free coins for a video).</summary>
     public GameObject? popupShop;
 
@@ -217,12 +224,5 @@ public sealed class MainController : Behaviour
             if (social.IsInitialized) social.ActivateApp();
             else Debug.Log("Failed to initialise the social-network SDK");
         }, shown => Time.timeScale = shown ? 1f : 0f);
-    }
-
-    /// <summary>Back to app start: no controller.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        instanceEngine = null;
     }
 }

@@ -23,6 +23,14 @@ public partial class MenuController
     /// <summary>The diamond balance, mirror of the saved "Diamond".</summary>
     public static int getKimCuong;
 
+    /// <summary>Back to app start: no panel of the menu open, sound and music on, no diamonds being got.</summary>
+    public static void ResetStatics()
+    {
+        isCoin = setting = exitGame = isArchievement = false;
+        sound = music = true;
+        getKimCuong = 0;
+    }
+
     /// <summary>Adds a signed amount of diamonds to the saved balance and mirrors the result.</summary>
     public static void setKimCuong(int kc)
     {
@@ -33,12 +41,4 @@ public partial class MenuController
 
     /// <summary>True while any of the menu's panels or questions, or a new-rank notice, is open.</summary>
     public static bool AnyPanelOpen => setting || isArchievement || isCoin || exitGame || TimeScript.newAchie;
-
-    /// <summary>Back to app start: no panel of the menu open, sound and music on, no diamonds being got.</summary>
-    public static void ResetStatics()
-    {
-        isCoin = setting = exitGame = isArchievement = false;
-        sound = music = true;
-        getKimCuong = 0;
-    }
 }

@@ -9,7 +9,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     static readonly Vector3 cloud1_at = new(0.55f, 2.12f, 0f), cloud2_at = new(3.3f, 1.98f, 0f), cloud4_at = new(1.7f, 1.86f, 0f);
     static readonly Vector3 logo_at = new(-1.75f, 1.62f, 0f);

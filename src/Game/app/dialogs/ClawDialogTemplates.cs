@@ -36,20 +36,21 @@ public static class ClawDialogTemplates
     public static void ResetStatics() => registered = false;
 
     static void question<T>(string name, string sprite) where T : Behaviour, new()
-        => Resources.Register(name, () =>
-        {
-            var d = DialogArt.Panel(name, sprite, order);
-            DialogArt.Button<T>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-            DialogArt.Button<T>(d, "no", "ui/button/no_normal", no_at, button_order);
-            return d;
-        });
+        => Resources.Register(name, () => yesNo<T, T>(name, sprite));
 
     static GameObject questionTryAgain()
     {
-        var d = DialogArt.Panel("QuestionTryAgain", "ui/dialog/try_again_q", order);
-        DialogArt.Button<YesTryAgainQ>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-        DialogArt.Button<NoTryAgainQ>(d, "no", "ui/button/no_normal", no_at, button_order);
+        var d = yesNo<YesTryAgainQ, NoTryAgainQ>("QuestionTryAgain", "ui/dialog/try_again_q");
         DialogArt.Button<closeQuestionTryAgain>(d, "close", "ui/button/close_normal", question_close_at, button_order);
+        return d;
+    }
+
+    /// <summary>A question's panel with its yes and no buttons.</summary>
+    static GameObject yesNo<TYes, TNo>(string name, string sprite) where TYes : Behaviour, new() where TNo : Behaviour, new()
+    {
+        var d = DialogArt.Panel(name, sprite, order);
+        Lettering.Answer(DialogArt.Button<TYes>(d, "yes", "ui/button/yes_normal", yes_at, button_order), "YES");
+        Lettering.Answer(DialogArt.Button<TNo>(d, "no", "ui/button/no_normal", no_at, button_order), "NO");
         return d;
     }
 
@@ -57,7 +58,9 @@ public static class ClawDialogTemplates
     {
         var d = DialogArt.Panel("TryAgain", "ui/dialog/try_again", order);
         DialogArt.Button<YesTryAgain>(d, "pay", "ui/button/pay_normal", pay_at, button_order);
-        DialogArt.Button<NoTryAgain>(d, "watch", "ui/button/watch_normal", watch_at, button_order);
+        var watch = DialogArt.Button<NoTryAgain>(d, "watch", "ui/button/watch_normal", watch_at, button_order);
+        // Right of the picture's video sign, in the part of the pill left for the word.
+        Lettering.OnSprite(watch, "FREE", new Vector3(0.21f, 0.01f, 0f), 28f, 96f);
         DialogArt.Button<closeTryAgain>(d, "close", "ui/button/close_normal", try_again_close_at, button_order);
         DialogArt.Text(d, "payText", "pay", pay_at + caption_drop, caption_size, ClawStyles.Brown, button_order);
         DialogArt.Text(d, "watchText", "watch a video", watch_at + caption_drop, caption_size, ClawStyles.Brown, button_order);

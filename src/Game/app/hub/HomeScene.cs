@@ -31,6 +31,7 @@ public sealed class HomeScene : BaseScene
     public const string OfflineBoardsText = "The top users' boards need a network connection.";
     public const string OfflineVideoText = "Videos need a network connection.";
     public const string NoVideoText = "No video is ready right now. Please try again in a moment.";
+    public const string NoBrowserText = "No web browser could be opened for more games.";
 
     /// <summary>The sound and music switches, showing their saved state.</summary>
     public SwitchPicture? soundSwitch, musicSwitch;
@@ -156,7 +157,11 @@ public sealed class HomeScene : BaseScene
     }
 
     /// <summary>The store page of more games (a setting).</summary>
-    public void OnMoreGames() => Services.Urls.Open(Services.Ids.MoreGamesUrl);
+    public void OnMoreGames()
+    {
+        // A page that cannot be shown is said so, so the button never seems to do nothing.
+        if (!Services.Urls.Open(Services.Ids.MoreGamesUrl)) ShowNotice(NoBrowserText);
+    }
 
     public void OnSettings() => OpenPopup<SettingsPopup>(SettingsPopup.Path, darkenBackground: true);
 

@@ -5,13 +5,10 @@ using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The boot scene and the hub: their pictures, buttons and notices, and the hub's popup templates.</summary>
+/// <summary>The hub: its pictures, buttons and notices, and the hub's popup templates.</summary>
 public static class HubScenes
 {
     // Canvas pixels (800 × 480, y down), centres unless named otherwise.
-
-    /// <summary>Where the boot scene's "Loading" label sits (its left edge), and its box.</summary>
-    static readonly Vector2 loading_label_at = new(400f, 362f), loading_label_size = new(200f, 36f);
 
     static readonly Vector2 logo_at = new(400f, 64f), logo_size = new(345f, 112f);
 
@@ -42,7 +39,6 @@ public static class HubScenes
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneNames.Boot, _ => buildBoot());
         scenes.Register(SceneNames.HomeScene, _ => buildHub());
         SettingsPopup.RegisterTemplate();
         AlertPopup.RegisterTemplate();
@@ -53,26 +49,6 @@ public static class HubScenes
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         go.AddComponent<Camera>().backgroundColor = new Color(0.3f, 0.6f, 0.9f);
         go.transform.position = new Vector3(0, 0, -10);
-    }
-
-    static void buildBoot()
-    {
-        camera();
-        // A world picture: the loading bar of the GUI pass is drawn over the world and under canvases.
-        var splash = new GameObject("Splash");
-        var sr = splash.AddComponent<SpriteRenderer>();
-        sr.sprite = Resources.TryLoad<Sprite>("menu/splash");
-        sr.sortingLayerName = "Background";
-
-        var canvas = UiBuild.Canvas("Canvas", DrawOrders.SceneCanvas);
-        var label = UiBuild.Label("lblLoading", canvas, "Loading.", loading_label_at, loading_label_size, 26, new Color(0.33f, 0.18f, 0.07f), TextAnchor.MiddleLeft);
-        label.fontStyle = FontStyle.Bold;
-        var controller = new GameObject("SplashController");
-        controller.AddComponent<SplashController>().lblLoading = label;
-
-        var bar = new GameObject("loadingGame").AddComponent<loadingGame>();
-        bar.BGStyle = ClawStyles.Image("ui/loading_bar_bg");
-        bar.BGStyleChild = ClawStyles.Image("ui/loading_bar_fill");
     }
 
     static void buildHub()
@@ -161,6 +137,7 @@ public static class HubScenes
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, AppPopups.DimAlpha);
         var panel = UiBuild.Picture("Panel", root.transform.GetComponent<UIRect>()!, panelSprite, notice_at, notice_size);
+        Lettering.PopupTitle(panel, panelSprite);
         var controller = PopupController.Attach(root, panel.gameObject);
         UiBuild.Label("Text", panel, text, new Vector2(notice_mid_x, buttons.Length > 0 ? notice_text_y_with_buttons : notice_text_y), notice_text, notice_font, UiBuild.Ink);
         for (int i = 0; i < buttons.Length; i++)

@@ -160,6 +160,7 @@ public sealed class SettingsPopup : Popup
             var panel = go.AddComponent<Image>();
             panel.sprite = Resources.TryLoad<Sprite>("puzzle/popup_settings");
             UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, panel_size);
+            Lettering.PopupTitle(panel, "puzzle/popup_settings");
             UiAnimator.ForPopup(go);
             var s = go.AddComponent<SettingsPopup>();
             var ink = UiBuild.Ink;

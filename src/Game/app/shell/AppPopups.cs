@@ -1,7 +1,6 @@
 using BaseGame;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
-using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 
@@ -73,6 +72,7 @@ public static class AppPopups
         var canvas = UiBuild.Canvas("PopupShop", DrawOrders.AppPopups);
         dim(canvas);
         var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup_shop", shop_at);
+        Lettering.PopupTitle(panel, "puzzle/popup_shop");
         var controller = PopupController.Attach(canvas.gameObject, panel.gameObject);
         UiBuild.Label("Info", panel, "Watch a short video to earn free coins.", shop_info_at, shop_info, shop_info_font, UiBuild.Ink);
         var video = UiBuild.Button("btnVideo", panel, "hub/button_coin_video", shop_video_at, () => { });

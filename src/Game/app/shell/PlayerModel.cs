@@ -34,6 +34,13 @@ public sealed class PlayerModel
         catch (Exception e) { Debug.Log("star board post failed: " + e.Message); }
     }
 
+    /// <summary>Reads the saved data again; the claw menu's diamond count follows the coins (they are one saved balance).</summary>
+    public void Refresh()
+    {
+        GetPlayerData();
+        MenuController.getKimCuong = coins;
+    }
+
     /// <summary>
     /// Adds a signed amount to the saved coin balance (never below 0 nor past the largest whole
     /// number), saves it at once and refreshes the coin bar on screen.

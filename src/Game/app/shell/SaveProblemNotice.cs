@@ -1,6 +1,5 @@
 using System.Collections;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Game;
 

@@ -45,12 +45,6 @@ public partial class Hook
     /// <summary>The super claw's aiming light may be shown.</summary>
     public static bool openLight = true;
 
-    /// <summary>Clears the eight catch-class flags.</summary>
-    public static void clear()
-    {
-        is500 = is250 = is100 = isBag = is2 = isBigStone = isSmallStone = isDiamond = false;
-    }
-
     /// <summary>Back to app start: no claw, nothing caught or in the bag, no combo, the light on.</summary>
     public static void ResetStatics()
     {
@@ -60,5 +54,11 @@ public partial class Hook
         isQuyNC = false;
         quync = null;
         openLight = true;
+    }
+
+    /// <summary>Clears the eight catch-class flags.</summary>
+    public static void clear()
+    {
+        is500 = is250 = is100 = isBag = is2 = isBigStone = isSmallStone = isDiamond = false;
     }
 }

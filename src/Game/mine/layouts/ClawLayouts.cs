@@ -36,17 +36,13 @@ public static class ClawLayouts
 
     static bool registered;
 
-    /// <summary>The layout resolver is in: the resolver list lasts the process, so it goes in once.</summary>
-    static bool resolverAdded;
-
     /// <summary>Registers the layout resolver and the templates only layouts place (rock, lightning balls).</summary>
     public static void Register()
     {
         if (registered) return;
         registered = true;
         LayoutTemplates.Register();
-        if (!resolverAdded) Resources.AddResolver(resolve);
-        resolverAdded = true;
+        Resources.AddResolver(resolve);
     }
 
     /// <summary>The asset path of layout <paramref name="number"/>.</summary>

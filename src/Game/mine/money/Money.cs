@@ -15,6 +15,9 @@ public sealed class Money : Behaviour
 
     static int flying;
 
+    /// <summary>Back to app start: no money flying.</summary>
+    public static void ResetStatics() => ResetCount();
+
     /// <summary>True while any flying number exists.</summary>
     public static bool AnyFlying => flying > 0;
 
@@ -75,7 +78,4 @@ public sealed class Money : Behaviour
 
     /// <summary>Forgets flying numbers (a new scene starts with none).</summary>
     public static void ResetCount() => flying = 0;
-
-    /// <summary>Back to app start: no money flying.</summary>
-    public static void ResetStatics() => ResetCount();
 }

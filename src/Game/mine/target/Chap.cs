@@ -27,7 +27,7 @@ public sealed class Chap : Behaviour
 
     /// <summary>Registers the scene "Chap": a camera and the chapter screen.</summary>
     public static void RegisterScene(SceneManager scenes)
-        => scenes.Register("Chap", _ =>
+        => scenes.Register(SceneNames.Chap, _ =>
         {
             var camera = new GameObject("Main Camera") { tag = "MainCamera" };
             camera.AddComponent<Camera>().backgroundColor = new Color(0.16f, 0.1f, 0.06f);
@@ -50,7 +50,11 @@ public sealed class Chap : Behaviour
         var sounds = Resources.Load("prefabs/SoundsEffect");
         if (sounds != null) Instantiate(sounds);
         Skip = ClawStyles.Image("ui/button/skip");
-        if (PictureFor(Score.currentLevel) is string path) picture = MineArt.Sprite("chap", path, "UI", 0);
+        if (PictureFor(Score.currentLevel) is string path)
+        {
+            picture = MineArt.Sprite("chap", path, "UI", 0);
+            Lettering.Panel(picture, path);
+        }
     }
 
     protected override void Start() => AnalyticsScreenLog.LogScreen("Chap Screen");
@@ -72,6 +76,6 @@ public sealed class Chap : Behaviour
     {
         if (leaving) return;
         leaving = true;
-        SceneManager.LoadScene("Target");
+        SceneManager.LoadScene(SceneNames.Target);
     }
 }

@@ -33,13 +33,20 @@ public class HandbookOpen : Behaviour
     };
 
     /// <summary>Where the chosen entry's picture, name and description are drawn.</summary>
-    public static readonly Rect PictureRect = new(538, 88, 126, 167), NameRect = new(447, 270, 295, 33), DescriptionRect = new(450, 300, 295, 0);
+    public static readonly Rect PictureRect = onPage(93, -137, 126, 167), NameRect = onPage(2, 45, 295, 33), DescriptionRect = onPage(5, 75, 295, 0);
+
+    /// <summary>A canvas rectangle placed from the handbook panel's centre, so the page's texts move with the panel.</summary>
+    static Rect onPage(float dx, float dy, float w, float h)
+        => new(400f + 100f * PowerUpTemplates.HandbookAt.X + dx, 240f - 100f * PowerUpTemplates.HandbookAt.Y + dy, w, h);
 
     /// <summary>Growth of the panel's scale per second while it zooms in (0.4 s from nothing).</summary>
     const float zoom_speed = 2.5f;
 
     /// <summary>The chosen entry: 0 none, 1 to 9 a page.</summary>
     public static int indexItemChoose;
+
+    /// <summary>Back to app start: the first entry chosen.</summary>
+    public static void ResetStatics() => indexItemChoose = 0;
 
     /// <summary>Style of the entry's name, then of its description.</summary>
     public GUIStyle fontStyle = new(), fontStyleDetail = new();
@@ -117,7 +124,4 @@ public class HandbookOpen : Behaviour
     };
 
     static GUIStyle picture(int number) => ClawStyles.Image(Entries[number - 1].Picture);
-
-    /// <summary>Back to app start: the first entry chosen.</summary>
-    public static void ResetStatics() => indexItemChoose = 0;
 }

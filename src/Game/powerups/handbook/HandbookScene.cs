@@ -8,7 +8,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class HandbookScene
 {
-    public const string Name = "Handbook";
+    public const string Name = SceneNames.Handbook;
 
     /// <summary>Where the handbook button stands: the bottom-right corner, clear of the open panel.</summary>
     public static readonly Vector3 ButtonAt = new(3.5f, -1.95f, 0f);

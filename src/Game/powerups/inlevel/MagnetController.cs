@@ -29,6 +29,9 @@ public class MagnetController : Behaviour
     /// <summary>A magnet is in flight toward the magnet devil.</summary>
     public static bool isNem;
 
+    /// <summary>Back to app start: no magnet thrown.</summary>
+    public static void ResetStatics() => isNem = false;
+
     /// <summary>The magnet is returning home.</summary>
     public bool moveBack;
 
@@ -144,7 +147,4 @@ public class MagnetController : Behaviour
         d.Z = 0f;
         return d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
     }
-
-    /// <summary>Back to app start: no magnet thrown.</summary>
-    public static void ResetStatics() => isNem = false;
 }

@@ -9,7 +9,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ShopScene
 {
-    public const string Name = "Shop";
+    public const string Name = SceneNames.Shop;
 
     /// <summary>Where the board comes to rest: its spring hangs from <see cref="SpringAnchor"/>, this far below it.</summary>
     public static readonly Vector2 SpringAnchor = new(2.006958f, 6.2f);
@@ -26,6 +26,9 @@ public static class ShopScene
 
     /// <summary>Letter size of the play button's word and the widest it may be, canvas pixels.</summary>
     const float play_word_size = 26f, play_word_width = 68f;
+
+    /// <summary>Letter size of a ribbon's title and of the video button's word, canvas pixels.</summary>
+    const float ribbon_word_size = 24f, video_word_size = 26f;
     public static readonly Vector3 HandbookButtonAt = new(3.4f, -1.8f, 0f);
 
     /// <summary>Spacing of the offer's tiles (four to a row, two rows) and the tiles' and icons' scale.</summary>
@@ -63,6 +66,8 @@ public static class ShopScene
     {
         var root = MineArt.Sprite("ShopRandomItemControl", "shop/video_panel", "Default", 2);
         root.transform.position = OfferAt;
+        // On the ribbon the panel's picture leaves blank at its top (220 px wide).
+        Lettering.OnSprite(root, "FREE ITEM", new Vector3(0f, 0.78f, 0f), ribbon_word_size, 212f);
         var panel = root.AddComponent<ShopRandomItemControl>();
         var tiles = new ItemRandomUI[ShopRandomItemControl.TileCount];
         var pictures = new Sprite?[ShopRandomItemControl.TileCount];
@@ -95,6 +100,8 @@ public static class ShopScene
 
         var button = MineArt.Sprite("btnVideoAds", "shop/video_button", "Default", 3);
         button.transform.position = VideoButtonAt;
+        // Right of the picture's video sign, in the part of the pill left for the word.
+        Lettering.OnSprite(button, "FREE", new Vector3(0.19f, 0.01f, 0f), video_word_size, 80f);
         button.AddComponent<BoxCollider2D>().size = new Vector2(1.4f, 0.56f);
         var b = button.AddComponent<ShopVideoButton>();
         b.Normal = Resources.TryLoad<Sprite>("shop/video_button");
@@ -109,6 +116,8 @@ public static class ShopScene
         var picture = MineArt.Sprite("board", "shop/board", "Default", 5);
         picture.transform.SetParent(root.transform, false);
         picture.transform.localPosition = BoardPictureOffset;
+        // On the ribbon at the board's top (234 px wide).
+        Lettering.OnSprite(picture, "SHOP", new Vector3(0f, 1.45f, 0f), ribbon_word_size, 226f);
         var body = root.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
         body.gravityScale = 1f;

@@ -14,12 +14,16 @@ public class fullslot : Behaviour
     /// <summary>The notice's picture.</summary>
     public SpriteRenderer? ren;
 
+    /// <summary>The notice's words, fading with it.</summary>
+    public TextMesh? words;
+
     /// <summary>Alpha lost per second.</summary>
     public float t;
 
     protected override void Awake()
     {
         ren ??= GetComponentInChildren<SpriteRenderer>();
+        words ??= GetComponentInChildren<TextMesh>();
         if (name == StartNotice)
         {
             t = 0.1f;
@@ -39,6 +43,7 @@ public class fullslot : Behaviour
         }
         float a = ren.color.a - t * Time.deltaTime;
         ren.color = ren.color.WithAlpha(MathF.Max(0f, a));
+        if (words != null) words.color = words.color.WithAlpha(MathF.Max(0f, a));
         if (a <= 0f) Destroy(gameObject);
     }
 }

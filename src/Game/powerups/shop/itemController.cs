@@ -48,6 +48,9 @@ public partial class itemController : Behaviour
     /// <summary>The start notice, hidden while the message shows in its place.</summary>
     SpriteRenderer? hiddenNotice;
 
+    /// <summary>The start notice's words, hidden with it.</summary>
+    TextMesh? hiddenWords;
+
     protected override void Awake()
     {
         fontStyle = ClawStyles.Text(24, ClawStyles.Cream, TextAnchor.MiddleCenter);
@@ -62,7 +65,9 @@ public partial class itemController : Behaviour
         if (delay <= 0f && hiddenNotice != null)
         {
             if (!hiddenNotice.IsDestroyed && !hiddenNotice.IsDestroyPending) hiddenNotice.enabled = true;
+            if (hiddenWords != null && !hiddenWords.IsDestroyed && !hiddenWords.IsDestroyPending) hiddenWords.enabled = true;
             hiddenNotice = null;
+            hiddenWords = null;
         }
     }
 
@@ -126,6 +131,8 @@ public partial class itemController : Behaviour
             {
                 notice.enabled = false;
                 hiddenNotice = notice;
+                hiddenWords = notice.GetComponentInChildren<TextMesh>();
+                if (hiddenWords != null) hiddenWords.enabled = false;
             }
             return;
         }

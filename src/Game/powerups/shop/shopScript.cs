@@ -85,7 +85,20 @@ public partial class shopScript : Behaviour
             moneyText = Target.MoneyFomat(moneyShown);
         }
         GUI.Label(MoneyRect, moneyText, fontStyle);
+        // The level the play button leads to, so a player back from a saved run knows where it stands.
+        if (levelShown != Score.currentLevel + 1)
+        {
+            levelShown = Score.currentLevel + 1;
+            levelText = "LEVEL " + levelShown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        GUI.Label(NextLevelRect, levelText, fontStyle);
     }
+
+    /// <summary>The line under the money box naming the next level, canvas pixels.</summary>
+    public static readonly Rect NextLevelRect = new(4, 66, 198, 36);
+
+    int levelShown = int.MinValue;
+    string levelText = "";
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;
 
@@ -129,6 +128,7 @@ public static class AchievementsTemplates
         locked.transform.localScale = new Vector3(entry_scale, entry_scale, 1f);
 
         var claim = MineArt.Sprite("claim", "ui/achievements/claim", DialogArt.Layer, content_order + 2);
+        Lettering.Panel(claim, "ui/achievements/claim");
         claim.transform.SetParent(e.transform, false);
         // Left of the lock overlay's padlock, so a locked claim still reads as one.
         claim.transform.localPosition = claim_at;

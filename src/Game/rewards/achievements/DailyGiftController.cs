@@ -5,6 +5,9 @@ public sealed class DailyGiftController : AchievementTab
 {
     public static DailyGiftController? Instance;
 
+    /// <summary>Back to app start: no daily-gift tab.</summary>
+    public static void ResetStatics() => Instance = null;
+
     protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", DrawOrders.AchievementsContent), ("achi", DrawOrders.AchievementsTab + 1), ("top", DrawOrders.AchievementsTab) };
 
     protected override void Awake() => Instance = this;
@@ -13,7 +16,4 @@ public sealed class DailyGiftController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
-
-    /// <summary>Back to app start: no daily-gift tab.</summary>
-    public static void ResetStatics() => Instance = null;
 }

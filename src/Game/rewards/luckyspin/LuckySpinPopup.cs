@@ -151,6 +151,7 @@ public static class LuckySpinPopup
     {
         var root = UiBuild.Fill("PopupResult", canvas);
         var panel = UiBuild.Picture("Panel", root.GetComponent<UIRect>()!, "hub/spin/popup_result", result_at);
+        Lettering.PopupTitle(panel, "hub/spin/popup_result");
         panel.raycastTarget = false;
         PopupController.Attach(root, panel.gameObject);
         wheel.imgItems = UiBuild.Picture("imgItems", panel, ResultPictures[0], prize_at, prize_size);

@@ -21,7 +21,6 @@ public sealed class ScreenLayoutTests
     /// <summary>Overlaps still to be mended, by screen; an entry goes when its screen is mended.</summary>
     static readonly LayoutOverlaps.Allowed[] toMend =
     [
-        new("handbook", "handbookButton", "handbook(Clone)", "the handbook's page covers the button that opened it"),
     ];
 
     public static TheoryData<string> ScreenNames() => new(ScreenWalk.Screens.Keys);

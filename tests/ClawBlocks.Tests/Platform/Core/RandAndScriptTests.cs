@@ -28,6 +28,16 @@ public class RandAndScriptTests
         Assert.Equal(0.5f, steps[2].seconds);
     }
 
+    [Theory]
+    [InlineData("escape", KeyCode.Escape)]
+    [InlineData("back", KeyCode.Escape)]
+    [InlineData("backspace", KeyCode.Escape)]
+    [InlineData("Backspace", KeyCode.Escape)]
+    [InlineData("enter", KeyCode.Return)]
+    [InlineData("p", KeyCode.P)]
+    public void A_scripts_key_names_the_games_key(string name, KeyCode key)
+        => Assert.Equal(key, Assert.Single(InputScript.Parse("key " + name)).key);
+
     [Fact]
     public void A_script_saved_with_a_byte_order_mark_reads_from_its_first_line()
     {

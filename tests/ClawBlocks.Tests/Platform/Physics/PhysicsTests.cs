@@ -619,6 +619,25 @@ public class PhysicsTests
         Assert.True(xy(board).Y < 0.5f, "without the spring the board falls");
     }
 
+    [Fact]
+    public void A_spring_removed_with_its_body_goes_quietly_and_one_without_a_body_is_named()
+    {
+        var host = new HeadlessHost();
+        Debug.Clear();
+        var board = make("board", new Vector2(0f, 1f), Kind.Dynamic);
+        board.AddComponent<SpringJoint2D>().connectedAnchor = new Vector2(0f, 2f);
+        host.RunFrames(5);
+        EngineObject.Destroy(board.GetComponent<SpringJoint2D>()!);
+        EngineObject.Destroy(board.GetComponent<Rigidbody2D>()!);
+        host.RunFrames(5);
+        Assert.DoesNotContain(Debug.Lines, l => l.Contains("SpringJoint2D"));
+
+        var loose = new GameObject("loose");
+        loose.AddComponent<SpringJoint2D>();
+        host.RunFrames(2);
+        Assert.Contains(Debug.Lines, l => l.Contains("SpringJoint2D on loose needs a Rigidbody2D"));
+    }
+
     // ---- time ----
 
     [Fact]

@@ -21,7 +21,8 @@ public static class SettingsTemplates
     const int caption_size = 15;
 
     // The help panel: three tips under its picture.
-    static readonly Vector3 help_close_at = new(2.55f, 1.55f, 0f);
+    // Inside the panel's top-right corner, under the menu's money counters.
+    static readonly Vector3 help_close_at = new(2.3f, 0.92f, 0f);
     const float first_tip_y = -0.45f, tip_step_y = -0.35f;
     const int tip_size = 15;
 
@@ -52,25 +53,20 @@ public static class SettingsTemplates
         "Thank you for playing!",
     };
 
-    static bool registered;
-
+    /// <summary>Registers "Setting", "Help" and "Info" (again, a later registration replacing the earlier).</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         Resources.Register("Setting", settings);
         Resources.Register("Help", helpPanel);
         Resources.Register("Info", infoPanel);
     }
-
-    /// <summary>Forgets that the templates were registered (a fresh template registry registers them again).</summary>
-    public static void ResetStatics() => registered = false;
 
     static GameObject settings()
     {
         var root = new GameObject("Setting");
         DialogArt.Dim(root, settings_order);
         var frame = MineArt.Sprite("khung-setting", "ui/dialog/settings", DialogArt.Layer, settings_order + 1);
+        Lettering.Panel(frame, "ui/dialog/settings");
         frame.transform.SetParent(root.transform, false);
         frame.transform.localPosition = new Vector3(0f, khungLang.GoneY, 0f);
         DialogArt.Blocker(frame, frame_tap_size);

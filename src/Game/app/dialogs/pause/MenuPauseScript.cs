@@ -39,6 +39,7 @@ public sealed class MenuPauseScript : Behaviour
         Resources.Register("prefabs/boadMenu", () =>
         {
             var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", DrawOrders.ClawPause);
+            Lettering.Panel(board, "ui/pause_board");
             board.AddComponent<MenuPauseScript>();
             button<BackToGame>(board, "resume", "ui/button/resume_normal", resume_at);
             button<MainMenu>(board, "menu", "ui/button/main_menu_normal", menu_at);

@@ -99,7 +99,7 @@ public sealed class ShopRandomItemControl : Behaviour
     }
 
     /// <summary>The panel's back button: to the claw menu.</summary>
-    public void BackAction() => SceneManager.LoadScene("Menu");
+    public void BackAction() => SceneManager.LoadScene(SceneNames.Menu);
 
     /// <summary>The panel's video was watched to the end: the selected tile's power-up is claimed.</summary>
     public void RewardedVideoManagerVideoRewarded()

@@ -99,11 +99,16 @@ public sealed class ShopShelfTests : IDisposable
         Assert.Equal(3, shopScript.NumItemChoose);
         int money = Score.score;
 
-        // Unaffordable with a full cart: the money message, not the cart notice.
+        // Unaffordable with a full cart: the money message, not the cart notice; the start notice, picture
+        // and words, steps aside while the message stands in its place and comes back after it.
         Score.score = Score.scoreNew = 1;
         h.Tap(shelf[PowerUpKinds.Clock]);
         Assert.Contains(itemController.NotEnoughText, h.Host.Backend.Texts);
         Assert.Null(GameObject.Find("fullslot(Clone)"));
+        var notice = GameObject.Find("matgia(Clone)")!;
+        Assert.All(notice.GetComponentsInChildren<Renderer>(), r => Assert.False(r.enabled));
+        h.Host.RunSeconds(itemController.NotEnoughSeconds + 0.1f);
+        Assert.All(notice.GetComponentsInChildren<Renderer>(), r => Assert.True(r.enabled));
 
         // Affordable with a full cart: the cart notice, which also clears the shop's start notice.
         Score.score = Score.scoreNew = money;

@@ -7,6 +7,9 @@ public static class PuzzleJson
 {
     static bool registered;
 
+    /// <summary>Forgets that the records were registered (registering again is harmless).</summary>
+    public static void ResetStatics() => registered = false;
+
     /// <summary>Registers the tiles, goals and score overrides; harmless to call again.</summary>
     public static void Register()
     {
@@ -16,7 +19,4 @@ public static class PuzzleJson
         GameJson.RegisterPolymorphic<TileScoreOverride>(typeof(BlockScore), typeof(BlockerScore), typeof(BoosterScore));
         registered = true;
     }
-
-    /// <summary>Forgets that the records were registered (registering again is harmless).</summary>
-    public static void ResetStatics() => registered = false;
 }

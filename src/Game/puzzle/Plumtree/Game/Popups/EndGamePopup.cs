@@ -1,8 +1,4 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;

@@ -1,12 +1,8 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
-using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -40,8 +36,8 @@ public sealed class ExitGamePopup : Popup
         var p = go.AddComponent<ExitGamePopup>();
         var panel = go.GetComponent<UIRect>()!;
         UiBuild.Label("Title", panel, "Leave the level?", title_at, title_size, 30, UiBuild.Ink);
-        UiBuild.Picture("Heart", panel, "puzzle/heart", heart_at, heart_size);
         // The heart stands left of the line, which starts clear of it and fits on one line.
+        UiBuild.Picture("Heart", panel, "puzzle/heart", heart_at, heart_size);
         UiBuild.Label("Text", panel, "You will lose a life.", text_at, text_size, 20, UiBuild.Ink, TextAnchor.MiddleLeft);
         var resume = UiBuild.CaptionButton("btnResume", panel, "puzzle/button_wide_green", "Resume", resume_at, p.Close);
         UIRect.Of(resume.gameObject).SetSize(wide_button.X, wide_button.Y);

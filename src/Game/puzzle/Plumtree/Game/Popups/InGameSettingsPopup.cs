@@ -1,12 +1,8 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
-using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -35,7 +31,7 @@ public sealed class InGameSettingsPopup : Popup
     /// <summary>Switches between English and Vietnamese, saved as the claw menu saves it; every screen follows at once.</summary>
     public void OnLanguage()
     {
-        Language.setLanguage(Language.language ? 0 : 1);
+        GameTexts.SetLanguage(GameTexts.English ? 0 : 1);
         PlayerPrefs.Save();
     }
 

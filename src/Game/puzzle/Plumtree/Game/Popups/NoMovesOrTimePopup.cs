@@ -2,12 +2,10 @@ using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -37,7 +35,9 @@ public sealed class NoMovesOrTimePopup : Popup
             extraText.text = string.Format(CultureInfo.InvariantCulture, moves ? "Add +{0} extra moves to continue." : "Add +{0} extra seconds to continue.", extra);
         if (amountText != null) amountText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", extra);
         if (costText != null) costText.text = MPHelper.FormatGameMoney(price);
-        GetComponent<Image>()!.sprite = Resources.TryLoad<Sprite>(moves ? "puzzle/popup_no_moves" : "puzzle/popup_no_time");
+        string art = moves ? "puzzle/popup_no_moves" : "puzzle/popup_no_time";
+        GetComponent<Image>()!.sprite = Resources.TryLoad<Sprite>(art);
+        if (transform.Find(Lettering.PopupTitleName)?.GetComponent<Text>() is Text title) title.text = Lettering.PictureWords[art][0].words;
         Update();
     }
 
@@ -70,14 +70,16 @@ public sealed class NoMovesOrTimePopup : Popup
         gameScene.OpenLosePopup();
     }
 
-    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
-    static readonly Vector2 moves_group_at = new(260f, 90f), moves_group_size = new(400f, 40f),
-        title_at = new(200f, 20f), title_size = new(400f, 40f),
-        time_group_at = new(260f, 90f), time_group_size = new(400f, 40f),
-        extra_text_at = new(260f, 135f), extra_text_size = new(440f, 30f),
-        amount_text_at = new(260f, 195f), amount_text_size = new(200f, 70f),
-        coins_at = new(245f, 255f), coins_size = new(42f, 42f),
-        exit_at = new(130f, 322f), exit_size = new(58f, 58f), coin_bar_at = new(150f, 255f), play_at = new(320f, 322f);
+    // Pixels from the panel's top left (y down), centres.
+
+    /// <summary>"Out of moves!" or "Out of time!" at one place (its title in the middle of its group), the offer under it and the extra moves or seconds.</summary>
+    static readonly Vector2 moves_group_at = new(260f, 90f), moves_group_size = new(400f, 40f), time_group_at = new(260f, 90f), time_group_size = new(400f, 40f),
+        title_at = new(200f, 20f), title_size = new(400f, 40f), extra_text_at = new(260f, 135f), extra_text_size = new(440f, 30f),
+        amount_text_at = new(260f, 195f), amount_text_size = new(200f, 70f);
+
+    /// <summary>The coin bar with its shop button, and the exit and priced play buttons along the bottom.</summary>
+    static readonly Vector2 coin_bar_at = new(150f, 255f), coins_at = new(245f, 255f), coins_size = new(42f, 42f),
+        exit_at = new(130f, 322f), exit_size = new(58f, 58f), play_at = new(320f, 322f);
 
     public static void Register() => Resources.Register(Path, () =>
     {

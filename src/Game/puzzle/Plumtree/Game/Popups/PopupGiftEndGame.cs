@@ -85,17 +85,17 @@ public sealed class PopupGiftEndGame : Behaviour
         GameDataManager.GetInstance().playerData.UpdateCoins(rewardCoins);
     }
 
-    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
-    static readonly Vector2 panel_at = new(400f, 250f), panel_size = new(420f, 310f),
-        title_at = new(210f, 52f), title_size = new(380f, 44f),
-        gift_at = new(210f, 175f), gift_size = new(170f, 170f),
-        item_rewards_at = new(210f, 175f), item_rewards_size = new(400f, 220f),
-        open_at = new(200f, 70f), open_size = new(120f, 120f),
-        coin_at = new(85f, 170f), coin_size = new(40f, 40f),
-        text_coins_at = new(145f, 170f), text_coins_size = new(90f, 40f),
-        items_at = new(255f, 170f), items_size = new(52f, 52f),
-        numb_items_at = new(315f, 170f), numb_items_size = new(80f, 40f),
+    // Pixels from the parent's top left (y down), centres: the panel on the canvas, its parts inside it.
+    static readonly Vector2 panel_at = new(400f, 250f), panel_size = new(420f, 310f), title_at = new(210f, 52f), title_size = new(380f, 44f);
+
+    /// <summary>The closed gift in the middle; once open, the rewards in its place with the sparkles over them.</summary>
+    static readonly Vector2 gift_at = new(210f, 175f), gift_size = new(170f, 170f), item_rewards_at = new(210f, 175f), item_rewards_size = new(400f, 220f),
         particle_star_at = new(210f, 150f), particle_star_size = new(300f, 160f);
+
+    /// <summary>Inside the rewards: the open box on top, then a row of the coin and its amount, the booster and its amount.</summary>
+    static readonly Vector2 open_at = new(200f, 70f), open_size = new(120f, 120f), coin_at = new(85f, 170f), coin_size = new(40f, 40f),
+        text_coins_at = new(145f, 170f), text_coins_size = new(90f, 40f), items_at = new(255f, 170f), items_size = new(52f, 52f),
+        numb_items_at = new(315f, 170f), numb_items_size = new(80f, 40f);
 
     /// <summary>The gift popup of a game scene, hidden until a qualifying win.</summary>
     public static GameObject Build(int order)

@@ -19,6 +19,7 @@ public static class PopupParts
         UiAnimator.ForPopup(go);
         var popup = go.AddComponent<T>();
         panel = go.GetComponent<UIRect>()!;
+        Lettering.PopupTitle(panel, art);
         return popup;
     }
 

@@ -44,6 +44,54 @@ public sealed class StartGamePopup : Popup
     public AnimatedButton? playButton;
     public SceneTransition? sceneTransition;
 
+    /// <summary>The lives beside the stars: their count and the countdown to the next one (empty at the cap).</summary>
+    public Text? lblLives, lblNextLife;
+
+    /// <summary>With no life left it stands in Play's place: a refill of the lives for their coins.</summary>
+    public GameObject? refillButton;
+    public Text? refillCost;
+
+    int livesShown = int.MinValue, secondsShown = int.MinValue;
+    bool levelReadable;
+
+    protected override void Update()
+    {
+        base.Update();
+        showLives();
+    }
+
+    /// <summary>The lives, the countdown, and Play or the refill, as the lives service has them now.</summary>
+    void showLives()
+    {
+        var manager = PuzzleMatchManager.EnsureExists();
+        var lives = manager.livesSystem;
+        int count = lives.Lives;
+        int seconds = lives.countdownRunning ? lives.secondsLeft : -1;
+        if (count == livesShown && seconds == secondsShown) return;
+        livesShown = count;
+        secondsShown = seconds;
+        if (lblLives != null) lblLives.text = count.ToString(CultureInfo.InvariantCulture);
+        if (lblNextLife != null) lblNextLife.text = seconds >= 0 ? LivesSystem.FormatTimeLeft(TimeSpan.FromSeconds(seconds)) : "";
+        bool canPlay = count > 0;
+        playButton?.gameObject.SetActive(levelReadable && canPlay);
+        refillButton?.SetActive(levelReadable && !canPlay);
+        if (refillCost != null) refillCost.text = manager.gameConfig.livesRefillCost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The refill: the lives fill up for their coins; short of coins the coin shop opens.</summary>
+    public void OnRefillButtonPressed()
+    {
+        var manager = PuzzleMatchManager.EnsureExists();
+        if (manager.gameConfig.livesRefillCost > CoinsSystem.Balance)
+        {
+            MainController.GetInstance().ShowPopupShop();
+            return;
+        }
+        manager.livesSystem.RefillLives();
+        GameDataManager.GetInstance().playerData.GetPlayerData();
+        showLives();
+    }
+
     /// <summary>Fills the popup for level file <paramref name="number"/>.</summary>
     public void LoadLevelData(int number)
     {
@@ -56,13 +104,15 @@ public sealed class StartGamePopup : Popup
 
         level = FileUtils.TryLoadJsonFile<Level>(PuzzleKeys.LevelPath(number), out var loaded) ? loaded : null;
         goalLines?.Show(level, UnreadableText);
-        if (level == null) playButton?.gameObject.SetActive(false);
+        levelReadable = level != null;
+        livesShown = int.MinValue;
+        showLives();
     }
 
     /// <summary>The play button: the game scene on this level.</summary>
     public void OnPlayButtonPressed()
     {
-        if (level == null) return;
+        if (level == null || PuzzleMatchManager.EnsureExists().livesSystem.Lives <= 0) return;
         PuzzleMatchManager.EnsureExists().lastSelectedLevel = numLevel;
         if (playButton != null) playButton.interactable = false;
         if (sceneTransition != null) sceneTransition.OnClick();
@@ -77,7 +127,9 @@ public sealed class StartGamePopup : Popup
     static readonly Vector2 title_at = new(260f, 28f), title_size = new(340f, 34f),
         star_size = new(62f, 62f),
         play_at = new(260f, 318f),
-        close_at = new(492f, 40f), close_size = new(56f, 56f);
+        close_at = new(492f, 40f), close_size = new(56f, 56f),
+        heart_at = new(72f, 92f), heart_size = new(60f, 57f), lives_at = new(72f, 94f), lives_size = new(44f, 30f),
+        next_life_at = new(72f, 136f), next_life_size = new(100f, 26f);
 
     /// <summary>The three stars under the title, the middle one higher.</summary>
     const float first_star_x = 190f, star_step_x = 70f, middle_star_y = 88f, side_star_y = 98f;
@@ -103,6 +155,14 @@ public sealed class StartGamePopup : Popup
         popup.sceneTransition = go.AddComponent<SceneTransition>();
         popup.sceneTransition.scene = PuzzleScenes.GameSceneName;
         UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, popup.Close, close_size);
+        // The lives left of the stars: a heart with the count on it, the countdown to the next life under it.
+        UiBuild.Picture("Heart", panel, "puzzle/heart", heart_at, heart_size).raycastTarget = false;
+        popup.lblLives = UiBuild.Label("lblLives", panel, "", lives_at, lives_size, 24, Color.white);
+        popup.lblLives.fontStyle = FontStyle.Bold;
+        popup.lblNextLife = UiBuild.Label("lblNextLife", panel, "", next_life_at, next_life_size, 18, UiBuild.Ink);
+        popup.refillCost = PopupParts.PriceButton("btnRefill", panel, play_at, popup.OnRefillButtonPressed);
+        popup.refillButton = popup.refillCost.transform.parent!.gameObject;
+        popup.refillButton.SetActive(false);
         return go;
     });
 }

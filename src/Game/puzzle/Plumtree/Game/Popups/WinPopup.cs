@@ -1,4 +1,3 @@
-using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
@@ -7,7 +6,6 @@ using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -68,15 +66,15 @@ public sealed class WinPopup : EndGamePopup
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedX2);
     }
 
-    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
-    static readonly Vector2 score_text_at = new(260f, 210f), score_text_size = new(300f, 30f),
-        goal_group_at = new(180f, 260f), goal_group_size = new(240f, 60f),
-        coin_at = new(345f, 258f), coin_size = new(34f, 34f),
-        coins_at = new(405f, 258f), coins_size = new(90f, 34f),
-        back_at = new(95f, 325f), back_size = new(58f, 58f),
-        replay_at = new(165f, 325f), replay_size = new(58f, 58f),
-        ads_at = new(300f, 325f),
-        next_at = new(430f, 325f), next_size = new(66f, 66f), ads_size = new(150f, 52f);
+    // Pixels from the panel's top left (y down), centres.
+
+    /// <summary>The score under the stars, then a row of the goals reached and the coins won.</summary>
+    static readonly Vector2 score_text_at = new(260f, 210f), score_text_size = new(300f, 30f), goal_group_at = new(180f, 260f), goal_group_size = new(240f, 60f),
+        coin_at = new(345f, 258f), coin_size = new(34f, 34f), coins_at = new(405f, 258f), coins_size = new(90f, 34f);
+
+    /// <summary>The buttons along the bottom: home and replay on the left, the video bonus, next on the right.</summary>
+    static readonly Vector2 back_at = new(95f, 325f), back_size = new(58f, 58f), replay_at = new(165f, 325f), replay_size = new(58f, 58f),
+        ads_at = new(300f, 325f), ads_size = new(150f, 52f), next_at = new(430f, 325f), next_size = new(66f, 66f);
 
     /// <summary>The three stars in a row across the top, the middle one higher and larger.</summary>
     const float first_star_x = 160f, star_step_x = 100f, middle_star_y = 140f, side_star_y = 152f, middle_star = 96f, side_star = 80f;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
@@ -173,8 +172,7 @@ public sealed partial class GameScene
         var manager = PuzzleMatchManager.EnsureExists();
         manager.unlockedNextLevel = record.unlockedNextLevel;
         var player = GameDataManager.GetInstance().playerData;
-        player.GetPlayerData();
-        MenuController.getKimCuong = player.coins;
+        player.Refresh();
         FindObjectOfType<PlayerController>()?.UpdatePlayerData();
         try
         {

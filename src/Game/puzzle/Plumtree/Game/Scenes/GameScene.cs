@@ -69,6 +69,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>A level handed to the next game scene instead of its file (the bot and the tests); used once.</summary>
     public static Level? levelOverride;
 
+    /// <summary>Back to app start: no level handed to the next game scene.</summary>
+    public static void ResetStatics() => levelOverride = null;
+
     // ---- board state ----
 
     public Level level = null!;
@@ -572,15 +575,12 @@ public sealed partial class GameScene : BaseScene, IBoardListener
 
     void leaveToList()
     {
-        string target = challengeMode ? "ChallengeScene" : "LevelSelect";
-        foreach (var scene in new[] { target, "HomeScene", MenuScene.Name })
+        string target = challengeMode ? SceneNames.ChallengeScene : SceneNames.LevelSelect;
+        foreach (var scene in new[] { target, SceneNames.HomeScene, SceneNames.Menu })
             if (Engine.Current.Scenes.Exists(scene))
             {
                 MainController.GetInstance().goToScecen(scene);
                 return;
             }
     }
-
-    /// <summary>Back to app start: no level handed to the next game scene.</summary>
-    public static void ResetStatics() => levelOverride = null;
 }

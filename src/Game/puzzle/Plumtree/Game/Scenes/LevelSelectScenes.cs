@@ -10,8 +10,8 @@ namespace Plumtree.Game.Scenes;
 /// <summary>Builds the two level lists: the ordinary levels ("LevelSelect") and the challenges ("ChallengeScene").</summary>
 public static class LevelSelectScenes
 {
-    public const string LevelSelectName = "LevelSelect";
-    public const string ChallengeSceneName = "ChallengeScene";
+    public const string LevelSelectName = SceneNames.LevelSelect;
+    public const string ChallengeSceneName = SceneNames.ChallengeScene;
 
     /// <summary>Grid of a page: columns and rows of cells.</summary>
     public const int Columns = 6, Rows = 4;
@@ -32,6 +32,9 @@ public static class LevelSelectScenes
         star_icon = new(34f, 34f), coin_icon = new(32f, 32f), stars_label_at = new(85f, 21f), stars_label = new(90f, 32f),
         coins_label_at = new(75f, 21f), coins_label = new(80f, 32f), shop_at = new(134f, 21f), shop_size = new(38f, 38f);
     const int title_font = 36, counter_font = 20;
+
+    /// <summary>The lives bar, left of the star bar: the heart, then the lives and the countdown to the next.</summary>
+    static readonly Vector2 lives_bar_at = new(405f, 36f), heart_icon = new(36f, 34f), lives_label_at = new(85f, 21f), lives_label = new(100f, 32f);
 
     /// <summary>The page arrows level with the pages' centre, and the page label below them.</summary>
     const float previous_page_x = 58f, next_page_x = 742f;
@@ -93,6 +96,9 @@ public static class LevelSelectScenes
     static void counters(Canvas canvas, LevelController list)
     {
         var bar = canvas.gameObject.AddComponent<PlayerController>();
+        var lives = UiBuild.Picture("LivesBar", canvas, "puzzle/coin_bar", lives_bar_at, counter_bar);
+        UiBuild.Picture("HeartIcon", lives, "puzzle/heart", counter_icon_at, heart_icon).raycastTarget = false;
+        lives.gameObject.AddComponent<LivesCounter>().label = UiBuild.Label("lblLives", lives, "", lives_label_at, lives_label, counter_font, Color.white);
         var stars = UiBuild.Picture("StarBar", canvas, "puzzle/coin_bar", star_bar_at, counter_bar);
         UiBuild.Picture("StarIcon", stars, "puzzle/star_marker_on", counter_icon_at, star_icon).raycastTarget = false;
         bar.lblNumbstar = UiBuild.Label("lblNumbstar", stars, "0", stars_label_at, stars_label, counter_font, Color.white);

@@ -8,10 +8,10 @@ namespace Plumtree.Game.Scenes;
 /// <summary>Registers the puzzle's scenes and popup templates.</summary>
 public static class PuzzleScenes
 {
-    public const string GameSceneName = "GameScene";
+    public const string GameSceneName = SceneNames.GameScene;
 
     /// <summary>The game scene in daily-puzzle mode.</summary>
-    public const string DailySceneName = "DailyPuzzleScene";
+    public const string DailySceneName = SceneNames.DailyPuzzleScene;
 
     public static void Register(SceneManager scenes)
     {

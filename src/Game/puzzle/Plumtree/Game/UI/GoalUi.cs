@@ -1,4 +1,3 @@
-using System.Globalization;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
