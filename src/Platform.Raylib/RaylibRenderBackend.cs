@@ -23,7 +23,23 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     sealed class Loaded
     {
         public readonly Texture2D texture;
-        public Loaded(Texture2D texture) => this.texture = texture;
+
+        /// <summary>Texture pixels per file pixel: 1 for the 2× picture, about 0.5 for the 1× one made from it.</summary>
+        public readonly float scaleX, scaleY;
+
+        /// <summary>Bytes the texture takes on the graphics card, its smaller copies included.</summary>
+        public readonly long bytes;
+
+        /// <summary>The last frame (<see cref="frame"/>) that drew it or sent it up.</summary>
+        public int lastUse;
+
+        public Loaded(Texture2D texture, float scaleX = 1f, float scaleY = 1f, long bytes = 0)
+        {
+            this.texture = texture;
+            this.scaleX = scaleX;
+            this.scaleY = scaleY;
+            this.bytes = bytes;
+        }
     }
 
     /// <summary>Marks a texture whose file could not be loaded, so it is not tried again every frame.</summary>
@@ -40,6 +56,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     bool inFrame;
     int pending;
     long frameStart;
+    int frame;
+    int sceneLoadedAt = -1;
 
     /// <summary>True once <see cref="Init"/> has run in an open window.</summary>
     public bool IsReady { get; private set; }
@@ -52,6 +70,28 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>Pictures loaded from files since the start.</summary>
     public int TexturesLoaded { get; private set; }
+
+    /// <summary>Pictures on the graphics card now.</summary>
+    public int TexturesHeld => loaded.Count;
+
+    /// <summary>Bytes of the pictures on the graphics card now, their smaller copies included.</summary>
+    public long TextureBytes { get; private set; }
+
+    /// <summary>Pictures dropped from the graphics card since the start because no scene drew them.</summary>
+    public int TexturesReleased { get; private set; }
+
+    /// <summary>
+    /// Frames after the last scene load in which a picture must be drawn (or sent up by a prefetch)
+    /// to stay on the graphics card; the rest are dropped then and read again when next drawn.
+    /// </summary>
+    public int ReleaseAfterFrames { get; set; } = 90;
+
+    /// <summary>
+    /// True while the window shows at most one window pixel per canvas pixel: pictures are then sent
+    /// up at half their file size (the art is drawn at 2 file pixels per canvas pixel). Pictures
+    /// already up keep their size until they are dropped and read again.
+    /// </summary>
+    public bool HalfSizePictures => Letterbox.scale <= 1f;
 
     /// <summary>
     /// Milliseconds a frame may spend from its start waiting for pictures still being read; a
@@ -75,6 +115,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RL.UnloadImage(img);
         fonts = RaylibFonts.Load(fontFile);
         batch = Environment.GetEnvironmentVariable("CLAWBLOCKS_NO_QUAD_BATCH") == null ? QuadBatch.Create() : null;
+        Letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         IsReady = true;
     }
 
@@ -82,6 +123,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (!IsReady) return;
         frameStart = Stopwatch.GetTimestamp();
+        frame++;
         RL.BeginTextureMode(canvas);
         RL.ClearBackground(ToRaylib(clear with { a = 1f }));
         Rlgl.SetBlendFactorsSeparate(gl_src_alpha, gl_one_minus_src_alpha, gl_one, gl_one_minus_src_alpha, gl_func_add, gl_func_add);
@@ -93,7 +135,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Prefetch(Texture texture)
     {
         if (!IsReady || texture.handle != null || texture.file == null || ReferenceEquals(texture, Texture.whiteTexture)) return;
-        texture.handle = new Decoding(texture.file);
+        texture.handle = new Decoding(texture.file, HalfSizePictures);
         pending++;
         prefetched.Enqueue(texture);
     }
@@ -123,22 +165,26 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTexture(Texture texture, Rect source, in Matrix3x2 toCanvas, Color tint)
     {
-        if (!inFrame || tint.a <= 0f || !textureOf(texture, out var tex)) return;
+        if (!inFrame || tint.a <= 0f || !textureOf(texture, out var held)) return;
+        var tex = held.texture;
+        // Regions and matrices are in file pixels; a texture sent up at another size is read through
+        // its scale, so the picture covers the same canvas area either way.
+        float iw = held.scaleX / tex.Width, ih = held.scaleY / tex.Height;
         if (batch != null)
         {
-            queue(batch, tex, source, toCanvas, ToRaylib(tint));
+            queue(batch, tex, iw, ih, source, toCanvas, ToRaylib(tint));
             return;
         }
         // A turned and scaled picture, mirrored or not (every sprite but a skewed one), is one call
         // of the library; a skewed one is drawn corner by corner.
-        if (drawAsRectangle(tex, source, toCanvas, ToRaylib(tint))) return;
+        if (drawAsRectangle(tex, held.scaleX, held.scaleY, source, toCanvas, ToRaylib(tint))) return;
         float w = source.width, h = source.height;
         var tl = Vector2.Transform(Vector2.Zero, toCanvas);
         var bl = Vector2.Transform(new Vector2(0f, h), toCanvas);
         var br = Vector2.Transform(new Vector2(w, h), toCanvas);
         var tr = Vector2.Transform(new Vector2(w, 0f), toCanvas);
-        float u0 = source.x / tex.Width, v0 = source.y / tex.Height;
-        float u1 = (source.x + source.width) / tex.Width, v1 = (source.y + source.height) / tex.Height;
+        float u0 = source.x * iw, v0 = source.y * ih;
+        float u1 = (source.x + source.width) * iw, v1 = (source.y + source.height) * ih;
         var c = ToRaylib(tint);
 
         Rlgl.SetTexture(tex.Id);
@@ -166,7 +212,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>Queues a picture's four corners, placed by <paramref name="m"/>, in the batch.</summary>
-    static void queue(QuadBatch batch, Texture2D tex, Rect source, in Matrix3x2 m, RColor c)
+    static void queue(QuadBatch batch, Texture2D tex, float iw, float ih, Rect source, in Matrix3x2 m, RColor c)
     {
         float w = source.width, h = source.height;
         // The corners of the region (0, 0) to (w, h) through the matrix, spelled out.
@@ -174,7 +220,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var tr = new Vector2(m.M11 * w + m.M31, m.M12 * w + m.M32);
         var bl = new Vector2(m.M21 * h + m.M31, m.M22 * h + m.M32);
         var br = new Vector2(tr.X + bl.X - tl.X, tr.Y + bl.Y - tl.Y);
-        float iw = 1f / tex.Width, ih = 1f / tex.Height;
         uint rgba = c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
         batch.Add(tex.Id, tl, bl, br, tr, source.x * iw, source.y * ih, (source.x + w) * iw, (source.y + h) * ih, rgba,
             m.M11 * m.M22 - m.M12 * m.M21 < 0f);
@@ -188,13 +233,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// columns (where the picture's x and y axes go) are then a turn times a scale, and a mirror is
     /// the picture flipped upside down and placed from its bottom-left corner.
     /// </summary>
-    static bool drawAsRectangle(Texture2D tex, Rect source, in Matrix3x2 m, RColor tint)
+    static bool drawAsRectangle(Texture2D tex, float texelsX, float texelsY, Rect source, in Matrix3x2 m, RColor tint)
     {
         float ax = m.M11, ay = m.M12, bx = m.M21, by = m.M22;
         float sx = MathF.Sqrt(ax * ax + ay * ay), sy = MathF.Sqrt(bx * bx + by * by);
         if (sx <= 0f || sy <= 0f || MathF.Abs(ax * bx + ay * by) > square_tolerance * sx * sy) return false;
         float degrees = MathF.Atan2(ay, ax) * (180f / MathF.PI);
-        var src = new Rectangle(source.x, source.y, source.width, source.height);
+        var src = new Rectangle(source.x * texelsX, source.y * texelsY, source.width * texelsX, source.height * texelsY);
         float x = m.M31, y = m.M32;
         if (ax * by - ay * bx < 0f)
         {
@@ -292,6 +337,33 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0f, RColor.White);
         RL.EndDrawing();
         uploadPrefetched();
+        if (sceneLoadedAt >= 0 && frame - sceneLoadedAt >= ReleaseAfterFrames)
+        {
+            sceneLoadedAt = -1;
+            releaseUnused();
+        }
+    }
+
+    /// <summary>
+    /// Notes that a scene was loaded: <see cref="ReleaseAfterFrames"/> frames later, pictures that no
+    /// frame since has drawn (the old scene's) leave the graphics card.
+    /// </summary>
+    public void NoteSceneLoaded() => sceneLoadedAt = frame;
+
+    /// <summary>Drops the pictures not drawn nor sent up since the last scene load; each is read again when next drawn.</summary>
+    void releaseUnused()
+    {
+        int since = frame - ReleaseAfterFrames;
+        for (int i = loaded.Count - 1; i >= 0; i--)
+        {
+            var t = loaded[i];
+            if (t.handle is not Loaded l || l.lastUse >= since) continue;
+            RL.UnloadTexture(l.texture);
+            TextureBytes -= l.bytes;
+            t.handle = null;
+            loaded.RemoveAt(i);
+            TexturesReleased++;
+        }
     }
 
     /// <summary>Writes the canvas as it was at the end of the last frame to a PNG file; false on failure.</summary>
@@ -318,26 +390,27 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    bool textureOf(Texture texture, out Texture2D tex)
+    bool textureOf(Texture texture, out Loaded held)
     {
         if (texture.handle is Loaded cached)
         {
-            tex = cached.texture;
+            cached.lastUse = frame;
+            held = cached;
             return true;
         }
-        tex = default;
+        held = null!;
         if (ReferenceEquals(texture.handle, load_failed)) return false;
         if (ReferenceEquals(texture, Texture.whiteTexture) || texture.file == null)
         {
             if (!ReferenceEquals(texture, Texture.whiteTexture))
                 Debug.LogWarning("texture " + texture.path + " has no file; drawn white");
-            tex = white;
-            texture.handle = new Loaded(tex);
+            held = new Loaded(white);
+            texture.handle = held;
             return true;
         }
         if (texture.handle is not Decoding decoding)
         {
-            decoding = new Decoding(texture.file);
+            decoding = new Decoding(texture.file, HalfSizePictures);
             texture.handle = decoding;
             pending++;
         }
@@ -350,7 +423,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             texture.handle = load_failed;
             return false;
         }
-        tex = RL.LoadTextureFromImage(image);
+        long bytes = ImageBytes(image.Width, image.Height, image.Mipmaps, RL.GetPixelDataSize(1, 1, image.Format));
+        var tex = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         if (!RL.IsTextureValid(tex))
         {
@@ -359,9 +433,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return false;
         }
         RL.SetTextureFilter(tex, TextureFilter.Trilinear);
-        texture.handle = new Loaded(tex);
+        held = new Loaded(tex, (float)tex.Width / decoding.fileWidth, (float)tex.Height / decoding.fileHeight, bytes) { lastUse = frame };
+        texture.handle = held;
         loaded.Add(texture);
         TexturesLoaded++;
+        TextureBytes += bytes;
         return true;
     }
 
@@ -386,12 +462,38 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         public readonly Task<Image> task;
 
-        public Decoding(string file) => task = Task.Run(() =>
+        /// <summary>Size of the picture in its file, in pixels; set by the worker before the task ends.</summary>
+        public int fileWidth = 1, fileHeight = 1;
+
+        public Decoding(string file, bool half) => task = Task.Run(() =>
         {
             var image = RL.LoadImage(file);
-            if (RL.IsImageValid(image)) RL.ImageMipmaps(ref image);
+            if (!RL.IsImageValid(image)) return image;
+            fileWidth = image.Width;
+            fileHeight = image.Height;
+            var (w, h) = HalfSize(image.Width, image.Height, half);
+            // The same filter as the smaller copies, so the 1× picture is the 2× one's first copy.
+            if (w != image.Width || h != image.Height) RL.ImageResize(ref image, w, h);
+            RL.ImageMipmaps(ref image);
             return image;
         });
+    }
+
+    /// <summary>The size a picture of <paramref name="width"/> × <paramref name="height"/> file pixels is sent up at (halved when <paramref name="half"/>, never below 1).</summary>
+    public static (int width, int height) HalfSize(int width, int height, bool half)
+        => half ? (Math.Max(1, width / 2), Math.Max(1, height / 2)) : (width, height);
+
+    /// <summary>Bytes of a picture of <paramref name="bytesPerPixel"/> with <paramref name="mipmaps"/> levels (the picture itself is the first), each half the one before.</summary>
+    public static long ImageBytes(int width, int height, int mipmaps, int bytesPerPixel)
+    {
+        long bytes = 0;
+        for (int i = 0; i < Math.Max(1, mipmaps); i++)
+        {
+            bytes += (long)bytesPerPixel * width * height;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        return bytes;
     }
 
     /// <summary>An engine colour (0–1 floats) as 8-bit channels.</summary>
@@ -408,6 +510,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             t.handle = null;
         }
         loaded.Clear();
+        TextureBytes = 0;
         if (Texture.whiteTexture.handle is Loaded) Texture.whiteTexture.handle = null;
         RL.UnloadTexture(white);
         RL.UnloadRenderTexture(canvas);
