@@ -7,11 +7,13 @@ using RL = Raylib_cs.Raylib;
 //   BareWindow [--frames N]                      opens a window like the game's, shows N frames (default 1)
 //                                                and prints "first frame N ms after start", measured as the
 //                                                game measures its first frame;
+//   BareWindow --size W H ...                   opens the window at W × H pixels instead of 1200 × 720;
 //   BareWindow --sprites N --texture FILE [--frames F]
 //                                                draws N copies of a picture moving and turning, each with one
 //                                                library call, into an 800 × 480 canvas as the game does, and
 //                                                prints the drawing time per frame after a 60-frame warm-up.
-int frames = 1, sprites = 0;
+// At the end it prints "resident memory N MiB after F frames" (VmRSS of /proc/self/status, else the working set).
+int frames = 1, sprites = 0, width = 1200, height = 720;
 string? texturePath = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -21,8 +23,12 @@ for (int i = 0; i < args.Length; i++)
         case "--frames": frames = int.Parse(next(), CultureInfo.InvariantCulture); break;
         case "--sprites": sprites = int.Parse(next(), CultureInfo.InvariantCulture); break;
         case "--texture": texturePath = next(); break;
+        case "--size":
+            width = int.Parse(next(), CultureInfo.InvariantCulture);
+            height = int.Parse(next(), CultureInfo.InvariantCulture);
+            break;
         default:
-            Console.Error.WriteLine("usage: BareWindow [--frames N] [--sprites N --texture FILE]");
+            Console.Error.WriteLine("usage: BareWindow [--frames N] [--size W H] [--sprites N --texture FILE]");
             return 2;
     }
 }
@@ -38,7 +44,7 @@ const int gl_one = 1, gl_src_alpha = 0x0302, gl_one_minus_src_alpha = 0x0303, gl
 
 RL.SetTraceLogLevel(TraceLogLevel.Error);
 RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-RL.InitWindow(1200, 720, "BareWindow");
+RL.InitWindow(width, height, "BareWindow");
 if (!RL.IsWindowReady()) return 1;
 RL.SetTargetFPS(60);
 
@@ -93,7 +99,16 @@ if (draws.Count > 0)
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "bare: {0} sprites, draw ms mean {1:0.000} p99 {2:0.000} over {3} frames after warm-up {4}",
         sprites, mean, p99, draws.Count, warmup));
 }
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "resident memory {0:0.0} MiB after {1} frames", residentBytes() / 1048576.0, frames));
 if (texturePath != null) RL.UnloadTexture(tex);
 RL.UnloadRenderTexture(canvas);
 RL.CloseWindow();
 return 0;
+
+static long residentBytes()
+{
+    foreach (var line in File.ReadLines("/proc/self/status"))
+        if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            return long.Parse(line.Substring(6).Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+    return Environment.WorkingSet;
+}

@@ -205,6 +205,8 @@ public static class AppMain
         var audio = engine.Module<AudioModule>();
         if (audio != null) audio.Backend = window.Audio;
 
+        // Pictures only the scene before used leave the graphics card a little after each scene load.
+        engine.Scenes.sceneLoaded += _ => window.Backend.NoteSceneLoaded();
         engine.Scenes.Load(scene);
         var loop = new FrameLoop(engine, timed)
         {
@@ -212,6 +214,7 @@ public static class AppMain
             FixedFrameTime = o.FixedDt,
             Script = o.Script,
             ScriptInput = scripted,
+            TextureMemory = () => (window.Backend.TexturesHeld, window.Backend.TextureBytes),
             TakeShot = window.SaveScreenshot,
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
@@ -224,6 +227,9 @@ public static class AppMain
         };
         loop.Run();
         engine.SendQuit();
+        var b = window.Backend;
+        Debug.Log("pictures: " + b.TexturesLoaded + " sent to the graphics card, " + b.TexturesReleased + " released, "
+            + b.TexturesHeld + " held at quit (" + b.TextureBytes + " bytes, " + (b.HalfSizePictures ? "1×" : "2×") + " set)");
 
         int code = ExitOk;
         if (o.Screenshot != null)

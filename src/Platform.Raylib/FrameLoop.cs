@@ -57,6 +57,12 @@ public sealed class FrameLoop
     /// <summary>Pictures the drawing backend has loaded so far (for `--bench`; null when it loads none).</summary>
     public Func<int>? TexturesLoaded { get; init; }
 
+    /// <summary>Pictures on the graphics card now and their bytes (for `--bench`; null when the backend holds none).</summary>
+    public Func<(int count, long bytes)>? TextureMemory { get; init; }
+
+    /// <summary>Seconds of the frame clock between two memory lines of `--bench`.</summary>
+    public const int MemoryEvery = 60;
+
     public void Run()
     {
         ScriptPlayer? player = Script != null && ScriptInput != null
@@ -68,6 +74,7 @@ public sealed class FrameLoop
         double tickMs = 1000.0 / Stopwatch.Frequency;
         int replays = 0;
         double nextReplay = ReplayEvery ?? double.PositiveInfinity;
+        double nextMemory = MemoryEvery;
         while (!engine.QuitRequested && (FrameLimit == null || FramesRun < FrameLimit))
         {
             BeforeFrame?.Invoke();
@@ -75,6 +82,17 @@ public sealed class FrameLoop
             {
                 nextReplay += ReplayEvery!.Value;
                 replay(++replays);
+                // The script plays again from its first step with the scene, so each play meets the same input.
+                if (player != null)
+                {
+                    ScriptInput!.Release();
+                    player = new ScriptPlayer(Script!, ScriptInput, shot);
+                }
+            }
+            if (Stats != null && engine.Clock.RealTime >= nextMemory)
+            {
+                printMemory(nextMemory);
+                nextMemory += MemoryEvery;
             }
             player?.Tick(engine.Clock.RealTime);
             float dt = FixedFrameTime || FrameSeconds == null ? HeadlessHost.DefaultFrameTime : FrameSeconds();
@@ -109,6 +127,32 @@ public sealed class FrameLoop
         }
         if (Stats != null) engine.Scenes.sceneLoaded -= noteScene;
         Stats?.Finish();
+    }
+
+    /// <summary>Prints the process's resident memory and the pictures on the graphics card, outside any frame's figures.</summary>
+    void printMemory(double seconds)
+    {
+        var (count, bytes) = TextureMemory?.Invoke() ?? (0, 0L);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"bench: memory at {seconds:0} s: resident {ResidentBytes() / 1048576.0:0.0} MiB, textures {bytes / 1048576.0:0.0} MiB in {count} pictures"));
+    }
+
+    /// <summary>The process's resident memory in bytes (VmRSS of /proc/self/status where there is one, else the working set).</summary>
+    public static long ResidentBytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
+                var kb = line.AsSpan(6).Trim();
+                int space = kb.IndexOf(' ');
+                if (space > 0) kb = kb[..space];
+                if (long.TryParse(kb, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long k)) return k * 1024;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return Environment.WorkingSet;
     }
 
     // Before the scene goes again: what the pools and the managed heap hold after it has played once more.
