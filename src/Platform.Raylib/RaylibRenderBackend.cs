@@ -339,8 +339,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         uploadPrefetched();
         if (sceneLoadedAt >= 0 && frame - sceneLoadedAt >= ReleaseAfterFrames)
         {
+            // The frame the load was asked in, and the next one, may still show the scene before.
+            releaseUnused(sceneLoadedAt + 2);
             sceneLoadedAt = -1;
-            releaseUnused();
         }
     }
 
@@ -351,9 +352,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void NoteSceneLoaded() => sceneLoadedAt = frame;
 
     /// <summary>Drops the pictures not drawn nor sent up since the last scene load; each is read again when next drawn.</summary>
-    void releaseUnused()
+    void releaseUnused(int since)
     {
-        int since = frame - ReleaseAfterFrames;
         for (int i = loaded.Count - 1; i >= 0; i--)
         {
             var t = loaded[i];
