@@ -32,7 +32,7 @@ grep -v '^shot ' .ci/tour.script > "$script"
 cycle=$(awk '$1 == "wait" { s += $2 } $1 ~ /^(tap|hold|key)$/ { n++ } END { printf "%d", s + n * 3 / 60 + 6 }' "$script")
 echo "one cycle of the tour: $cycle s"
 dotnet src/App/bin/Release/net10.0/ClawBlocks.dll --data-dir "$data" --seed 7 --fixed-dt --bench \
-  --replay "$cycle" --frames $((minutes * 3600 + 60)) --script "$script" | tee "$out" | grep '^bench: memory'
+  --replay "$cycle" --frames $((minutes * 3600 + 60)) --script "$script" | tee "$out" | grep --line-buffered '^bench: memory'
 bare=$(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll --size 800 480 --frames 600 | grep -o 'resident memory [0-9.]*' | grep -o '[0-9.]*$')
 echo "bare window (800 x 480, 600 frames): resident $bare MiB"
 grep -o 'at [0-9]* s: resident [0-9.]*' "$out" | awk -v bare="$bare" -v at=$((minutes < 5 ? minutes * 60 : 300)) '

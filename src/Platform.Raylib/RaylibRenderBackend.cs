@@ -364,6 +364,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             loaded.RemoveAt(i);
             TexturesReleased++;
         }
+        NativeHeap.Trim();
     }
 
     /// <summary>Writes the canvas as it was at the end of the last frame to a PNG file; false on failure.</summary>
