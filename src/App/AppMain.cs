@@ -9,7 +9,7 @@ namespace ClawBlocks.App;
 /// The composition root: reads the command line, sets up the data folder, log, settings store and
 /// random seed, registers the scenes, then runs the frame loop in a window or headless. Exit codes:
 /// 0 after a normal run, 1 when the run failed (no window, screenshot not written, the data folder in use
-/// by another copy of the game), 2 for a command
+/// by another copy of the game or not lockable), 2 for a command
 /// line that cannot be run (nothing has been opened then).
 /// </summary>
 public static class AppMain
@@ -81,9 +81,14 @@ public static class AppMain
             Console.Error.WriteLine("ClawBlocks: the game is already running with the data folder " + dataDir);
             return ExitFailed;
         }
+        if (folderLock == null)
+        {
+            // Without the lock nothing would stop a second copy writing over this one's progress.
+            Console.Error.WriteLine("ClawBlocks: cannot lock the data folder " + dataDir + " (" + lockProblem + "); the game does not start without the lock, so that a second copy cannot write over its progress");
+            return ExitFailed;
+        }
         Debug.EchoToConsole = o.Headless;
         Debug.OpenFile(Path.Combine(dataDir, "game.log"));
-        if (folderLock == null) Debug.LogWarning("cannot lock the data folder " + dataDir + " (" + lockProblem + "); a second copy of the game would not be stopped");
 
         var timed = new TimedRenderBackend(o.Headless ? new RecordingRenderBackend { Recording = false } : new RaylibRenderBackend());
         var scripted = new ScriptedInput();
@@ -91,7 +96,7 @@ public static class AppMain
         string first = AppScenes.Register(engine.Scenes);
         // `--level N` plays that level: the run starts at its target screen.
         // `--puzzle-level N` opens the puzzle game scene on that level (the daily puzzle in its own scene).
-        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? "Target" : first);
+        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? SceneNames.Target : first);
         if (!engine.Scenes.Exists(scene))
         {
             Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
@@ -114,6 +119,9 @@ public static class AppMain
         }
 
         Debug.Log("ClawBlocks starting" + (o.Headless ? " headless" : "") + "; data folder " + dataDir);
+        // Fault tests end the process at a named step of a settings rescue, as a crash or a power cut would.
+        if (Environment.GetEnvironmentVariable(RescueSteps.KillVariable) is { Length: > 0 } killAt)
+            PlayerPrefsStore.RescueStepReached = step => { if (step == killAt) System.Diagnostics.Process.GetCurrentProcess().Kill(); };
         if (o.Seed is int seed) Rand.Seed(seed);
         PlayerPrefsStore? prefs = null;
         // The settings store, the services and the saved run, in this order. With a window they are
@@ -124,6 +132,7 @@ public static class AppMain
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
             Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
+            GameSetup.ReadSavedChoices();
             // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
             GameSetup.PrepareClawRun(o.Level, scene);
             PowerUpKinds.GrantForDebug(items);
@@ -143,7 +152,7 @@ public static class AppMain
         }
         else
         {
-            RaylibFonts.StartPreparing();
+            RaylibFonts.StartPreparing(GameTexts.Codepoints());
             var setUp = Task.Run(setUpRun);
             code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
             {
@@ -171,6 +180,8 @@ public static class AppMain
             Script = o.Script,
             ScriptInput = scripted,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
         };
         loop.Run();
         engine.SendQuit();
@@ -205,6 +216,8 @@ public static class AppMain
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
             Stats = o.Bench ? new FrameStats() : null,
+            ReplayEvery = o.Replay,
+            ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
             AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),

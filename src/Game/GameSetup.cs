@@ -10,6 +10,7 @@ public static class GameSetup
     /// <summary>Registers every scene of the game and returns the one the app opens first.</summary>
     public static string RegisterScenes(SceneManager scenes)
     {
+        GameTexts.Install();
         MineScenes.Register(scenes);
         PowerUpTemplates.Register();
         HandbookScene.Register(scenes);
@@ -17,10 +18,67 @@ public static class GameSetup
         ClawLayouts.Register();
         Chap.RegisterScene(scenes);
         MenuScene.Register(scenes);
+        BootScene.Register(scenes);
         HubScenes.Register(scenes);
         PuzzleScenes.Register(scenes);
         LevelSelectScenes.Register(scenes);
         return SceneNames.Boot;
+    }
+
+    /// <summary>Reads the player's saved choices that the first drawn frame already shows: the language.</summary>
+    public static void ReadSavedChoices() => Language.language = PlayerPrefs.GetInt(ClawKeys.Language, 1) == 1;
+
+    /// <summary>
+    /// Puts every static of the game back to its value at app start, so that one process can run many
+    /// apps in turn (tests, tools): the claw game's run state (<see cref="ClawRun.ResetToAppStart"/>);
+    /// the registered flags of the template and JSON registrations, so the next registration puts the
+    /// real templates in again over any stand-in; the run-wide singletons of the app, its sounds, the
+    /// puzzle, the leaderboards and the ads; the popup animation and sound names as declared; the
+    /// save-problem notice; the achievements tabs; the puzzle's level override and number-text tables;
+    /// the claw dialogs' back key; the texts' language (English) and their cache; the debug flags; and
+    /// the app's and the lives' clocks, back to the machine's. It touches no saved setting and destroys no
+    /// object, so call it between runs, not while an engine runs the game (its singletons would be made
+    /// again); it leaves the platform's process-wide registries (templates, resolvers, scenes) as they are.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        ClawRun.ResetToAppStart();
+
+        MineTemplates.ResetStatics();
+        ClawLayouts.ResetStatics();
+        CreatureTemplates.ResetStatics();
+        PowerUpTemplates.ResetStatics();
+        ClawDialogTemplates.ResetStatics();
+        AchievementsTemplates.ResetStatics();
+        PuzzleJson.ResetStatics();
+
+        BaseGame.MainController.ResetStatics();
+        BaseGame.PopupController.ResetStatics();
+        BaseGame.SoundManager.ResetStatics();
+        GameDataManager.ResetStatics();
+        SaveProblemNotice.ResetStatics();
+        Plumtree.Game.UI.NumberTexts.ResetStatics();
+        Plumtree.Core.SoundManager.ResetStatics();
+        PuzzleMatchManager.ResetStatics();
+        LivesSystem.ResetStatics();
+        GameScene.ResetStatics();
+        LeaderboardController.ResetStatics();
+        LeaderboardService.ResetStatics();
+        achievementsController.ResetStatics();
+        TopController.ResetStatics();
+        DailyGiftController.ResetStatics();
+        AdsManager.ResetStatics();
+        RewardedVideoManager.ResetStatics();
+        RemoteSettingSaveGame.ResetStatics();
+        BannerAds.ResetStatics();
+        InterstitialAds.ResetStatics();
+        RewardVideoNetworkA.ResetStatics();
+        RewardVideoNetworkB.ResetStatics();
+
+        ClawDialogs.ResetStatics();
+        GameTexts.ResetStatics();
+        MPHelper.ResetStatics();
+        AppClock.Reset();
     }
 
     /// <summary>
@@ -38,6 +96,7 @@ public static class GameSetup
     {
         RemoteSettingSaveGame.GetInstance();
         _ = AdsManager.Instance;
+        SaveProblemNotice.EnsureExists();
     }
 
     /// <summary>True for a number the puzzle has a level file for: 1–250, 800–823 and 1000.</summary>
@@ -65,7 +124,7 @@ public static class GameSetup
     public static void PrepareClawRun(int? level, string? firstScene = null)
     {
         prepare(level);
-        if (firstScene is "Levels" or "openGame") ClawRun.TargetScreenCreated();
+        if (firstScene is SceneNames.Levels or SceneNames.OpenGame) ClawRun.TargetScreenCreated();
     }
 
     static void prepare(int? level)

@@ -56,6 +56,10 @@ public sealed record AppOptions
     /// <summary>`--bench`: print frame statistics at quit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>`--replay S`: load the first scene again every S seconds of game time (with `--bench`, the
+    /// pools and the managed heap after a full collection are printed before each load).</summary>
+    public int? Replay { get; init; }
+
     /// <summary>`--version`: print the version and exit.</summary>
     public bool Version { get; init; }
 

@@ -30,6 +30,7 @@ public static class CommandLine
         "  --screenshot FILE    write the last frame to a PNG file at quit (needs the window)\n" +
         "  --print-prefs        print the settings store at quit, one key=value a line\n" +
         "  --bench              print frame statistics at quit\n" +
+        "  --replay S           load the first scene again every S seconds (with --bench: pools and heap each time)\n" +
         "  --version            print the version\n" +
         "  --help               print this text";
 
@@ -40,7 +41,7 @@ public static class CommandLine
 
     static readonly HashSet<string> valued = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--items", "--ads", "--frames", "--script", "--screenshot",
+        "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--items", "--ads", "--frames", "--script", "--screenshot", "--replay",
     };
 
     /// <summary>
@@ -102,6 +103,7 @@ public static class CommandLine
                 "--items" => o with { Items = text(name, value) },
                 "--ads" => o with { Ads = ads(value) },
                 "--frames" => o with { Frames = integer(name, value, 1) },
+                "--replay" => o with { Replay = integer(name, value, 1) },
                 "--script" => o with { ScriptFile = text(name, value), Script = script(value, readFile) },
                 _ => o with { Screenshot = png(value) },
             };

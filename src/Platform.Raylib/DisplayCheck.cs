@@ -23,6 +23,15 @@ public sealed class DisplayCheck : IDisposable
     [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     static extern int xCloseDisplay(IntPtr display);
 
+    [DllImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
+    static extern int xDefaultScreen(IntPtr display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XDisplayWidth")]
+    static extern int xDisplayWidth(IntPtr display, int screen);
+
+    [DllImport("libX11.so.6", EntryPoint = "XDisplayHeight")]
+    static extern int xDisplayHeight(IntPtr display, int screen);
+
     IntPtr display;
 
     DisplayCheck(string? problem, IntPtr display)
@@ -33,6 +42,18 @@ public sealed class DisplayCheck : IDisposable
 
     /// <summary>Why no window can be opened, or null when a display is there (always null off Linux).</summary>
     public string? Problem { get; }
+
+    /// <summary>The size in pixels of the X screen (every monitor of it together), or null where it is not known.</summary>
+    public (int width, int height)? ScreenSize
+    {
+        get
+        {
+            if (display == IntPtr.Zero) return null;
+            int screen = xDefaultScreen(display);
+            int w = xDisplayWidth(display, screen), h = xDisplayHeight(display, screen);
+            return w > 0 && h > 0 ? (w, h) : null;
+        }
+    }
 
     /// <summary>Connects to the display the window will open on, and keeps the connection until disposed.</summary>
     public static DisplayCheck Connect()

@@ -5,7 +5,7 @@ using System.Text;
 namespace ClawBlocks.Platform.Raylib;
 
 /// <summary>
-/// Finds a bold sans-serif TrueType font on the player's machine: fontconfig on Linux (its library,
+/// Finds a bold sans-serif TrueType font with every Vietnamese letter on the player's machine: fontconfig on Linux (its library,
 /// else its fc-match tool), the system fonts folder on Windows, then a few well-known paths. Null
 /// when none is found (the window library's built-in font is used then). <see cref="StartFinding"/>
 /// looks on a background thread while the window opens.
@@ -25,6 +25,9 @@ public static class FontLocator
     [DllImport(fontconfig)] static extern void FcPatternDestroy(IntPtr pattern);
 
     static Task<string?>? finding;
+
+    /// <summary>What fontconfig is asked for: a bold sans-serif that covers Vietnamese.</summary>
+    const string wanted_pattern = "sans-serif:bold:lang=vi";
 
     /// <summary>Starts looking for the font on a background thread; <see cref="Find"/> then waits for the answer.</summary>
     public static void StartFinding() => finding ??= Task.Run(search);
@@ -63,8 +66,9 @@ public static class FontLocator
             }
             return null;
         }
-        var matched = AskFontconfigLibrary("sans-serif:bold");
-        matched ??= AskFontconfig("sans-serif:bold");
+        // A face that has every Vietnamese letter, so the texts of both languages draw with one font.
+        var matched = AskFontconfigLibrary(wanted_pattern);
+        matched ??= AskFontconfig(wanted_pattern);
         if (IsUsable(matched)) return matched;
         foreach (var path in KnownPaths)
             if (IsUsable(path)) return path;

@@ -42,6 +42,12 @@ public sealed class FrameLoop
     /// <summary>Statistics when gathering them was asked for.</summary>
     public FrameStats? Stats { get; init; }
 
+    /// <summary>Load <see cref="ReplayScene"/> again every this many seconds of the frame clock (null: never).</summary>
+    public int? ReplayEvery { get; init; }
+
+    /// <summary>The scene a replay loads.</summary>
+    public string? ReplayScene { get; init; }
+
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -60,9 +66,16 @@ public sealed class FrameLoop
         Action<Scene> noteScene = scene => loadedScene = scene.name;
         if (Stats != null) engine.Scenes.sceneLoaded += noteScene;
         double tickMs = 1000.0 / Stopwatch.Frequency;
+        int replays = 0;
+        double nextReplay = ReplayEvery ?? double.PositiveInfinity;
         while (!engine.QuitRequested && (FrameLimit == null || FramesRun < FrameLimit))
         {
             BeforeFrame?.Invoke();
+            if (ReplayScene != null && engine.Clock.RealTime >= nextReplay)
+            {
+                nextReplay += ReplayEvery!.Value;
+                replay(++replays);
+            }
             player?.Tick(engine.Clock.RealTime);
             float dt = FixedFrameTime || FrameSeconds == null ? HeadlessHost.DefaultFrameTime : FrameSeconds();
             var before = Stats != null ? Counters.Now(TexturesLoaded) : default;
@@ -96,6 +109,20 @@ public sealed class FrameLoop
         }
         if (Stats != null) engine.Scenes.sceneLoaded -= noteScene;
         Stats?.Finish();
+    }
+
+    // Before the scene goes again: what the pools and the managed heap hold after it has played once more.
+    void replay(int count)
+    {
+        if (Stats != null)
+        {
+            // The statistics' own records grow with the frames: they are left out of the game's heap.
+            long heap = GC.GetTotalMemory(forceFullCollection: true) - Stats.RecordBytes;
+            var (waiting, held) = Pool.Totals();
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"bench: replay {count} at {engine.Clock.RealTime:0} s: pools hold {waiting} copies ({held} entries), managed heap after a full collection {heap / 1048576.0:0.00} MiB (the bench's frame records left out)"));
+        }
+        engine.Scenes.Load(ReplayScene!);
     }
 
     /// <summary>The running totals a frame's note is the difference of.</summary>

@@ -91,6 +91,11 @@ public sealed class FrameStats
         return worst;
     }
 
+    /// <summary>Bytes of the managed heap the statistics' own per-frame records hold (their lists' capacity).</summary>
+    public long RecordBytes
+        => (long)(update.Capacity + draw.Capacity + present.Capacity) * sizeof(float) + (long)bytes.Capacity * sizeof(long)
+           + (long)notes.Capacity * System.Runtime.CompilerServices.Unsafe.SizeOf<FrameNote>();
+
     public static double Mean(IReadOnlyList<float> values) => Mean(values, 0);
 
     static double Mean(IReadOnlyList<float> values, int from)

@@ -41,6 +41,9 @@ public static class JitWarmUp
         thread.Start();
     }
 
+    /// <summary>Waits until the warm-up has compiled everything it will (at once when none was started).</summary>
+    public static void WaitUntilDone() => thread?.Join();
+
     static void compile(Assembly[] assemblies)
     {
         var closed = new HashSet<Type>();

@@ -18,6 +18,9 @@ public sealed unsafe class RaylibFonts : IDisposable
     /// <summary>Pixels around each glyph in an atlas (the window library's own choice).</summary>
     const int glyph_padding = 4;
 
+    /// <summary>The largest font file read, in bytes (fonts with every script of the world stay below it).</summary>
+    const int max_font_bytes = 64 << 20;
+
     /// <summary>One size rasterised on a worker thread: the glyphs, their places and the atlas with its mipmaps.</summary>
     readonly record struct Rasterised(nint glyphs, nint recs, int count, Image atlas);
 
@@ -25,10 +28,17 @@ public sealed unsafe class RaylibFonts : IDisposable
     static Task<Rasterised?>[]? preparedSizes;
     static bool[]? taken;
 
-    /// <summary>Finds the font and rasterises its sizes in the background (an open window is not needed for it).</summary>
-    public static void StartPreparing()
+    /// <summary>Characters the game's texts use beyond <see cref="Codepoints"/>' own, set before the sizes are rasterised.</summary>
+    static int[] alsoNeeded = Array.Empty<int>();
+
+    /// <summary>
+    /// Finds the font and rasterises its sizes in the background (an open window is not needed for it),
+    /// with the characters of <paramref name="textsUse"/> besides the usual ones.
+    /// </summary>
+    public static void StartPreparing(IEnumerable<int>? textsUse = null)
     {
         if (preparedFile != null) return;
+        if (textsUse != null) alsoNeeded = textsUse.ToArray();
         FontLocator.StartFinding();
         preparedFile = Task.Run(FontLocator.Find);
         preparedSizes = new Task<Rasterised?>[atlas_sizes.Length];
@@ -47,7 +57,7 @@ public sealed unsafe class RaylibFonts : IDisposable
     static Rasterised? rasterise(string file, int size)
     {
         byte[] data;
-        try { data = System.IO.File.ReadAllBytes(file); }
+        try { data = RegularFile.ReadBytes(file, max_font_bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
@@ -91,13 +101,20 @@ public sealed unsafe class RaylibFonts : IDisposable
         return new RaylibFonts(file);
     }
 
-    /// <summary>The characters the atlases hold: printable ASCII, Latin-1 and common punctuation.</summary>
+    /// <summary>
+    /// The characters the atlases hold: printable ASCII, Latin-1, every Vietnamese letter (the
+    /// Latin Extended-A and -B letters it uses and the whole Latin Extended Additional block of
+    /// letters with two marks), common punctuation, and whatever the game's texts asked for.
+    /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x0102, 0x0103, 0x0110, 0x0111, 0x0128, 0x0129, 0x0168, 0x0169, 0x01A0, 0x01A1, 0x01AF, 0x01B0 });
+        for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2665, 0x00D7 });
+        list.AddRange(alsoNeeded);
         return list.Distinct().ToArray();
     }
 
@@ -154,6 +171,8 @@ public sealed unsafe class RaylibFonts : IDisposable
             return true;
         }
         codepoints ??= Codepoints();
+        try { RegularFile.Check(File!, max_font_bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         var f = RL.LoadFontEx(File!, atlas_sizes[i], codepoints, codepoints.Length);
         if (!RL.IsFontValid(f) || f.GlyphCount == 0 || f.Texture.Id == RL.GetFontDefault().Texture.Id) return false;
         RL.GenTextureMipmaps(ref f.Texture);

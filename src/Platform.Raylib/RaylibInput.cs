@@ -6,8 +6,8 @@ namespace ClawBlocks.Platform.Raylib;
 /// <summary>
 /// The window's input as the engine reads it: the mouse mapped through the letterbox onto the canvas
 /// (left button = tap and hold), Escape and Backspace as the back key, focus changes as the app going
-/// to the background and back, and the close button as quit. A click whose press and release both
-/// fall between two frames still counts as a tap.
+/// to the background and back, and the close button as quit. A click or a key press whose press and
+/// release both fall between two frames still counts as a press.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -45,10 +45,28 @@ public sealed class RaylibInput : IInputSource
         key(ref state, KeyboardKey.Left, KeyCode.Left);
         key(ref state, KeyboardKey.Right, KeyCode.Right);
         key(ref state, KeyboardKey.P, KeyCode.P);
+        // The window library's queue of keys pressed since the last frame keeps a press whose release
+        // came before this frame, which its "pressed" flag has already forgotten.
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (CodeOf((KeyboardKey)k) is KeyCode code) state.Press(code);
 
         state.FocusLost = FocusChange(RL.IsWindowFocused());
         if (RL.WindowShouldClose()) state.QuitRequested = true;
     }
+
+    /// <summary>The game's key for a key of the window library, or null for a key the game does not read.</summary>
+    public static KeyCode? CodeOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape or KeyboardKey.Backspace => KeyCode.Escape,
+        KeyboardKey.F11 => KeyCode.F11,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Return,
+        KeyboardKey.Space => KeyCode.Space,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.P => KeyCode.P,
+        _ => null,
+    };
 
     static void key(ref InputState state, KeyboardKey key, KeyCode code)
     {

@@ -20,6 +20,9 @@ public sealed class WindowHost : IDisposable
 
     public const int TargetFps = 60;
 
+    /// <summary>The largest window asked for where the screen's size is not known before the window opens, in pixels.</summary>
+    const int largest_unknown_screen = 8192;
+
     /// <summary>The window's icon, a picture of the assets folder.</summary>
     public const string IconAsset = "ui/window_icon";
 
@@ -60,7 +63,11 @@ public sealed class WindowHost : IDisposable
             // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
             RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            RL.InitWindow(saved?.Width ?? InitialWidth, saved?.Height ?? InitialHeight, Title);
+            // A placement that brings the window down (the process may not survive it to say so) must
+            // not be tried again: the file is gone until the window is up and its placement written anew.
+            if (saved != null) dropPlacementFile();
+            var (width, height) = firstSize(saved, display.ScreenSize);
+            RL.InitWindow(width, height, Title);
             if (!RL.IsWindowReady())
             {
                 Problem = "the window library could not open a window";
@@ -75,12 +82,40 @@ public sealed class WindowHost : IDisposable
         setIcon();
         place(saved);
         noteWindowed();
+        if (saved != null) savePlacement(saved.Fullscreen);
         if (fullscreen || saved?.Fullscreen == true) ToggleFullscreen();
         Backend.Init();
         Input.Buttons = X11ButtonWatcher.TryOpen();
         audio = RaylibAudioBackend.TryOpen();
         Debug.Log("window: " + windowedWidth + " x " + windowedHeight + " at (" + windowedX + ", " + windowedY + ")" + (IsFullscreen ? ", full screen" : ""));
         return true;
+    }
+
+    /// <summary>
+    /// The size the window opens at: the saved one kept within the least size and the screen (a saved
+    /// 40000 × 40000 would end the start in an X error), else the first size; <see cref="place"/>
+    /// then fits it to the monitor it lands on.
+    /// </summary>
+    static (int width, int height) firstSize(WindowPlacement? saved, (int width, int height)? screen)
+    {
+        if (saved == null) return (InitialWidth, InitialHeight);
+        var (mostWidth, mostHeight) = screen ?? (largest_unknown_screen, largest_unknown_screen);
+        return (Math.Clamp(saved.Width, MinWidth, Math.Max(MinWidth, mostWidth)), Math.Clamp(saved.Height, MinHeight, Math.Max(MinHeight, mostHeight)));
+    }
+
+    void dropPlacementFile()
+    {
+        try { File.Delete(PlacementFile!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("window: cannot set " + PlacementFile + " aside while the window opens: " + e.Message);
+        }
+    }
+
+    void savePlacement(bool fullscreen)
+    {
+        if (PlacementFile != null && windowedWidth > 0)
+            new WindowPlacement(windowedX, windowedY, windowedWidth, windowedHeight, fullscreen).Save(PlacementFile);
     }
 
     void place(WindowPlacement? saved)
@@ -110,9 +145,10 @@ public sealed class WindowHost : IDisposable
     void setIcon()
     {
         var file = Path.Combine(Resources.Root, IconAsset + ".png");
-        if (!File.Exists(file))
+        try { RegularFile.Check(file, Resources.MaxPictureBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning("window: no icon at " + file);
+            Debug.LogWarning("window: no icon at " + file + " (" + e.Message + ")");
             return;
         }
         var icon = RL.LoadImage(file);
@@ -178,8 +214,7 @@ public sealed class WindowHost : IDisposable
         audio = null;
         Input.Buttons?.Dispose();
         Input.Buttons = null;
-        if (PlacementFile != null && windowedWidth > 0)
-            new WindowPlacement(windowedX, windowedY, windowedWidth, windowedHeight, wasFullscreen).Save(PlacementFile);
+        savePlacement(wasFullscreen);
         Backend.Dispose();
         RL.CloseWindow();
     }

@@ -12,13 +12,16 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "window.json";
 
+    /// <summary>The largest placement file read, in bytes (it holds one line of five numbers).</summary>
+    public const int MaxFileBytes = 4096;
+
     /// <summary>The placement in <paramref name="file"/>, or null (with a log line when the file is there but unusable).</summary>
     public static WindowPlacement? Load(string file)
     {
         if (!File.Exists(file)) return null;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            using var doc = JsonDocument.Parse(RegularFile.ReadText(file, MaxFileBytes));
             var r = doc.RootElement;
             var p = new WindowPlacement(r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(),
                 r.GetProperty("width").GetInt32(), r.GetProperty("height").GetInt32(), r.GetProperty("fullscreen").GetBoolean());

@@ -51,7 +51,7 @@ public sealed class ClawBot
         Score.score = Score.scoreNew = startScore;
         ClawRun.TargetScreenCreated();
         int needed = Score.scoreTargetEndless - startScore;
-        host.LoadScene("Levels");
+        host.LoadScene(SceneNames.Levels);
         PlayToEnd();
         return new BotResult(level, needed, Score.score - startScore, Drops, TimeScript.isWin && Score.score >= Score.scoreTargetEndless);
     }

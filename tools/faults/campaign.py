@@ -12,6 +12,12 @@ headless many times against:
   remote    mutated remote-settings.json files
   scripts   mutated input scripts
   cmdlines  odd command lines
+  rescue    kill -9 at a random moment of a start that rescues a damaged store, then starts that must keep its rows
+  fulldisk  a start with 8 to 32 KB free (a small file system in a mount namespace, where unshare allows it)
+  files     data files that are pipes, links to /dev/zero or far too large; a script saved with a byte-order mark
+  puzzles   puzzle level files with huge boards, overflowing sizes and thousands of goals
+  guards    the lock file as a folder or deleted in play, an assets folder planted above the program,
+            the log on a full disk, a huge saved window size (with a virtual screen), counts near 2^31
 Each run ends as one outcome; the tally is printed per group. A crash (an unhandled exception, an
 exit code outside 0..2, a run that does not end in time) is printed in full.
 """
@@ -182,7 +188,7 @@ class Campaign:
                 elif "the row is skipped" in log:
                     outcome = "loaded, bad rows skipped with a log line"
                 elif "is empty (0 bytes)" in log:
-                    outcome = "loaded, empty file logged"
+                    outcome = "EMPTY FILE LOGGED as an error"
                 else:
                     outcome = "loaded"
                 # The run's own writes (the level start saves "Resume") must be in a sound file.
@@ -387,6 +393,242 @@ class Campaign:
                        "exit %s%s" % (code, " / LONG ECHO" if long_echo else ""))
         self.parallel([job for _ in range(count)])
 
+    # ---- kill -9 during a rescue ----
+
+    def rescue(self, count):
+        seed = self.folder("rescue-seed")
+        damaged = damaged_store_with_log(seed, 50)
+
+        def job():
+            data = self.folder("rescue")
+            for name, content in damaged.items():
+                with open(os.path.join(data, name), "wb") as f:
+                    f.write(content)
+            args = ["--headless", "--fixed-dt", "--frames", "60", "--data-dir", data]
+            p = subprocess.Popen(["dotnet", os.path.join(self.app, "ClawBlocks.dll")] + args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, cwd=self.work)
+            time.sleep(0.7 * self.rng.random())
+            os.kill(p.pid, signal.SIGKILL)
+            p.wait()
+            lost = None
+            for start in (1, 2):
+                restart = ["--headless", "--frames", "1", "--print-prefs", "--data-dir", data]
+                code, out, err, secs = self.run(restart)
+                if code != 0 or "Unhandled exception" in err:
+                    self.judge("kill -9 in a rescue", restart, code, out, err, secs, "RESTART FAILED (exit %s)" % code)
+                    return
+                kept = sum(1 for i in range(50) if "setting%d=value %d\n" % (i, i) in out)
+                if kept < 50:
+                    lost = "SETTINGS LOST at start %d: %d of 50 kept (%s)" % (start, kept, data)
+                    break
+            self.judge("kill -9 in a rescue", args, 0, "", "", 0, lost or "every restart kept the 50 rescued settings")
+        self.parallel([job for _ in range(count)])
+
+    # ---- little free space at start ----
+
+    def fulldisk(self, count):
+        probe = subprocess.run(["unshare", "--user", "--map-root-user", "--mount", "true"], capture_output=True)
+        if probe.returncode != 0:
+            self.record("full disk at start", "skipped: no mount namespace here")
+            return
+        seed = self.folder("fulldisk-seed")
+        db = sqlite3.connect(os.path.join(seed, "prefs.db"))
+        db.execute("PRAGMA journal_mode=WAL")
+        db.execute(SCHEMA)
+        db.executemany("INSERT INTO prefs VALUES (?, 0, ?, NULL, NULL)", [("Diamond", 5000)] + [("level_stars_%d" % i, 3) for i in range(1, 40)])
+        db.commit()
+        db.execute("PRAGMA wal_checkpoint(TRUNCATE)")
+        db.close()
+        script = """set -e
+mount -t tmpfs -o size=256k tmpfs "$DATA"
+cp "$SEED/prefs.db" "$DATA/"
+free=$(df --block-size=1 "$DATA" | tail -1 | awk '{print $4}')
+head -c $((free - $LEFT)) /dev/zero > "$DATA/filler" || true
+( sleep $FREE_AFTER; rm -f "$DATA/filler" ) &
+dotnet "$APP" --headless --fixed-dt --level 3 --frames 240 --data-dir "$DATA" 2>&1 | grep -E "Settings|notice" || true
+wait
+echo "--- next start"
+dotnet "$APP" --headless --frames 1 --print-prefs --data-dir "$DATA"
+"""
+        for i in range(count):
+            data = self.folder("fulldisk")
+            left = self.rng.choice([8192, 16384, 24576, 32768])
+            env = dict(os.environ, DATA=data, SEED=seed, APP=os.path.join(self.app, "ClawBlocks.dll"), LEFT=str(left),
+                       FREE_AFTER="%.1f" % (0.5 + 2 * self.rng.random()))
+            args = ["unshare", "--user", "--map-root-user", "--mount", "sh", "-c", script]
+            start = time.monotonic()
+            try:
+                p = subprocess.run(args, capture_output=True, timeout=TIMEOUT, env=env)
+                out, err, code = p.stdout.decode("utf-8", "replace"), p.stderr.decode("utf-8", "replace"), p.returncode
+            except subprocess.TimeoutExpired:
+                out, err, code = "", "", "timeout"
+            secs = time.monotonic() - start
+            session, _, after = out.partition("--- next start")
+            if "kept in memory only" in session:
+                outcome = "PROGRESS DROPPED (memory only)"
+            elif "Diamond=5000" not in after or "Level=2" not in after:
+                outcome = "PROGRESS NOT SAVED after space was freed"
+            elif "cannot be opened for writing" in session and "notice shown" not in session:
+                outcome = "NOT TOLD on screen"
+            elif "cannot be opened for writing" in session:
+                outcome = "progress kept, read as it was, told on screen, saved once space was freed"
+            else:
+                outcome = "progress kept (opened for writing%s)" % (", a save retried" if "Saving settings" in session else "")
+            self.judge("full disk at start", ["%d bytes free" % left], code, out, err, secs, outcome)
+
+    # ---- data files that are not plain files ----
+
+    def files(self, count):
+        kinds = ["pipe", "link to /dev/zero", "too large"]
+        targets = [("remote-settings.json", 300 * 1024), ("service-ids.json", 1100 * 1024)]
+
+        def make(path, kind, size):
+            if kind == "pipe":
+                os.mkfifo(path)
+            elif kind == "link to /dev/zero":
+                os.symlink("/dev/zero", path)
+            else:
+                with open(path, "w") as f:
+                    f.write('{"x": "' + "x" * size + '"}')
+
+        jobs = []
+        for name, size in targets:
+            for kind in kinds:
+                def job(name=name, size=size, kind=kind):
+                    data = self.folder("files")
+                    make(os.path.join(data, name), kind, size)
+                    args = ["--headless", "--fixed-dt", "--frames", "240", "--data-dir", data]
+                    code, out, err, secs = self.run(args, timeout=30)
+                    log = read(os.path.join(data, "game.log"))
+                    refused = "not a regular file" in log or "larger than" in log
+                    self.judge("data files", args, code, out, err, secs,
+                               "%s as a %s: %s" % (name, kind, "refused with a log line" if refused else "NOT REFUSED"))
+                jobs.append(job)
+        for kind in kinds:
+            def job(kind=kind):
+                data = self.folder("files")
+                script = os.path.join(data, "s.txt")
+                make(script, kind, 2 << 20)
+                args = ["--headless", "--fixed-dt", "--frames", "30", "--script", script, "--data-dir", data]
+                code, out, err, secs = self.run(args, timeout=30)
+                self.judge("data files", args, code, out, err, secs, "script as a %s: %s" % (kind, "refused (exit 2)" if code == 2 else "EXIT %s" % code))
+            jobs.append(job)
+
+        def bom():
+            data = self.folder("files")
+            script = os.path.join(data, "s.txt")
+            with open(script, "w", encoding="utf-8-sig") as f:
+                f.write("wait 0.2\ntap 400 300\n")
+            args = ["--headless", "--fixed-dt", "--frames", "30", "--script", script, "--data-dir", data]
+            code, out, err, secs = self.run(args)
+            self.judge("data files", args, code, out, err, secs, "script with a byte-order mark: " + ("ran" if code == 0 else "REFUSED (exit %s)" % code))
+        jobs.append(bom)
+        self.parallel(jobs[:max(count, len(jobs))])
+
+    # ---- puzzle level files ----
+
+    def puzzles(self, count):
+        copy = os.path.join(self.work, "app-puzzles")
+        if not os.path.exists(copy):
+            shutil.copytree(self.app, copy, symlinks=True)
+        path = os.path.join(copy, "assets", "Levels", "1.json")
+        original = read(path)
+        cases = [("300 x 300", 300, 300, 1), ("1 x 5000", 1, 5000, 1), ("65536 x 65536, no tiles", 65536, 65536, 1),
+                 ("10000 goals", 5, 6, 10000), ("21 x 20", 21, 20, 1), ("20 x 20", 20, 20, 1)]
+        for name, w, h, goals in cases[:max(count, len(cases))]:
+            level = json.loads(original)
+            level["width"], level["height"] = w, h
+            level["tiles"] = [] if w * h > 10 ** 6 else [{}] * (w * h)
+            level["goals"] = [{"$type": "Plumtree.Game.Common.ReachScoreGoal", "score": 5}] * goals
+            with open(path, "w") as f:
+                f.write(json.dumps(level))
+            data = self.folder("puzzle")
+            args = ["--headless", "--fixed-dt", "--puzzle-level", "1", "--frames", "300", "--data-dir", data]
+            try:
+                code, out, err, secs = self.run(args, app=copy, timeout=30)
+            finally:
+                with open(path, "w") as f:
+                    f.write(original)
+            log = read(os.path.join(data, "game.log"))
+            refused = "Levels/1" in log and "error" in log
+            self.judge("puzzle levels", args, code, out, err, secs,
+                       "%s: %s%s" % (name, "refused with a log line" if refused else "played", " / SLOW %.0f s" % secs if secs > 20 else ""))
+
+    # ---- guards: the lock, the assets folder, the log, the window, counts ----
+
+    def guards(self, count):
+        dll = os.path.join(self.app, "ClawBlocks.dll")
+
+        data = self.folder("guard")
+        os.makedirs(os.path.join(data, "ClawBlocks.lock"))
+        args = ["--headless", "--frames", "5", "--data-dir", data]
+        code, out, err, secs = self.run(args)
+        self.judge("guards", args, code, out, err, secs, "lock file is a folder: " + ("refused (exit 1)" if code == 1 else "RAN ANYWAY (exit %s)" % code))
+
+        data = self.folder("guard")
+        first = subprocess.Popen(["dotnet", dll, "--headless", "--frames", "100000", "--data-dir", data], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, cwd=self.work)
+        lock = os.path.join(data, "ClawBlocks.lock")
+        for _ in range(100):
+            if os.path.exists(lock):
+                break
+            time.sleep(0.05)
+        time.sleep(0.3)
+        os.remove(lock)
+        time.sleep(2.5)
+        args = ["--headless", "--frames", "5", "--data-dir", data]
+        code, out, err, secs = self.run(args)
+        first.kill()
+        first.wait()
+        self.judge("guards", args, code, out, err, secs, "lock file deleted in play, a second copy: " + ("refused (exit 1)" if code == 1 else "RAN BESIDE THE FIRST (exit %s)" % code))
+
+        top = self.folder("guard")
+        bare = os.path.join(top, "release")
+        shutil.copytree(self.app, bare, symlinks=True, ignore=shutil.ignore_patterns("assets"))
+        shutil.copytree(os.path.join(self.app, "assets"), os.path.join(top, "assets"), symlinks=True)
+        args = ["--headless", "--frames", "5", "--data-dir", os.path.join(top, "data")]
+        code, out, err, secs = self.run(args, app=bare)
+        self.judge("guards", args, code, out, err, secs, "assets only in a folder above the program: " + ("refused (exit 1)" if code == 1 else "TOOK THEM (exit %s)" % code))
+
+        data = self.folder("guard")
+        os.symlink("/dev/full", os.path.join(data, "game.log"))
+        args = ["--headless", "--frames", "60", "--data-dir", data]
+        code, out, err, secs = self.run(args)
+        self.judge("guards", args, code, out, err, secs, "log on a full disk: exit %s" % code)
+
+        if shutil.which("xvfb-run"):
+            for size in (40000, 2 ** 31 - 1):
+                data = self.folder("guard")
+                window = os.path.join(data, "window.json")
+                with open(window, "w") as f:
+                    f.write('{"x": 0, "y": 0, "width": %d, "height": %d, "fullscreen": false}' % (size, size))
+                args = ["--data-dir", data, "--scene", "EngineDemo", "--frames", "3"]
+                start = time.monotonic()
+                p = subprocess.run(["xvfb-run", "-a", "-s", "-screen 0 1280x800x24", "dotnet", dll] + args, capture_output=True, timeout=TIMEOUT, cwd=self.work)
+                saved = read(window)
+                fitted = re.search(r'"width": (\d+), "height": (\d+)', saved)
+                ok = fitted and int(fitted.group(1)) <= 1280 and int(fitted.group(2)) <= 800
+                self.judge("guards", args, p.returncode, "", p.stderr.decode("utf-8", "replace"), time.monotonic() - start,
+                           "saved window %d x %d: %s" % (size, size, "opened fitted, file repaired" if ok else "FILE NOT REPAIRED"))
+        else:
+            self.record("guards", "window sizes skipped: no xvfb-run")
+
+        script = os.path.join(self.work, "play.txt")
+        if not os.path.exists(script):
+            with open(script, "w") as f:
+                for i in range(400):
+                    f.write("wait %.2f\ntap %d %d\n" % (0.5 + (i % 7) * 0.3, 120 + (i * 97) % 560, 200 + (i * 53) % 250))
+        for scene in ("Menu", "HomeScene", "Shop")[:max(1, count)]:
+            data = self.folder("guard")
+            db = sqlite3.connect(os.path.join(data, "prefs.db"))
+            db.execute(SCHEMA)
+            db.executemany("INSERT INTO prefs VALUES (?, 0, ?, NULL, NULL)", [("Diamond", 2 ** 31 - 20), ("LevelHighest", 80)] +
+                           [("num_boosters_%d" % t, 2 ** 31 - 1) for t in range(4)])
+            db.commit()
+            db.close()
+            args = ["--headless", "--fixed-dt", "--scene", scene, "--script", script, "--frames", "3000", "--print-prefs", "--data-dir", data]
+            code, out, err, secs = self.run(args)
+            wrapped = [l for l in out.splitlines() if (l.startswith("Diamond=") or l.startswith("num_boosters_")) and "=-" in l]
+            self.judge("guards", args, code, out, err, secs, "counts near 2^31 in %s: %s" % (scene, "COUNT WRAPPED " + ",".join(wrapped) if wrapped else "none wrapped"))
+
     def report(self):
         for group, counts in self.tally.items():
             print("%s: %d runs" % (group, sum(counts.values())))
@@ -394,6 +636,30 @@ class Campaign:
                 print("  %5d  %s" % (n, outcome))
         for group, outcome, detail in self.crashes:
             print("---- %s: %s\n%s" % (group, outcome, detail))
+
+
+def damaged_store_with_log(folder, settings):
+    """The files of a store whose last values are still in its write-ahead log and whose header asks for
+    a newer SQLite, so that the game rescues it: {file name: bytes}."""
+    path = os.path.join(folder, "prefs.db")
+    db = sqlite3.connect(path, isolation_level=None)
+    db.execute("PRAGMA journal_mode=WAL")
+    db.execute("PRAGMA wal_autocheckpoint=0")
+    db.execute(SCHEMA)
+    db.execute("BEGIN")
+    for i in range(settings):
+        db.execute("INSERT INTO prefs VALUES (?, 2, NULL, NULL, ?)", ("setting%d" % i, "VALUE %d" % i))
+    db.execute("COMMIT")
+    db.execute("PRAGMA wal_checkpoint(TRUNCATE)")
+    for i in range(settings):
+        db.execute("UPDATE prefs SET text_value = ? WHERE key = ?", ("value %d" % i, "setting%d" % i))
+    with open(path, "rb") as f:
+        main = bytearray(f.read())
+    with open(path + "-wal", "rb") as f:
+        log = f.read()
+    db.close()
+    main[18:20] = b"\x09\x09"
+    return {"prefs.db": bytes(main), "prefs.db-wal": log}
 
 
 def patch(data, offset, replacement):
@@ -486,7 +752,7 @@ def main():
     parser.add_argument("--quick", action="store_true", help="a few runs of each group")
     parser.add_argument("--seed", type=int, default=11)
     parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
-    parser.add_argument("--only", help="comma-separated groups: stores,busy,kills,layouts,remote,scripts,cmdlines")
+    parser.add_argument("--only", help="comma-separated groups: stores,busy,kills,layouts,remote,scripts,cmdlines,rescue,fulldisk,files,puzzles,guards")
     options = parser.parse_args()
     if not os.path.exists(os.path.join(BUILT, "ClawBlocks.dll")):
         sys.exit("build the app first: dotnet build src/App")
@@ -496,7 +762,8 @@ def main():
     q = options.quick
     groups = [("stores", 80 if not q else 20), ("busy", 6 if not q else 2), ("kills", 400 if not q else 10),
               ("layouts", 600 if not q else 20), ("remote", 250 if not q else 10), ("scripts", 250 if not q else 10),
-              ("cmdlines", 150 if not q else 10)]
+              ("cmdlines", 150 if not q else 10), ("rescue", 60 if not q else 8), ("fulldisk", 8 if not q else 2),
+              ("files", 10), ("puzzles", 6), ("guards", 3 if not q else 1)]
     only = set(options.only.split(",")) if options.only else None
     started = time.monotonic()
     try:

@@ -34,6 +34,11 @@ public sealed class DemoHud : Behaviour
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            spaces++;
+            Debug.Log("demo: space pressed (" + spaces + ")");
+        }
         var p = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         if (Input.GetMouseButtonDown(0)) pressedOnButton = ButtonRect.Contains(p);
         if (Input.GetMouseButtonUp(0))
@@ -47,6 +52,8 @@ public sealed class DemoHud : Behaviour
             pressedOnButton = false;
         }
     }
+
+    int spaces;
 
     protected override void OnGUI()
     {

@@ -149,4 +149,11 @@ public sealed class AdsManager
     {
         if (loadedAsGame && newLevel % PuzzleNextLevelAdvertEvery == 0) ShowInterstitialElseDefault();
     }
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
 }

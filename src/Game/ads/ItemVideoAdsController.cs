@@ -4,8 +4,8 @@ using ClawBlocks.Platform.UI;
 namespace ClawBlocks.Game;
 
 /// <summary>
-/// A button that pays coins for a rewarded video. It listens to the coordinator's completion
-/// like every video screen: while its object is active, every completion grants its coins.
+/// A button that pays coins for a rewarded video: its own video, watched to the end while the
+/// button is on screen, grants its coins once.
 /// </summary>
 public sealed class ItemVideoAdsController : Behaviour
 {
@@ -45,11 +45,7 @@ public sealed class ItemVideoAdsController : Behaviour
     /// <summary>The coordinator this button listens to.</summary>
     public RewardedVideoManager? rewardedVideoManager;
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += HandleRewardBasedVideoRewarded;
-    }
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
@@ -71,27 +67,16 @@ public sealed class ItemVideoAdsController : Behaviour
     public void ShowRewardedAd()
     {
         if (!MPHelper.checkInternetAvail() || isShowAds) return;
-        isShowAds = true;
-        (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+        var request = (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds(gameObject, HandleRewardBasedVideoRewarded);
+        isShowAds = request != null;
     }
 
     /// <summary>The waiting popup closed: the button may ask again.</summary>
     public void ClosePopupWaiting() => isShowAds = false;
 
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
-    }
-
     void HandleRewardBasedVideoRewarded()
     {
         isShowAds = false;
-        if (!gameObject.activeInHierarchy) return;
         timeCounter = 0f;
         grantCoins(bonusCoin);
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedCoins);

@@ -288,4 +288,11 @@ public sealed class RemoteSettingSaveGame : Behaviour
         }
         return true;
     }
+
+    /// <summary>Back to app start: no remote settings object.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        instanceEngine = null;
+    }
 }

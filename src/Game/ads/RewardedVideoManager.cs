@@ -4,21 +4,16 @@ using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The parameterless completion of a rewarded video.</summary>
+/// <summary>The reward of one screen's rewarded video, paid when the video is watched to the end.</summary>
 public delegate void RewardedVideoManagerVideoRewarded();
 
 /// <summary>
-/// The one coordinator of rewarded videos. Screens ask through <see cref="ShowRewardedVideoAds"/>
-/// and listen to <see cref="rewardedVideoManagerVideoRewarded"/>; network A is preferred, network B
-/// is the fallback. A completion carries no sender: every listening screen checks that it is still
-/// active and grants its own reward. The completion is raised only for a video that a screen asked
-/// for here: an advert shown at an advert moment (network B's default placement, or any video the
-/// coordinator did not show) rewards nobody.
-/// <para>
-/// Listener contract: on enable fetch <see cref="GetInstance"/>, keep it and add the handler; on
-/// disable or destroy remove it; ask only through <see cref="ShowRewardedVideoAds"/>; the handler
-/// first checks that its own object is still active in the scene and does nothing otherwise.
-/// </para>
+/// The one coordinator of rewarded videos. A screen asks through <see cref="ShowRewardedVideoAds"/>
+/// with its own object and its reward, and gets its own <see cref="RewardedVideoRequest"/>; network A
+/// is preferred, network B is the fallback. A video watched to the end pays the request that showed
+/// it, and no other screen: a request whose video was skipped, failed or closed early, or whose
+/// screen closed while it ran, is dropped and never paid later. An advert shown at an advert moment
+/// (network B's default placement, or any video the coordinator did not show) pays nobody.
 /// </summary>
 public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
 {
@@ -33,8 +28,8 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
 
     IRewardedVideoAd? rewardBasedVideo;
 
-    /// <summary>The completion event; every active listener grants its own reward.</summary>
-    public event RewardedVideoManagerVideoRewarded? rewardedVideoManagerVideoRewarded;
+    /// <summary>The request whose video is on screen, if any; one video shows at a time.</summary>
+    RewardedVideoRequest? current;
 
     /// <summary>True only while one show request is being handled.</summary>
     public bool isShowAds { get; private set; }
@@ -43,7 +38,7 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     /// A rewarded video that a screen asked for is on screen: its completion (or none, when it is
     /// closed early) is still to come. Screens that hold their play while the video runs watch it.
     /// </summary>
-    public bool isRewardPending { get; private set; }
+    public bool isRewardPending => current is { isWaiting: true };
 
     /// <summary>Network B's game id (a setting).</summary>
     public string gameId = "";
@@ -107,35 +102,49 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     }
 
     /// <summary>
-    /// Asks for one rewarded video: network A's when one is loaded, else network B's rewarded
-    /// placement when it is ready, else nothing. The only outcome is a later completion, or none.
+    /// Asks for one rewarded video for the screen on <paramref name="owner"/>: network A's when one is
+    /// loaded, else network B's rewarded placement when it is ready, else nothing. Returns the
+    /// screen's request while its video is on screen, or null when nothing was shown (offline, no
+    /// video, or another screen's video still running). Only this request's end pays
+    /// <paramref name="reward"/>, once, and only while <paramref name="owner"/> is active.
     /// </summary>
-    public void ShowRewardedVideoAds()
+    public RewardedVideoRequest? ShowRewardedVideoAds(GameObject owner, RewardedVideoManagerVideoRewarded reward)
     {
-        if (!MPHelper.checkInternetAvail() || isShowAds) return;
+        if (!MPHelper.checkInternetAvail() || isShowAds || isRewardPending) return null;
         isShowAds = true;
         try
         {
+            var request = new RewardedVideoRequest(owner, reward);
             rewardBasedVideo ??= Services.AdsA.RewardedVideo;
             if (rewardBasedVideo.IsLoaded())
             {
+                current = request;
                 rewardBasedVideo.Show();
                 // A video that went on screen is no longer loaded; one the network refused still is.
-                isRewardPending = !rewardBasedVideo.IsLoaded();
+                if (rewardBasedVideo.IsLoaded()) drop(request);
             }
             else if (Services.AdsB.IsReady(myPlacementId))
             {
-                isRewardPending = true;
+                current = request;
                 Services.AdsB.Show(myPlacementId, result =>
                 {
-                    if (result == ShowResult.Failed) isRewardPending = false;
+                    if (result == ShowResult.Failed) drop(request);
                 });
             }
+            if (current == request) return request;
+            request.Drop();
+            return null;
         }
         finally
         {
             isShowAds = false;
         }
+    }
+
+    /// <summary>A screen that closed while its video ran has its request dropped at once, so that reopening it pays nothing.</summary>
+    protected override void Update()
+    {
+        if (current != null && current.isWaiting && !current.ownerPresent) drop(current);
     }
 
     // ---- network A ----
@@ -149,14 +158,11 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
 
     void HandleRewardBasedVideoStarted() => Debug.Log("HandleRewardBasedVideoStarted event received");
 
-    void HandleRewardBasedVideoRewarded(AdReward reward)
-    {
-        if (isRewardPending) RaiseRewarded();
-    }
+    void HandleRewardBasedVideoRewarded(AdReward reward) => complete();
 
     void HandleRewardBasedVideoClosed()
     {
-        isRewardPending = false;
+        if (current != null) drop(current);
         RequestRewardBasedVideo();
     }
 
@@ -174,16 +180,16 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     public void OnDidError(string message) { }
 
     /// <summary>
-    /// A network-B advert ended. Only the rewarded placement that a screen asked for raises the
-    /// completion, and only when it finished; the default placement shown at an advert moment and a
-    /// skipped video grant nothing.
+    /// A network-B advert ended. Only the rewarded placement that a screen asked for pays, and only
+    /// when it finished; the default placement shown at an advert moment and a skipped or failed
+    /// video pay nothing, and the request is done either way.
     /// </summary>
     public void OnDidFinish(string placementId, ShowResult result)
     {
         if (result == ShowResult.Failed) Debug.LogWarning("The ad did not finish due to an error.");
-        if (placementId != myPlacementId || !isRewardPending) return;
-        isRewardPending = false;
-        if (result == ShowResult.Finished && Alive(this)) RaiseRewarded();
+        if (placementId != myPlacementId || current == null) return;
+        if (result == ShowResult.Finished && Alive(this)) complete();
+        else drop(current);
     }
 
     protected override void OnDisable()
@@ -205,17 +211,28 @@ public partial class RewardedVideoManager : Behaviour, IAdNetworkBListener
     }
 
     /// <summary>
-    /// Raises the completion for every listener in the order they were added. A listener that
-    /// fails is logged and the others are still told.
+    /// The video on screen was watched to the end: its request is paid, once, if its screen is still
+    /// there. A reward that fails is logged and the request is done all the same.
     /// </summary>
-    protected void RaiseRewarded()
+    void complete()
     {
-        var handlers = rewardedVideoManagerVideoRewarded;
-        if (handlers == null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try { ((RewardedVideoManagerVideoRewarded)handler)(); }
-            catch (Exception e) { Debug.LogWarning("rewarded video listener failed: " + e.Message); }
-        }
+        var request = current;
+        current = null;
+        if (request == null) return;
+        try { request.Complete(); }
+        catch (Exception e) { Debug.LogWarning("rewarded video listener failed: " + e.Message); }
+    }
+
+    void drop(RewardedVideoRequest request)
+    {
+        request.Drop();
+        if (current == request) current = null;
+    }
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        instanceEngine = null;
     }
 }

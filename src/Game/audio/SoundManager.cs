@@ -31,6 +31,21 @@ public sealed class SoundManager : Behaviour
     static SoundManager? instance;
     static Engine? instanceEngine;
 
+    /// <summary>Back to app start: no sound manager, the sound names as declared.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+        ButtonClick = "ButtonClick";
+        EndPieceSound = "Shuffer";
+        PieacePick = "PieacePick";
+        OnBottom = "on_bottom";
+        StarExplore = "StarExplore";
+        LevelFinish = "levelFinish";
+        LevelReplay = "replay";
+        PieaceSelect = "select_piece";
+    }
+
     /// <summary>The background music is wanted; false at creation (the hub and the settings set it).</summary>
     public bool isPlayMusic;
 

@@ -28,6 +28,13 @@ public sealed class SoundsEffect : Behaviour
     /// <summary>The most recently created player.</summary>
     public static SoundsEffect? Instance;
 
+    /// <summary>Back to app start: no sound player, sound on.</summary>
+    public static void ResetStatics()
+    {
+        enable = true;
+        Instance = null;
+    }
+
     /// <summary>The sources on this object, in order.</summary>
     public AudioSource[] listAudio = Array.Empty<AudioSource>();
 

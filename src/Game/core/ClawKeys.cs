@@ -12,10 +12,13 @@ public static class ClawKeys
     /// <summary>Dynamite sticks held.</summary>
     public const string NumBoom = "NumBoom";
 
+    /// <summary>The dynamite stock that goes with the saved "Score" (the run at its last win); a retry restores both.</summary>
+    public const string NumBoomWithScore = "NumBoomScore";
+
     /// <summary>1 while the run can be continued from the shop.</summary>
     public const string Resume = "Resume";
 
-    /// <summary>Highest level won over the runs that ended in a loss.</summary>
+    /// <summary>Highest level won over all runs (what the ranks are reached by).</summary>
     public const string LevelHighest = "LevelHighest";
 
     /// <summary>Highest run score seen at a win or a loss.</summary>

@@ -24,6 +24,13 @@ public static partial class MPHelper
     /// <summary>Admin-tool switch of the original tools; changes nothing.</summary>
     public static bool AdminTool = true;
 
+    /// <summary>Back to app start: debug off, the admin tool on.</summary>
+    public static void ResetStatics()
+    {
+        isDebug = false;
+        AdminTool = true;
+    }
+
     /// <summary>True when the platform reports the network reachable through a carrier's data network or a local area network.</summary>
     public static bool checkInternetAvail()
     {

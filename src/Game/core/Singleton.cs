@@ -11,6 +11,13 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
     static T? instance;
     static Engine? owner;
 
+    /// <summary>Back to app start: no instance of T.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        owner = null;
+    }
+
     /// <summary>The run's instance, created on first use on a kept-alive object named after <typeparamref name="T"/>.</summary>
     public static T Instance
     {

@@ -11,6 +11,13 @@ public abstract class SingletonClass<T> : Behaviour where T : Behaviour
     static T? instance;
     static Engine? owner;
 
+    /// <summary>Back to app start: no instance of T.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        owner = null;
+    }
+
     /// <summary>The remembered instance, else the first active <typeparamref name="T"/> in the loaded scenes (remembered), else null.</summary>
     public static T? Instance
     {

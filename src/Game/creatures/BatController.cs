@@ -46,7 +46,7 @@ public sealed class BatController : Behaviour, ICatchReceiver
             restAt(Edge, false);
             delay = Rand.Range(4, 9);
         }
-        else if (x <= MenuEdge && SceneManager.GetActiveScene().name == "Menu")
+        else if (x <= MenuEdge && SceneManager.GetActiveScene().name == SceneNames.Menu)
         {
             restAt(MenuEdge, true);
             delay = Rand.Range(4, 5);

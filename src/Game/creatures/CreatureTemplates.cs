@@ -175,4 +175,7 @@ public static class CreatureTemplates
         go.AddComponent<BulletQuyAnTrom>();
         return go;
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

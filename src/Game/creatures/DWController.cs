@@ -15,6 +15,13 @@ public sealed class DWController : DarkWizard
 
     public static DWController? Instance;
 
+    /// <summary>Back to app start: no wizard on the right, none falling.</summary>
+    public static void ResetStatics()
+    {
+        isFall = false;
+        Instance = null;
+    }
+
     public GameObject? tipPhuThuy;
 
     protected override string AngryState => "DW_Angry";

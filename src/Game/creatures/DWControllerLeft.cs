@@ -11,6 +11,13 @@ public sealed class DWControllerLeft : DarkWizard
 
     public static DWControllerLeft? Instance;
 
+    /// <summary>Back to app start: no wizard on the left, none falling.</summary>
+    public static void ResetStatics()
+    {
+        isFall = false;
+        Instance = null;
+    }
+
     protected override string AngryState => "DW_Angry_Left";
 
     protected override bool MissilesFlyRight => true;

@@ -20,6 +20,9 @@ public sealed class ThienThan : Behaviour
     /// <summary>She carries a heart (for the rest of the level once given).</summary>
     public static bool heart;
 
+    /// <summary>Back to app start: the angel neither moving nor carrying a heart.</summary>
+    public static void ResetStatics() => move = heart = false;
+
     public float delay;
     public float delay2;
     public float r;

@@ -36,6 +36,9 @@ public sealed class bumScript : Behaviour
     /// <summary>Where the camera rests when no blast shakes it.</summary>
     static Vector3? cameraRest;
 
+    /// <summary>Back to app start: no camera position held for a shake.</summary>
+    public static void ResetStatics() => cameraRest = null;
+
     bool fading;
 
     protected override void Start()

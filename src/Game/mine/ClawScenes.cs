@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 

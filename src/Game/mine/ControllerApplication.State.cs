@@ -13,4 +13,12 @@ public partial class ControllerApplication
     public static bool showLeft = true;
 
     public static bool showRight = true;
+
+    /// <summary>Back to app start: no objects counted, the first delay, both sides' creatures shown.</summary>
+    public static void ResetStatics()
+    {
+        numberObject = 0;
+        delay = StartDelay;
+        showLeft = showRight = true;
+    }
 }

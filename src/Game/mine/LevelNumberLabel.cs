@@ -9,6 +9,9 @@ public sealed class LevelNumberLabel : Behaviour
     /// <summary>The number shown.</summary>
     public static int level = 1;
 
+    /// <summary>Back to app start: level 1 shown.</summary>
+    public static void ResetStatics() => level = 1;
+
     /// <summary>Size of the label's box, canvas pixels.</summary>
     public const float BoxSize = 100f;
 

@@ -5,6 +5,14 @@ namespace ClawBlocks.Game;
 /// <summary>The templates of the claw level: timer, words, glows, sparkles, result panels, figures and digits.</summary>
 public static class MineTemplates
 {
+    // World units (y up).
+    /// <summary>Where the level's bonus label stands, and its text size.</summary>
+    static readonly Vector3 bonus_at = new(0f, 0.4f, 0f);
+    const int bonus_font = 22;
+
+    /// <summary>The glow behind gold or a gem being reeled in, at half its picture's size.</summary>
+    const float glow_scale = 0.5f;
+
     static bool registered;
 
     public static void Register()
@@ -45,14 +53,16 @@ public static class MineTemplates
             MineArt.Animate(go, ("walk", "mine/man/walk"));
             return go;
         });
-        // Digits and signs of money numbers are plain sprite objects named after their picture.
-        Resources.AddResolver(path =>
-        {
-            if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
-            if (Resources.TryLoad<Sprite>(path) == null) return null;
-            return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
-        });
+        Resources.AddResolver(moneyPart);
         MenuPauseScript.RegisterTemplate();
+    }
+
+    /// <summary>Digits and signs of money numbers: plain sprite objects named after their picture.</summary>
+    static Prefab? moneyPart(string path)
+    {
+        if (!path.StartsWith("money", StringComparison.Ordinal)) return null;
+        if (Resources.TryLoad<Sprite>(path) == null) return null;
+        return new Prefab(path, () => MineArt.Sprite(path[(path.LastIndexOf('/') + 1)..], path, "money", 20));
     }
 
     /// <summary>The idle miner at his winch, with every pose of the level.</summary>
@@ -74,13 +84,13 @@ public static class MineTemplates
     static GameObject bonus()
     {
         var root = new GameObject("bonus");
-        root.transform.position = new Vector3(0f, 0.4f, 0f);
+        root.transform.position = bonus_at;
         var label = new GameObject("label");
         label.transform.SetParent(root.transform, false);
         var back = MineArt.Sprite("back", "ui/hud/bonus", "Effects", 0);
         back.transform.SetParent(label.transform, false);
         var text = label.AddComponent<TextMesh>();
-        text.fontSize = 22;
+        text.fontSize = bonus_font;
         text.color = new Color(1f, 0.93f, 0.35f);
         text.outlineColor = new Color(0.25f, 0.12f, 0f);
         text.sortingLayerName = "Effects";
@@ -101,7 +111,7 @@ public static class MineTemplates
         => Resources.Register(template, () =>
         {
             var go = MineArt.Sprite(template[(template.IndexOf('/') + 1)..], sprite, "Gold", -1);
-            go.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+            go.transform.localScale = new Vector3(glow_scale, glow_scale, 1f);
             go.AddComponent<EffectGold>();
             return go;
         });
@@ -112,4 +122,7 @@ public static class MineTemplates
         go.transform.localScale = new Vector3(0f, 0f, 1f);
         return go;
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

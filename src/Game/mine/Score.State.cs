@@ -20,4 +20,13 @@ public partial class Score
 
     /// <summary>Raised by a flying money number when it reaches the display; consumed on the next frame.</summary>
     public static bool isIncrease;
+
+    /// <summary>Back to app start: money 1, no level played, the first level's target.</summary>
+    public static void ResetStatics()
+    {
+        score = scoreNew = 1;
+        currentLevel = 0;
+        scoreTargetEndless = ClawRules.Targets[0];
+        isIncrease = false;
+    }
 }

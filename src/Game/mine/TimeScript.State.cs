@@ -20,4 +20,11 @@ public partial class TimeScript
 
     /// <summary>The timer of the running level.</summary>
     public static TimeScript? Instance;
+
+    /// <summary>Back to app start: no level timer, nothing paused, won or asked.</summary>
+    public static void ResetStatics()
+    {
+        paused = isWin = questionGoMenu = questionTryAgain = newAchie = false;
+        Instance = null;
+    }
 }

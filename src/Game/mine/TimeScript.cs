@@ -38,8 +38,11 @@ public partial class TimeScript : Behaviour
 
     public RewardedVideoManager? rewardedVideoManager;
 
+    /// <summary>This level's extra-time video while it is on screen.</summary>
+    RewardedVideoRequest? extraTimeVideo;
+
     public GUIStyle fontStyleTime = new(), PauseStyle = new(), TimeBGStyle = new(), LevelBGStyle = new(), moreStyle = new(),
-        faceStyle = new(), fontStyleScoreTime = new(), continueStyle = new(), replayStyle = new(), videoAddTimeStyle = new(),
+        faceStyle = new(), fontStyleScoreTime = new(), fontStyleTarget = new(), continueStyle = new(), replayStyle = new(), videoAddTimeStyle = new(),
         levelTextStyle = new(), extraTimeStyle = new();
 
     readonly TimeTexts texts = new();
@@ -54,6 +57,7 @@ public partial class TimeScript : Behaviour
         moreStyle = ClawStyles.Image("ui/button/menu");
         faceStyle = ClawStyles.Image("ui/button/leaderboard");
         fontStyleScoreTime = ClawStyles.Text(26, ClawStyles.Brown, TextAnchor.MiddleCenter);
+        fontStyleTarget = ClawStyles.Text(20, ClawStyles.Brown, TextAnchor.MiddleCenter);
         continueStyle = ClawStyles.Image("ui/button/continue");
         replayStyle = ClawStyles.Image("ui/button/replay");
         videoAddTimeStyle = ClawStyles.Image("ui/hud/video_add_time");
@@ -61,11 +65,7 @@ public partial class TimeScript : Behaviour
         extraTimeStyle = ClawStyles.Text(16, ClawStyles.Cream, TextAnchor.MiddleLeft);
     }
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += onVideoRewarded;
-    }
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
@@ -74,11 +74,6 @@ public partial class TimeScript : Behaviour
         PlayerPrefs.Save();
         if (InstanceItem.ClockActive) times += ClockBonus;
         Instance = this;
-    }
-
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= onVideoRewarded;
     }
 
     protected override void OnDestroy()
@@ -141,8 +136,8 @@ public partial class TimeScript : Behaviour
     {
         if (isShowAds || paused || ended || times <= 0) return;
         var coordinator = rewardedVideoManager ?? RewardedVideoManager.GetInstance();
-        coordinator.ShowRewardedVideoAds();
-        if (!coordinator.isRewardPending) return;
+        extraTimeVideo = coordinator.ShowRewardedVideoAds(gameObject, onVideoRewarded);
+        if (extraTimeVideo == null) return;
         isShowAds = true;
         paused = true;
         SoundsEffect.Instance?.MakeTimeUpSound(false);
@@ -162,19 +157,16 @@ public partial class TimeScript : Behaviour
         return "00 : " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// A completion counts only for the extra-time video this level is watching, while the level
-    /// runs: any other advert, or one finishing after the result, leaves the clock alone.
-    /// </summary>
+    /// <summary>The extra-time video was watched to the end; one finishing after the result leaves the clock alone.</summary>
     void onVideoRewarded()
     {
-        if (!gameObject.activeInHierarchy || !isShowAds || ended || times <= 0) return;
+        if (!isShowAds || ended || times <= 0) return;
         releaseVideoHold();
         nhapnhay = 0f;
         times += VideoBonus;
     }
 
-    bool videoStillUp() => rewardedVideoManager != null && EngineObject.Alive(rewardedVideoManager) && rewardedVideoManager.isRewardPending;
+    bool videoStillUp() => extraTimeVideo is { isWaiting: true };
 
     /// <summary>
     /// The extra-time video has ended (with or without its reward): the level goes on, or, when the
@@ -236,6 +228,9 @@ public partial class TimeScript : Behaviour
         sounds?.MakeLoseSound(true);
     }
 
+    /// <summary>Where the lose panel shows the money reached and the target missed, canvas pixels.</summary>
+    public static readonly Rect LoseMoneyRect = new(322, 165, 155, 45), LoseTargetRect = new(262, 215, 275, 30);
+
     void drawResult()
     {
         if (isWin)
@@ -243,9 +238,12 @@ public partial class TimeScript : Behaviour
             GUI.Label(new Rect(310, 260, 155, 45), texts.Money(Score.score), fontStyleScoreTime);
             if (GUI.Button(new Rect(273, 320, 82, 82), "", moreStyle)) askGoMenu("QuestionBackMenu");
             if (GUI.Button(new Rect(370, 320, 82, 82), "", faceStyle)) LeaderBoard();
-            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene("Shop");
+            if (GUI.Button(new Rect(467, 320, 82, 82), "", continueStyle)) SceneManager.LoadScene(SceneNames.Shop);
             return;
         }
+        // Under the sad rock: the money reached, as the win panel shows it, and the target it missed.
+        GUI.Label(LoseMoneyRect, texts.Money(Score.score), fontStyleScoreTime);
+        GUI.Label(LoseTargetRect, texts.Target(Score.scoreTargetEndless), fontStyleTarget);
         if (GUI.Button(new Rect(273, 380, 82, 82), "", moreStyle)) askGoMenu("QuestionTryAgain");
         if (GUI.Button(new Rect(370, 380, 82, 82), "", faceStyle)) LeaderBoard();
         if (GUI.Button(new Rect(467, 380, 82, 82), "", replayStyle))

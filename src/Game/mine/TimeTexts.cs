@@ -5,8 +5,8 @@ namespace ClawBlocks.Game;
 /// <summary>The heads-up display's texts, made again only when their number changes.</summary>
 public sealed class TimeTexts
 {
-    int timeValue = int.MinValue, levelValue = int.MinValue, moneyValue = int.MinValue;
-    string time = "", level = "", money = "";
+    int timeValue = int.MinValue, levelValue = int.MinValue, moneyValue = int.MinValue, targetValue = int.MinValue;
+    string time = "", level = "", money = "", target = "";
 
     /// <summary>The clock's texts for every second a level can show (60 + clock power-up + videos), made once.</summary>
     static readonly string[] clockTexts = Enumerable.Range(0, 180).Select(TimeScript.TimeText).ToArray();
@@ -26,7 +26,14 @@ public sealed class TimeTexts
 
     public string Money(int m)
     {
-        if (m != moneyValue) { moneyValue = m; money = "$ " + Target.MoneyFomat(m); }
+        if (m != moneyValue) { moneyValue = m; money = "$ " + ClawBlocks.Game.Target.MoneyFomat(m); }
         return money;
+    }
+
+    /// <summary>The target money a lost level missed: "Target: $ 1,500".</summary>
+    public string Target(int m)
+    {
+        if (m != targetValue) { targetValue = m; target = "Target: $ " + ClawBlocks.Game.Target.MoneyFomat(m); }
+        return target;
     }
 }

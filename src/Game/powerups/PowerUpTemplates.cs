@@ -15,6 +15,13 @@ public static class PowerUpTemplates
     /// <summary>Size of the handbook panel, and of an icon on its grid.</summary>
     const float handbook_w = 6.4f, handbook_h = 3.9f, grid_icon_scale = 0.88f;
 
+    /// <summary>The handbook's grid on its left page, picture pixels: three icons a row; each icon's tap area, world units.</summary>
+    const float grid_left = 75f, grid_step_x = 82f, grid_top = 105f, grid_step_y = 92f, grid_icon_tap = 0.7f;
+    const int grid_columns = 3;
+
+    /// <summary>The handbook's close button at its top-right corner, picture pixels, and its tap area in world units.</summary>
+    const float close_x = 612f, close_y = 36f, close_tap = 0.5f;
+
     /// <summary>The first-time tips by template name, and their pictures.</summary>
     static readonly (string name, string picture)[] tips =
     {
@@ -97,7 +104,7 @@ public static class PowerUpTemplates
     {
         var root = new GameObject(name);
         root.transform.localScale = new Vector3(0f, 0f, 1f);
-        var board = MineArt.Sprite("board", picture, "UI", 20);
+        var board = MineArt.Sprite("board", picture, "UI", DrawOrders.ClawTip);
         board.transform.SetParent(root.transform, false);
         root.AddComponent<tip>().ren = board.GetComponent<SpriteRenderer>();
         return root;
@@ -105,7 +112,8 @@ public static class PowerUpTemplates
 
     static GameObject notice(string name, string sprite)
     {
-        var go = MineArt.Sprite(name, sprite, "UI", 30);
+        var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawShopNotice);
+        go.transform.localScale = new Vector3(shopScript.NoticeScale, shopScript.NoticeScale, 1f);
         go.AddComponent<fullslot>();
         return go;
     }
@@ -116,7 +124,7 @@ public static class PowerUpTemplates
     /// </summary>
     static GameObject handbook()
     {
-        var root = MineArt.Sprite("handbook", "powerups/handbook", "UI", 40);
+        var root = MineArt.Sprite("handbook", "powerups/handbook", "UI", DrawOrders.ClawHandbook);
         root.transform.position = HandbookAt;
         root.transform.localScale = new Vector3(0f, 0f, 1f);
         box(root, handbook_w, handbook_h);
@@ -125,17 +133,17 @@ public static class PowerUpTemplates
         {
             var entry = HandbookOpen.Entries[i];
             var kind = PowerUpKinds.All[entry.Kind];
-            var go = MineArt.Sprite(entry.IconNames[0], kind.Template, "UI", 41);
+            var go = MineArt.Sprite(entry.IconNames[0], kind.Template, "UI", DrawOrders.ClawHandbook + 1);
             go.transform.SetParent(root.transform, false);
-            go.transform.localPosition = panelPoint(75 + 82 * (i % 3), 105 + 92 * (i / 3));
+            go.transform.localPosition = panelPoint(grid_left + grid_step_x * (i % grid_columns), grid_top + grid_step_y * (i / grid_columns));
             go.transform.localScale = new Vector3(grid_icon_scale, grid_icon_scale, 1f);
-            box(go, 0.7f / grid_icon_scale, 0.7f / grid_icon_scale);
+            box(go, grid_icon_tap / grid_icon_scale, grid_icon_tap / grid_icon_scale);
             go.AddComponent<ItemClick>();
         }
-        var close = MineArt.Sprite("close", "powerups/handbook_close_normal", "UI", 42);
+        var close = MineArt.Sprite("close", "powerups/handbook_close_normal", "UI", DrawOrders.ClawHandbook + 2);
         close.transform.SetParent(root.transform, false);
-        close.transform.localPosition = panelPoint(612, 36);
-        box(close, 0.5f, 0.5f);
+        close.transform.localPosition = panelPoint(close_x, close_y);
+        box(close, close_tap, close_tap);
         var c = close.AddComponent<CloseHandBook>();
         c.Normal = Resources.TryLoad<Sprite>("powerups/handbook_close_normal");
         c.Hover = Resources.TryLoad<Sprite>("powerups/handbook_close_hover");
@@ -144,4 +152,7 @@ public static class PowerUpTemplates
 
     /// <summary>A point of the handbook picture (pixels from its top-left, 100 per unit) relative to the panel's centre.</summary>
     static Vector3 panelPoint(float x, float y) => new((x - handbook_w * 50f) / 100f, (handbook_h * 50f - y) / 100f, 0f);
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

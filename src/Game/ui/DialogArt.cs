@@ -49,8 +49,9 @@ public static class DialogArt
     }
 
     /// <summary>
-    /// A line of text on a panel, centred on its point; size in canvas pixels. A localized text follows the
-    /// chosen language ("{0}" in it takes <paramref name="value"/>); numbers set by their own behaviour are not.
+    /// A line of text on a panel, centred on its point; size in canvas pixels. Drawn in the chosen language
+    /// like every text; a localized text is an English pattern whose "{0}" takes <paramref name="value"/>
+    /// (numbers set by their own behaviour need none).
     /// </summary>
     public static TextMesh Text(GameObject parent, string name, string text, Vector3 at, float size, Color color, int order, bool localized = true, string? value = null)
     {

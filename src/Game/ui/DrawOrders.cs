@@ -22,11 +22,26 @@ public static class DrawOrders
     /// <summary>The money notice: over the app-wide popups.</summary>
     public const int MoneyNotice = 950;
 
-    /// <summary>The loading cover: over everything.</summary>
+    /// <summary>The loading cover: over everything but the notice that progress is not being saved.</summary>
     public const int Cover = 1000;
+
+    /// <summary>The notice that progress is not being saved: over the cover, so that it is read even during a load.</summary>
+    public const int SaveProblemNotice = 1100;
+
+    /// <summary>The claw level's pause board in the UI layer, its buttons one higher.</summary>
+    public const int ClawPause = 10;
+
+    /// <summary>A first-time tip about a creature, over the pause board.</summary>
+    public const int ClawTip = 20;
 
     /// <summary>Claw dialogs in the UI layer: the yes/no questions and the try-again dialogs, over the pause board.</summary>
     public const int ClawQuestion = 30;
+
+    /// <summary>The shop's notices (a full cart, too little money): as high as the questions.</summary>
+    public const int ClawShopNotice = ClawQuestion;
+
+    /// <summary>The item handbook, its icons one higher and its close button two higher.</summary>
+    public const int ClawHandbook = 40;
 
     /// <summary>The get-diamonds panel: over the questions.</summary>
     public const int ClawCoinPanel = 50;
@@ -34,6 +49,23 @@ public static class DrawOrders
     /// <summary>The help and info panels: on top of the claw dialogs.</summary>
     public const int ClawHelp = 60;
 
+    /// <summary>The new-rank notice: over the questions, under the get-diamonds panel.</summary>
+    public const int ClawNewRank = 40;
+
     /// <summary>The add-diamonds button beside a counter.</summary>
     public const int ClawAddCoin = 6;
+
+    /// <summary>
+    /// The claw menu's achievements panel in the UI layer, bottom to top: its backdrop, the daily gift's
+    /// picture (brought over the board while the gift tab is on), the board, the rank rows, the tabs
+    /// (the tab before the chosen one one higher) and the chosen tab with the close button over it.
+    /// </summary>
+    public const int AchievementsDim = 5, AchievementsGift = 8, AchievementsBoard = 9, AchievementsContent = 10,
+        AchievementsTab = 11, AchievementsChosenTab = 14;
+
+    /// <summary>The puzzle's end-of-level gift box: a canvas over the game scene's popups.</summary>
+    public const int PuzzleGift = 40;
+
+    /// <summary>The puzzle's particles in the cells' layer: over every cell and ice cover.</summary>
+    public const int PuzzleParticles = 100;
 }

@@ -1,8 +1,12 @@
+using System.Globalization;
 using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
-/// <summary>Keeps a drawn text in the chosen language, also when the language is switched while it shows.</summary>
+/// <summary>
+/// A drawn text made from an English pattern and a number: the text holds the English with the
+/// number put in, and the engine draws it in the player's language (<see cref="GameTexts"/>).
+/// </summary>
 public sealed class LocalizedText : Behaviour
 {
     /// <summary>The English text, or its pattern with "{0}" for <see cref="value"/>.</summary>
@@ -12,19 +16,19 @@ public sealed class LocalizedText : Behaviour
     public string? value;
 
     TextMesh? text;
-    bool? shownEnglish;
     string? shownValue;
+    string? shownEnglish;
 
     protected override void Awake() => text = GetComponent<TextMesh>();
 
     protected override void Update() => Refresh();
 
-    /// <summary>Redraws the text when the language or the number changed.</summary>
+    /// <summary>Remakes the text when the pattern or the number changed.</summary>
     public void Refresh()
     {
-        if (text == null || (shownEnglish == Language.language && shownValue == value)) return;
-        shownEnglish = Language.language;
+        if (text == null || (ReferenceEquals(shownEnglish, english) && shownValue == value)) return;
+        shownEnglish = english;
         shownValue = value;
-        text.text = value == null ? ClawTexts.Get(english) : ClawTexts.Format(english, value);
+        text.text = value == null ? english : string.Format(CultureInfo.InvariantCulture, english, value);
     }
 }

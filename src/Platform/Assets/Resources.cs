@@ -14,14 +14,18 @@ public static class Resources
     static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
     static Dictionary<string, Vector2>? pivots;
     static readonly List<string> searched = new();
-    static string root = findDefaultRoot();
+    static readonly string defaultRoot = findDefaultRoot();
+    static string root = defaultRoot;
 
     /// <summary>The file every assets folder holds; a folder named "assets" without it is not taken.</summary>
     public const string MarkerFile = "sprites.json";
 
+    /// <summary>Largest asset files read, in bytes: texts (layouts, level files, tables), pictures and sounds.</summary>
+    public const int MaxTextBytes = 1 << 20, MaxPictureBytes = 32 << 20, MaxSoundBytes = 64 << 20;
+
     /// <summary>
     /// The assets folder: by default the "assets" folder beside the program (where a build or a
-    /// published release has it), else the nearest one above the program (a run from the checkout).
+    /// published release has it), else that of the checkout the program was built in and runs from.
     /// </summary>
     public static string Root
     {
@@ -34,6 +38,15 @@ public static class Resources
         }
     }
 
+    /// <summary>
+    /// The default assets folder again, as at app start (its cache is kept when it already was). The
+    /// registered templates and resolvers stay: the game registers each once per process.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        if (root != defaultRoot) Root = defaultRoot;
+    }
+
     /// <summary>Registers a template builder under an asset path (a later registration replaces it).</summary>
     public static Prefab Register(string path, Func<GameObject> build)
     {
@@ -42,8 +55,11 @@ public static class Resources
         return p;
     }
 
-    /// <summary>Adds a resolver for templates made from data files (for example level layouts).</summary>
-    public static void AddResolver(Func<string, Prefab?> resolver) => resolvers.Add(resolver);
+    /// <summary>Adds a resolver for templates made from data files (for example level layouts); one already in the list is not added again.</summary>
+    public static void AddResolver(Func<string, Prefab?> resolver)
+    {
+        if (!resolvers.Contains(resolver)) resolvers.Add(resolver);
+    }
 
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
 
@@ -102,6 +118,7 @@ public static class Resources
         if (cache.TryGetValue("tex:" + path, out var c)) return (Texture)c;
         var file = fileFor(path, ".png");
         if (file == null) return null;
+        if (!mayLoad(file, MaxPictureBytes)) return null;
         if (!PngHeader.TryReadSize(file, out int w, out int h))
         {
             Debug.LogError("not a PNG picture: " + file);
@@ -130,7 +147,7 @@ public static class Resources
         if (file == null) return null;
         try
         {
-            var t = new TextAsset(path, File.ReadAllText(file));
+            var t = new TextAsset(path, RegularFile.ReadText(file, MaxTextBytes));
             cache["txt:" + path] = t;
             return t;
         }
@@ -146,6 +163,7 @@ public static class Resources
         if (cache.TryGetValue("wav:" + path, out var c)) return (AudioClip)c;
         var file = fileFor(path, ".wav");
         if (file == null) return null;
+        if (!mayLoad(file, MaxSoundBytes)) return null;
         if (!WavHeader.TryReadLength(file, out float seconds))
         {
             Debug.LogError("not a PCM WAV sound: " + file);
@@ -166,18 +184,37 @@ public static class Resources
             {
                 try
                 {
-                    using var doc = JsonDocument.Parse(File.ReadAllText(file));
+                    using var doc = JsonDocument.Parse(RegularFile.ReadText(file, MaxTextBytes));
                     foreach (var prop in doc.RootElement.EnumerateObject())
-                        if (prop.Value.TryGetProperty("pivot", out var pv) && pv.GetArrayLength() == 2)
-                            pivots[prop.Name] = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
+                        if (prop.Value.ValueKind == JsonValueKind.Object && prop.Value.TryGetProperty("pivot", out var pv)
+                            && pv.ValueKind == JsonValueKind.Array && pv.GetArrayLength() == 2
+                            && pv[0].TryGetSingle(out float px) && pv[1].TryGetSingle(out float py))
+                            pivots[prop.Name] = new Vector2(px, py);
                 }
-                catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+                catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
                 {
+                    // Pictures are then drawn about their centres.
+                    pivots.Clear();
                     Debug.LogError("sprites.json: cannot read pivots: " + e.Message);
                 }
             }
         }
         return pivots.TryGetValue(path, out var p) ? p : new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>True when <paramref name="file"/> may be handed to a loader; false, with a log line, for one that is not a regular file or too large.</summary>
+    static bool mayLoad(string file, long maxBytes)
+    {
+        try
+        {
+            RegularFile.Check(file, maxBytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("cannot read " + file + ": " + e.Message);
+            return false;
+        }
     }
 
     /// <summary>The file for an asset path and extension, refusing paths that leave the assets folder.</summary>
@@ -197,18 +234,35 @@ public static class Resources
     /// <summary>True for a folder that holds the game's assets.</summary>
     public static bool IsAssetsFolder(string folder) => File.Exists(Path.Combine(folder, MarkerFile));
 
+    /// <summary>
+    /// The assets folder beside the program, else, for a program inside the checkout it was built
+    /// from (a test or tool build), the checkout's own. No other folder is tried: one planted in a
+    /// folder above the program would choose the pictures and addresses the game opens.
+    /// </summary>
     static string findDefaultRoot()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        var candidates = new List<string> { beside };
+        if (checkoutOf(AppContext.BaseDirectory) is string checkout) candidates.Add(Path.Combine(checkout, "assets"));
+        foreach (var candidate in candidates)
         {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (IsAssetsFolder(candidate))
-            {
-                searched.Clear();
-                return candidate;
-            }
-            searched.Add(candidate);
+            if (!IsAssetsFolder(candidate)) continue;
+            searched.Clear();
+            return candidate;
         }
-        return Path.Combine(AppContext.BaseDirectory, "assets");
+        searched.AddRange(candidates);
+        return beside;
+    }
+
+    /// <summary>The checkout this assembly was built from, when <paramref name="programFolder"/> lies inside it.</summary>
+    static string? checkoutOf(string programFolder)
+    {
+        var built = typeof(Resources).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "BuiltFromCheckout")?.Value;
+        if (string.IsNullOrEmpty(built)) return null;
+        var checkout = Path.TrimEndingDirectorySeparator(Path.GetFullPath(built)) + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return Path.GetFullPath(programFolder).StartsWith(checkout, comparison) ? checkout : null;
     }
 }

@@ -31,6 +31,9 @@ public sealed class MusicPlayer : Behaviour
     /// <summary>The most recently created player (the app keeps one alive).</summary>
     public static MusicPlayer? Instance { get; private set; }
 
+    /// <summary>Forgets the instance, as at app start.</summary>
+    public static void ResetStatics() => Instance = null;
+
     /// <summary>Volume of the music, 0 to 1, before fades and ducking.</summary>
     public float volume
     {

@@ -15,6 +15,9 @@ public sealed class SoundGroups : Behaviour
     /// <summary>The most recently created group set (the app keeps one alive).</summary>
     public static SoundGroups? Instance { get; private set; }
 
+    /// <summary>Forgets the instance, as at app start.</summary>
+    public static void ResetStatics() => Instance = null;
+
     /// <summary>The group names known.</summary>
     public IEnumerable<string> Names => groups.Keys;
 

@@ -38,6 +38,14 @@ public static class Debug
         lock (gate) lines.Clear();
     }
 
+    /// <summary>An empty log, no file and no echo, as at app start.</summary>
+    public static void ResetStatics()
+    {
+        CloseFile();
+        Clear();
+        EchoToConsole = false;
+    }
+
     /// <summary>A log file larger than this at start is kept as "game.log.1" and a new one begins.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
@@ -60,12 +68,22 @@ public static class Debug
         }
     }
 
+    /// <summary>Stops appending to the log file. Never throws: lines a full disk refused stay lost,
+    /// and the file is let go all the same.</summary>
     public static void CloseFile()
     {
         lock (gate)
         {
-            file?.Dispose();
+            var closing = file;
             file = null;
+            if (closing == null) return;
+            try { closing.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // The writer closes its stream even when the last flush fails; this makes sure.
+                try { closing.BaseStream?.Dispose(); }
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+            }
         }
     }
 
@@ -76,7 +94,7 @@ public static class Debug
             if (lines.Count >= max_kept_lines) lines.RemoveRange(0, max_kept_lines / 2);
             lines.Add(line);
             try { file?.WriteLine(line); }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
         }
         if (EchoToConsole) Console.Error.WriteLine(line);
     }

@@ -19,6 +19,9 @@ namespace ClawBlocks.Platform;
 public sealed class Engine
 {
     [ThreadStatic] static Engine? current;
+    // The era the thread's engine was set in: a reset starts a new era, which forgets the engine of every thread.
+    [ThreadStatic] static int currentEra;
+    static int era;
     static Engine? lastCreated;
 
     readonly List<GameObject?> objects = new();
@@ -41,15 +44,31 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         Coroutines = new CoroutineRunner(this);
         Scheduler = new Scheduler(this);
-        current = this;
+        makeCurrent();
         lastCreated = this;
         EngineModules.AddDefaults(this);
     }
 
     /// <summary>The engine of this thread (the one most recently created or stepped).</summary>
-    public static Engine Current => current ?? lastCreated ?? throw new InvalidOperationException("no engine is running");
+    public static Engine Current => currentOfThread ?? lastCreated ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool HasCurrent => current != null || lastCreated != null;
+    public static bool HasCurrent => currentOfThread != null || lastCreated != null;
+
+    static Engine? currentOfThread => currentEra == Volatile.Read(ref era) ? current : null;
+
+    /// <summary>Forgets every engine, on every thread, as at app start (tests, between runs of many engines).</summary>
+    public static void ResetStatics()
+    {
+        Interlocked.Increment(ref era);
+        lastCreated = null;
+        current = null;
+    }
+
+    void makeCurrent()
+    {
+        current = this;
+        currentEra = Volatile.Read(ref era);
+    }
 
     public FrameClock Clock { get; } = new();
     public SceneManager Scenes { get; }
@@ -99,7 +118,7 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>
     public void Step(float realSeconds)
     {
-        current = this;
+        makeCurrent();
         Clock.Advance(realSeconds);
         takeInput();
         // A full-screen advert or service screen takes the pointer and keys: the overlay reads the raw
@@ -482,9 +501,11 @@ public sealed class Engine
         {
             var b = behaviours[i];
             if (b == null || !b.drawsGui || !b.awoken || !b.isActiveAndEnabled) continue;
+            Backend.SetOwner(b.gameObject);
             try { b.OnGUI(); }
             catch (Exception e) { report(b, "OnGUI", e); }
         }
+        Backend.SetOwner(null);
         runModules(ModuleHook.EndGui);
         runModules(ModuleHook.DrawUi);
         Backend.EndFrame();

@@ -11,6 +11,9 @@ public static class Rand
     /// <summary>Restarts the sequence from a seed.</summary>
     public static void Seed(int seed) => source = new System.Random(seed);
 
+    /// <summary>An unseeded source, as at app start.</summary>
+    public static void ResetStatics() => source = new System.Random();
+
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, both included (order-free).</summary>
     public static int Range(int min, int max)
     {

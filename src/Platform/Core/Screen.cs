@@ -27,6 +27,14 @@ public static class Screen
 
     public static int sleepTimeout { get; set; } = NeverSleep;
 
+    /// <summary>The screen settings of an app start.</summary>
+    public static void ResetStatics()
+    {
+        orientation = ScreenOrientation.LandscapeLeft;
+        fullScreen = false;
+        sleepTimeout = NeverSleep;
+    }
+
     /// <summary>Asks for a resolution; the canvas stays 800 × 480 and only the full-screen wish is kept.</summary>
     public static void SetResolution(int width, int height, bool fullscreen) => fullScreen = fullscreen;
 }

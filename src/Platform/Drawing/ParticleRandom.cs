@@ -6,8 +6,12 @@ namespace ClawBlocks.Platform;
 /// </summary>
 internal struct ParticleRandom
 {
-    static uint nextSeed = 0x9E3779B9u;
+    const uint first_seed = 0x9E3779B9u;
+    static uint nextSeed = first_seed;
     uint state;
+
+    /// <summary>The effects made from now on draw the sequences of an app start.</summary>
+    internal static void ResetStatics() => nextSeed = first_seed;
 
     internal static ParticleRandom Create()
     {

@@ -216,7 +216,11 @@ public sealed class GuiModule : EngineModule
         var rect = ToCanvas(guiRect);
         var reachable = clips.Count > 0 ? rect.Intersect(clips[^1]) : rect;
         bool inside = enabled && reachable.Contains(pointer);
-        if (enabled && reachable.width > 0f && reachable.height > 0f) controlRects.Add(reachable);
+        if (enabled && reachable.width > 0f && reachable.height > 0f)
+        {
+            controlRects.Add(reachable);
+            backend!.MarkControl(reachable);
+        }
 
         if (pressed && inside && hot == 0 && !pressBlocked)
         {

@@ -4,7 +4,10 @@ namespace ClawBlocks.Platform;
 /// Breaks text into lines and places them in a rectangle for the GUI pass and the retained UI.
 /// Lines are one font size apart; word wrap breaks at spaces (a word longer than the width keeps
 /// its own line) and at "\n". Wrapped layouts are kept, so a label drawn every frame with the same
-/// text, size and width measures and allocates nothing after its first frame.
+/// text, size and width measures and allocates nothing after its first frame. Texts are measured and
+/// drawn as <see cref="DrawnText"/> gives them (in the player's language), and a text wider than its
+/// box, or wrapped taller than it, is drawn smaller so that it fits (down to
+/// <see cref="DrawnText.SmallestShrink"/> of its size).
 /// </summary>
 internal sealed class TextLayouter
 {
@@ -26,6 +29,11 @@ internal sealed class TextLayouter
     public Vector2 Measure(IRenderBackend backend, string text, float size, float wrapWidth, float lineSpacing = 1f)
     {
         if (text.Length == 0) return Vector2.Zero;
+        return measureShown(backend, DrawnText.Of(text), size, wrapWidth, lineSpacing);
+    }
+
+    Vector2 measureShown(IRenderBackend backend, string text, float size, float wrapWidth, float lineSpacing)
+    {
         if (isSingleLine(backend, text, size, wrapWidth, out float width)) return new Vector2(width, size);
         var lines = layout(backend, text, size, wrapWidth);
         return new Vector2(lines.maxWidth, size + (lines.text.Count - 1) * size * lineSpacing);
@@ -35,7 +43,11 @@ internal sealed class TextLayouter
     public void Draw(IRenderBackend backend, string text, Rect area, float size, TextAnchor alignment, bool wrap, Color color, Rect? cull, float lineSpacing = 1f)
     {
         if (text.Length == 0 || size <= 0f || color.a <= 0f) return;
+        text = DrawnText.Of(text);
         float wrapWidth = wrap ? MathF.Max(1f, area.width) : 0f;
+        float asked = size;
+        size = fitted(backend, text, area, size, wrapWidth, lineSpacing);
+        if (DrawnText.LaidOut is { } report) report(text, area, asked, size, measureShown(backend, text, size, wrapWidth, lineSpacing));
         if (isSingleLine(backend, text, size, wrapWidth, out float width))
         {
             float y = blockTop(area, size, alignment);
@@ -52,8 +64,30 @@ internal sealed class TextLayouter
     /// <summary>The lines the text breaks into (for tests of layout and for best-fit sizing).</summary>
     internal IReadOnlyList<string> LinesOf(IRenderBackend backend, string text, float size, float wrapWidth)
     {
+        text = DrawnText.Of(text);
         if (isSingleLine(backend, text, size, wrapWidth, out _)) return new[] { text };
         return layout(backend, text, size, wrapWidth).text;
+    }
+
+    /// <summary>The size at which the text fits its box: the asked size when it does, else smaller, down to the smallest shrink.</summary>
+    float fitted(IRenderBackend backend, string text, Rect area, float size, float wrapWidth, float lineSpacing)
+    {
+        if (area.width <= 0f) return size;
+        float smallest = size * DrawnText.SmallestShrink;
+        if (isSingleLine(backend, text, size, wrapWidth, out float width))
+        {
+            if (width <= area.width + 0.5f) return size;
+            // One line that is too wide (no wrap): letters scale with the size, so one step finds it.
+            return MathF.Max(smallest, size * area.width / width);
+        }
+        // A box with no height (0) lets wrapped lines run down as far as they need.
+        for (float s = size; ; s = MathF.Max(smallest, s * 0.92f))
+        {
+            var lines = layout(backend, text, s, wrapWidth);
+            float height = s + (lines.text.Count - 1) * s * lineSpacing;
+            bool fits = lines.maxWidth <= area.width + 0.5f && (lines.text.Count == 1 || area.height <= 0f || height <= area.height + 0.5f);
+            if (fits || s <= smallest) return s;
+        }
     }
 
     static bool isSingleLine(IRenderBackend backend, string text, float size, float wrapWidth, out float width)

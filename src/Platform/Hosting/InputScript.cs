@@ -39,6 +39,8 @@ public static class InputScript
     public static IReadOnlyList<ScriptStep> Parse(string text, string sourceName = "script")
     {
         var steps = new List<ScriptStep>();
+        // Editors that save UTF-8 with a byte-order mark put it before the first step.
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -79,23 +81,10 @@ public static class InputScript
     }
 
     /// <summary>
-    /// Reads a script file of at most <see cref="MaxBytes"/> without reading more than that from it
-    /// (a device such as /dev/zero never ends).
+    /// Reads a script file: a regular file of at most <see cref="MaxBytes"/> (a pipe, or a device such
+    /// as /dev/zero that never ends, is refused unread).
     /// </summary>
-    public static string ReadFile(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[MaxBytes + 1];
-        int total = 0;
-        while (total < buffer.Length)
-        {
-            int n = stream.Read(buffer, total, buffer.Length - total);
-            if (n == 0) break;
-            total += n;
-        }
-        if (total > MaxBytes) throw new IOException("the file is larger than " + (MaxBytes >> 20) + " MB, too large for a script");
-        return new System.Text.UTF8Encoding(false).GetString(buffer, 0, total);
-    }
+    public static string ReadFile(string path) => RegularFile.ReadText(path, MaxBytes);
 
     /// <summary>A refused value as an error quotes it: at most <see cref="MaxQuoted"/> characters.</summary>
     public static string Quote(string text) => text.Length <= MaxQuoted ? text : text[..MaxQuoted] + "...";
@@ -122,7 +111,7 @@ public static class InputScript
 
     static KeyCode key(string s, string where) => s.ToLowerInvariant() switch
     {
-        "escape" or "back" or "esc" => KeyCode.Escape,
+        "escape" or "back" or "esc" or "backspace" => KeyCode.Escape,
         "f11" => KeyCode.F11,
         "return" or "enter" => KeyCode.Return,
         "space" => KeyCode.Space,
@@ -130,6 +119,6 @@ public static class InputScript
         "left" => KeyCode.Left,
         "right" => KeyCode.Right,
         "p" => KeyCode.P,
-        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape, f11, return, space, down, left, right or p)"),
+        _ => throw new InputScriptException(where + "unknown key '" + Quote(s) + "' (expected escape or backspace, f11, return, space, down, left, right or p)"),
     };
 }

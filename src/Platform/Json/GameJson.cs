@@ -95,14 +95,17 @@ public static class GameJson
         return value;
     }
 
-    /// <summary>Reads the file at <paramref name="path"/> into a new <typeparamref name="T"/>.</summary>
-    /// <exception cref="GameJsonException">The file is missing or unreadable, not JSON, or does not fit.</exception>
-    public static T DeserializeFile<T>(string path)
+    /// <summary>The largest data file <see cref="DeserializeFile{T}"/> reads unless told otherwise, in bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>Reads the file at <paramref name="path"/> (a regular file of at most <paramref name="maxBytes"/> bytes) into a new <typeparamref name="T"/>.</summary>
+    /// <exception cref="GameJsonException">The file is missing, unreadable, not a regular file or too large, not JSON, or does not fit.</exception>
+    public static T DeserializeFile<T>(string path, long maxBytes = MaxFileBytes)
     {
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = RegularFile.ReadText(path, maxBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -478,7 +478,8 @@ public sealed class Physics2DModule : EngineModule
     void syncSpring(SpringJoint2D s)
     {
         var rb = s.enabled && !s.IsDestroyPending && s.gameObject.activeInHierarchy ? s.GetComponent<Rigidbody2D>() : null;
-        if (s.enabled && rb == null && !s.warned && s.gameObject.activeInHierarchy)
+        // A spring on its way out (removed with its body in one go, as the shop's board is) is no mistake.
+        if (s.enabled && !s.IsDestroyPending && rb == null && !s.warned && s.gameObject.activeInHierarchy)
         {
             s.warned = true;
             Debug.LogWarning("SpringJoint2D on " + s.name + " needs a Rigidbody2D on the same object");

@@ -55,6 +55,13 @@ public static class Pool
     /// <summary>Copies of <paramref name="template"/> waiting in the pool.</summary>
     public static int Waiting(Prefab template) => module.Waiting(template);
 
+    /// <summary>Copies of <paramref name="template"/> still to be made ahead by <see cref="Prewarm"/>.</summary>
+    public static int Queued(Prefab template) => module.Queued(template);
+
+    /// <summary>Copies waiting in all the pools, and the entries the pools hold (the same once copies
+    /// that went with their scene have been dropped, at the end of the frame that changed scenes).</summary>
+    public static (int waiting, int held) Totals() => module.Counts();
+
     internal static GameObject? make(Prefab template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         var go = EngineObject.Instantiate(template, position, rotation, parent);

@@ -8,7 +8,11 @@ public sealed class PoolModule : EngineModule
 
     // By template path: a template made from data may be a new object at each load.
     readonly Dictionary<string, Stack<GameObject>> waiting = new(StringComparer.Ordinal);
-    readonly Queue<(Prefab template, int count)> prewarm = new();
+    // Copies still to make, with the scene that asked for them: a scene that went takes its requests along.
+    readonly Queue<(Prefab template, int count, Scene scene)> prewarm = new();
+    readonly List<GameObject> kept = new();
+    readonly List<string> emptied = new();
+    Scene? lastScene;
 
     internal static PoolModule Of(Engine engine) => engine.Module<PoolModule>() ?? engine.AddModule(new PoolModule());
 
@@ -39,14 +43,44 @@ public sealed class PoolModule : EngineModule
         return n;
     }
 
-    internal void QueuePrewarm(Prefab template, int count) => prewarm.Enqueue((template, count));
+    /// <summary>Copies of <paramref name="template"/> still to be made ahead.</summary>
+    internal int Queued(Prefab template)
+    {
+        int n = 0;
+        foreach (var (t, count, _) in prewarm)
+            if (t.path == template.path) n += count;
+        return n;
+    }
+
+    /// <summary>Copies waiting in all pools, and the entries the pools hold (copies that went with their scene included until dropped).</summary>
+    internal (int live, int held) Counts()
+    {
+        int live = 0, held = 0;
+        foreach (var stack in waiting.Values)
+        {
+            held += stack.Count;
+            foreach (var go in stack)
+                if (!go.IsDestroyed && !go.IsDestroyPending) live++;
+        }
+        return (live, held);
+    }
+
+    internal void QueuePrewarm(Prefab template, int count) => prewarm.Enqueue((template, count, engine.Scenes.activeScene));
 
     protected internal override void EndOfFrame()
     {
-        int made = 0;
-        while (made < prewarm_per_frame && prewarm.Count > 0)
+        var scene = engine.Scenes.activeScene;
+        if (!ReferenceEquals(scene, lastScene))
         {
-            var (template, count) = prewarm.Dequeue();
+            lastScene = scene;
+            dropGone();
+        }
+        int made = 0;
+        int requests = prewarm.Count;
+        while (made < prewarm_per_frame && requests-- > 0)
+        {
+            var (template, count, asking) = prewarm.Dequeue();
+            if (!asking.isLoaded) continue;
             int now = Math.Min(count, prewarm_per_frame - made);
             for (int i = 0; i < now; i++)
             {
@@ -54,7 +88,27 @@ public sealed class PoolModule : EngineModule
                 if (go != null) Pool.Release(go);
             }
             made += now;
-            if (count > now) prewarm.Enqueue((template, count - now));
+            if (count > now) prewarm.Enqueue((template, count - now, asking));
         }
+    }
+
+    // After a scene change: the copies that went with the old scene leave the pools, and a pool
+    // left empty is forgotten, so replaying levels leaves the pools as a single play would.
+    void dropGone()
+    {
+        emptied.Clear();
+        foreach (var (path, stack) in waiting)
+        {
+            kept.Clear();
+            foreach (var go in stack)
+                if (!go.IsDestroyed && !go.IsDestroyPending) kept.Add(go);
+            if (kept.Count == stack.Count) continue;
+            stack.Clear();
+            // The stack enumerates from the top: push back bottom first to keep the order.
+            for (int i = kept.Count - 1; i >= 0; i--) stack.Push(kept[i]);
+            if (stack.Count == 0) emptied.Add(path);
+        }
+        foreach (var path in emptied) waiting.Remove(path);
+        kept.Clear();
     }
 }

@@ -36,5 +36,14 @@ public interface IRenderBackend
 
     void PopClip();
 
+    /// <summary>
+    /// Names the object whose drawing follows (null: none in particular). Only a hint for backends
+    /// that record what a frame shows; drawing ignores it.
+    /// </summary>
+    void SetOwner(GameObject? owner) { }
+
+    /// <summary>A pressable rectangle of the GUI pass, on the canvas, drawn for the current owner. Only a hint, as above.</summary>
+    void MarkControl(Rect canvasRect) { }
+
     void EndFrame();
 }

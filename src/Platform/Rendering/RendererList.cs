@@ -67,9 +67,11 @@ public sealed class RendererList
         foreach (var r in drawOrder)
         {
             if (!r.isVisible) continue;
+            ctx.backend.SetOwner(r.gameObject);
             try { r.Draw(ctx); }
             catch (Exception e) { Debug.LogError("drawing " + r.name + " failed: " + e.Message); r.enabled = false; }
         }
+        ctx.backend.SetOwner(null);
     }
 
     bool sorted()

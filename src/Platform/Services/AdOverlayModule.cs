@@ -57,7 +57,7 @@ public sealed class AdOverlayModule : EngineModule
     {
         var r = banner.CanvasRect;
         backend.FillRect(r, networkAColour);
-        const string text = "Advert · Network A";
+        var text = DrawnText.Of("Advert · Network A");
         var size = backend.MeasureText(text, banner_text_size);
         backend.DrawText(text, new Vector2(r.center.X - size.X / 2f, r.center.Y - size.Y / 2f), banner_text_size, Color.white);
     }
@@ -89,7 +89,7 @@ public sealed class AdOverlayModule : EngineModule
             // Every other row is striped; the local player's row stands out.
             if (i % 2 == 0) backend.FillRect(new Rect(panel.x + 20f, y - 5f, panel.width - 40f, leaderboard_row_step), stripeColour);
             bool own = line.Contains(". " + LocalGameService.LocalName + " ", StringComparison.Ordinal);
-            backend.DrawText(line, new Vector2(panel.x + 40f, y), leaderboard_row_size, own ? ownRowColour : Color.white);
+            backend.DrawText(DrawnText.Of(line), new Vector2(panel.x + 40f, y), leaderboard_row_size, own ? ownRowColour : Color.white);
             y += leaderboard_row_step;
         }
         drawClose(backend);
@@ -105,6 +105,7 @@ public sealed class AdOverlayModule : EngineModule
 
     static void centred(IRenderBackend backend, string text, float top, float size, Color colour)
     {
+        text = DrawnText.Of(text);
         float w = backend.MeasureText(text, size).X;
         backend.DrawText(text, new Vector2((canvas_width - w) / 2f, top), size, colour);
     }

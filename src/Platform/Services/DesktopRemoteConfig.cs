@@ -14,6 +14,9 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
 {
     public const string FileName = "remote-settings.json";
 
+    /// <summary>The largest remote-settings file read, in bytes: a few dozen values take a few KB.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
     /// <summary>The response code of a delivery.</summary>
     public const int ResponseOk = 200;
 
@@ -112,7 +115,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(RegularFile.ReadText(path, MaxFileBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Debug.LogError("remote settings: " + path + " is not a JSON object; nothing delivered");

@@ -34,6 +34,13 @@ public static class PlayerPrefs
         set => store = value;
     }
 
+    /// <summary>No store set and no stand-in made, as at app start (the stores themselves are not closed).</summary>
+    public static void ResetStatics()
+    {
+        store = null;
+        fallback = null;
+    }
+
     /// <summary>The int at <paramref name="key"/>, or the default when missing or of another type.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

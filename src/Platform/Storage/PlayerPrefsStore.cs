@@ -46,6 +46,9 @@ public sealed class PlayerPrefsStore : IDisposable
     /// <summary>At most this many unreadable rows are named one by one in the log.</summary>
     const int named_bad_rows = 5;
 
+    /// <summary>The store a rescue builds beside the live one before moving it into place.</summary>
+    const string rescued_suffix = ".rescued";
+
     const string table_sql =
         "CREATE TABLE prefs (" +
         "key TEXT PRIMARY KEY NOT NULL, " +
@@ -104,11 +107,26 @@ public sealed class PlayerPrefsStore : IDisposable
         get { lock (gate) return loaded; }
     }
 
+    /// <summary>True while saves do not reach the file (a full disk, a file that cannot be written)
+    /// and are being tried again; false once one has landed.</summary>
+    public bool SavesFailing
+    {
+        get { lock (gate) return saveFailing && IsPersistent; }
+    }
+
     /// <summary>True when some write has not reached the file yet.</summary>
     public bool HasUnsavedChanges
     {
         get { lock (gate) return !pending.IsEmpty || !queued.IsEmpty || committing != null; }
     }
+
+    /// <summary>
+    /// Called with each <see cref="RescueSteps"/> name as a rescue of an unusable file passes it
+    /// (fault tests stop the process there, as a crash would); null in play.
+    /// </summary>
+    public static Action<string>? RescueStepReached { get; set; }
+
+    static void reachStep(string step) => RescueStepReached?.Invoke(step);
 
     /// <summary>How long <see cref="Close"/> waits for the writer to bring the last writes to the file.</summary>
     public TimeSpan CloseWait { get; set; } = TimeSpan.FromSeconds(5);
@@ -457,9 +475,13 @@ public sealed class PlayerPrefsStore : IDisposable
         }
 
         var path = FilePath!;
+        try { finishCutShortRescue(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Settings store {path}: what an earlier rescue left behind cannot be looked at ({e.Message}).");
+        }
+        // An empty file is what a session that never saved leaves behind: a fresh store, opened as one.
         long length = File.Exists(path) ? new FileInfo(path).Length : -1;
-        if (length == 0 && !File.Exists(path + "-wal"))
-            log($"Settings store {path} is empty (0 bytes); a fresh store starts in it.");
 
         var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         string? problem;
@@ -483,6 +505,17 @@ public sealed class PlayerPrefsStore : IDisposable
         }
         if (!corrupt)
         {
+            // Opening for writing can fail on a nearly full disk (the shared-memory file of the
+            // log cannot be made): the file is read as it is, and saves are tried in the
+            // background until there is room, as for a disk that fills up in play.
+            rows.Clear();
+            if (File.Exists(path) && tryLoadAsItIs(rows) == null)
+            {
+                log($"Settings store {path} cannot be opened for writing ({problem}); its {rows.Count} settings are read as they are, and saves are tried again in the background until they can be written.");
+                use(rows);
+                lock (gate) saveFailing = true;
+                return;
+            }
             // The file may be fine (held by another program, unreadable right now): leave it
             // untouched and never write over values this session could not read.
             log($"Settings store {path} cannot be opened ({problem}); it is left as it is and settings are kept in memory only this session.");
@@ -506,14 +539,52 @@ public sealed class PlayerPrefsStore : IDisposable
     }
 
     /// <summary>
-    /// Rescues the readable rows of the unusable file, moves it aside and starts a fresh file
-    /// holding them (committed at once); <paramref name="rows"/> gets them. False, with the store
-    /// left in memory, when the file cannot be moved or the fresh one not made.
+    /// Rescues the readable rows of the unusable file into a store built beside it, moves the file
+    /// aside and the rescued store into its place in one rename; <paramref name="rows"/> gets the
+    /// rows. A crash at any moment leaves either the unusable file (the next start rescues it
+    /// again) or no file beside the moved one (the next start rescues from that), never a sound
+    /// store without the rows. False, with the store left in memory, when the file cannot be moved.
     /// </summary>
     bool replaceCorrupt(string problem, Dictionary<string, PrefValue> rows)
     {
         var path = FilePath!;
-        var rescued = PrefsRescue.Read(path, out int unreadable);
+        dropConnection();
+        var rescued = PrefsRescue.Read(path, Path.GetDirectoryName(path)!, out int unreadable, reachStep);
+        reachStep(RescueSteps.RowsRead);
+        var built = buildRescued(rescued);
+        if (built == null) return startFresh(problem, rows, rescued, unreadable);
+        reachStep(RescueSteps.RescuedStoreWritten);
+        var moved = moveAside(problem);
+        if (moved == null)
+        {
+            deleteWithSidecars(built);
+            return false;
+        }
+        if (!putInPlace(built, $"moved it to {moved} ({problem}) but the rescued store cannot be put in its place")) return false;
+        reachStep(RescueSteps.InPlace);
+
+        rows.Clear();
+        var reopened = tryLoad(rows, out _, out _);
+        if (reopened != null)
+        {
+            log($"Settings store {path} was moved to {moved} ({problem}) but the rescued one cannot be opened ({reopened}); settings are kept in memory only this session.");
+            return false;
+        }
+        log($"Settings store {path} cannot be opened ({problem}); moved it to {moved} and started a fresh store{keptNote(rescued.Count, unreadable)}.");
+        return true;
+    }
+
+    static string keptNote(int rescued, int unreadable) => rescued == 0 && unreadable == 0
+        ? ""
+        : $"; {rescued} of its settings could still be read and are kept" + (unreadable > 0 ? $", {unreadable} could not" : "");
+
+    /// <summary>
+    /// The rescue when no store can be built beside the file (a full disk): moves it aside and
+    /// starts a fresh store, into which the writer keeps trying to save the rescued rows.
+    /// </summary>
+    bool startFresh(string problem, Dictionary<string, PrefValue> rows, Dictionary<string, PrefValue> rescued, int unreadable)
+    {
+        var path = FilePath!;
         var moved = moveAside(problem);
         if (moved == null) return false;
 
@@ -524,10 +595,7 @@ public sealed class PlayerPrefsStore : IDisposable
             log($"Settings store {path} was moved to {moved} ({problem}) but a fresh one cannot be created ({fresh}); settings are kept in memory only this session.");
             return false;
         }
-        string kept = rescued.Count == 0 && unreadable == 0
-            ? ""
-            : $"; {rescued.Count} of its settings could still be read and are kept" + (unreadable > 0 ? $", {unreadable} could not" : "");
-        log($"Settings store {path} cannot be opened ({problem}); moved it to {moved} and started a fresh store{kept}.");
+        log($"Settings store {path} cannot be opened ({problem}); moved it to {moved} and started a fresh store{keptNote(rescued.Count, unreadable)}.");
         if (rescued.Count == 0) return true;
 
         var batch = new Batch();
@@ -547,6 +615,144 @@ public sealed class PlayerPrefsStore : IDisposable
             log($"Saving the rescued settings to {path} failed ({e.Message}); they are tried again in the background.");
         }
         return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="rows"/> into a new store "prefs.db.rescued" beside the live one, whole
+    /// and on disk when this returns (a rollback journal, so no log file has to follow it into
+    /// place); returns its path, or null (with a log line) when it cannot be written.
+    /// </summary>
+    string? buildRescued(Dictionary<string, PrefValue> rows)
+    {
+        var built = FilePath + rescued_suffix;
+        try
+        {
+            deleteWithSidecars(built);
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = built,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            db.Open();
+            execute(db, "PRAGMA journal_mode=DELETE");
+            execute(db, "PRAGMA synchronous=FULL");
+            var batch = new Batch();
+            foreach (var (key, value) in rows) batch.Changes[key] = value;
+            commit(db, batch);
+            return built;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            log($"The rescued settings cannot be written beside {FilePath} ({e.Message}).");
+            deleteWithSidecars(built);
+            return null;
+        }
+    }
+
+    /// <summary>Renames the built store to the live name in one step; false, with a log line, when that fails.</summary>
+    bool putInPlace(string built, string what)
+    {
+        try
+        {
+            File.Move(built, FilePath!, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Settings store {FilePath}: {what} ({e.Message}); settings are kept in memory only this session.");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// At start, before the file is opened: clears what a rescue cut short left behind (its working
+    /// copy, a half-built store) and, when the live store is missing, or empty and older than the
+    /// newest "prefs.db.corrupt-N", rescues from that file again into the live name. A store that
+    /// holds settings is never touched.
+    /// </summary>
+    void finishCutShortRescue()
+    {
+        var path = FilePath!;
+        var folder = Path.GetDirectoryName(path)!;
+        PrefsRescue.RemoveWorkingCopies(folder);
+        deleteWithSidecars(path + rescued_suffix);
+
+        if (Directory.Exists(path)) return;
+        var newest = newestMovedAside();
+        if (newest == null) return;
+        bool missing = !File.Exists(path);
+        if (!missing && !(holdsNoSettings(path) && File.GetLastWriteTimeUtc(newest) > File.GetLastWriteTimeUtc(path))) return;
+
+        // The move aside may have been cut between the file and its journal: the journal follows it.
+        if (missing)
+            foreach (var (from, to) in sidecars(path).Zip(sidecars(newest)))
+                if (File.Exists(from) && !File.Exists(to)) tryMove(from, to);
+
+        var rescued = PrefsRescue.Read(newest, folder, out _, reachStep);
+        if (rescued.Count == 0) return;
+        var built = buildRescued(rescued);
+        if (built == null) return;
+        // An empty store's journal must not be replayed into the rescued one.
+        if (!missing)
+            foreach (var sidecar in sidecars(path))
+                if (File.Exists(sidecar)) tryDelete(sidecar);
+        if (!putInPlace(built, "the rescued store cannot be put in its place")) return;
+        log($"Settings store {path} was {(missing ? "missing" : "empty")} after a rescue that did not finish; {rescued.Count} settings rescued again from {newest}.");
+    }
+
+    /// <summary>The "prefs.db.corrupt-N" with the largest N, or null.</summary>
+    string? newestMovedAside()
+    {
+        var path = FilePath!;
+        string? newest = null;
+        int most = 0;
+        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, FileName + ".corrupt-*"))
+        {
+            var tail = file[(path.Length + ".corrupt-".Length)..];
+            if (int.TryParse(tail, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > most)
+            {
+                most = n;
+                newest = file;
+            }
+        }
+        return newest;
+    }
+
+    /// <summary>True for an empty file, or a database without a prefs table or without rows; false
+    /// for one holding settings and for one that cannot be read (the usual opening deals with it).</summary>
+    static bool holdsNoSettings(string path)
+    {
+        if (new FileInfo(path).Length == 0) return true;
+        try
+        {
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            db.Open();
+            if (scalar(db, "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'") is long tables && tables == 0) return true;
+            return scalar(db, "SELECT EXISTS (SELECT 1 FROM prefs)") is long any && any == 0;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static void deleteWithSidecars(string path)
+    {
+        tryDelete(path);
+        foreach (var sidecar in sidecars(path)) tryDelete(sidecar);
+    }
+
+    static void tryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static void tryMove(string from, string to)
+    {
+        try { File.Move(from, to, overwrite: false); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Opens the file and reads it into <paramref name="rows"/>; returns null on success or
@@ -589,6 +795,30 @@ public sealed class PlayerPrefsStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             opened?.Dispose();
+            rows.Clear();
+            return e.Message;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file without writing anything beside it (no journal, no shared memory): a sound
+    /// store's rows go into <paramref name="rows"/>; returns null on success or why it failed. The
+    /// writer opens the file anew for each later save.
+    /// </summary>
+    string? tryLoadAsItIs(Dictionary<string, PrefValue> rows)
+    {
+        try
+        {
+            var uri = new Uri(FilePath!).AbsoluteUri + "?mode=ro&immutable=1";
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            db.Open();
+            var problem = checkContents(db, out var hasTable);
+            if (problem != null) return problem;
+            if (hasTable) loadRows(db, rows, log, FilePath!);
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or UriFormatException)
+        {
             rows.Clear();
             return e.Message;
         }
@@ -782,6 +1012,7 @@ public sealed class PlayerPrefsStore : IDisposable
                 log($"Settings store {path} cannot be opened ({reason}) nor moved aside ({e.Message}); settings are kept in memory only this session.");
                 return null;
             }
+            reachStep(RescueSteps.MovedAside);
             // A journal left beside a fresh file would be replayed into it: move it along.
             foreach (var (from, to) in sidecars(path).Zip(sidecars(target)))
             {
@@ -795,6 +1026,7 @@ public sealed class PlayerPrefsStore : IDisposable
                     log($"Settings store {path} was moved to {target} ({reason}) but its journal {from} cannot be moved ({e.Message}); settings are kept in memory only this session.");
                     return null;
                 }
+                reachStep(RescueSteps.JournalMovedAside);
             }
             return target;
         }

@@ -7,27 +7,35 @@ namespace ClawBlocks.Platform;
 /// Reads what can still be read from a settings file that cannot be used as it is (damaged
 /// pages, a newer or unknown file format number, a prefs table missing a column), so that the
 /// fresh store that replaces it keeps the player's progress. The damaged file itself is never
-/// written: the rows are read from a copy.
+/// written: the rows are read from a copy made in the data folder (never in the shared temporary
+/// folder, where other users could read the player's settings).
 /// </summary>
 static class PrefsRescue
 {
     static readonly string[] wanted = { "key", "type", "int_value", "real_value", "text_value" };
 
-    /// <summary>The rows of the prefs table of <paramref name="path"/> that read as settings, by key;
-    /// <paramref name="unreadable"/> counts the rows that were there but did not.</summary>
-    public static Dictionary<string, PrefValue> Read(string path, out int unreadable)
+    /// <summary>Start of the name of a working copy's folder in the data folder.</summary>
+    const string working_prefix = PlayerPrefsStore.FileName + ".rescue-";
+
+    /// <summary>
+    /// The rows of the prefs table of <paramref name="path"/> that read as settings, by key;
+    /// <paramref name="unreadable"/> counts the rows that were there but did not. The working copy
+    /// lives in a folder of its own inside <paramref name="dataFolder"/> while the rows are read.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Read(string path, string dataFolder, out int unreadable, Action<string>? reachStep = null)
     {
         unreadable = 0;
         var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         if (!File.Exists(path)) return rows;
-        string folder = Path.Combine(Path.GetTempPath(), "clawblocks-rescue-" + Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(dataFolder, working_prefix + Guid.NewGuid().ToString("N"));
         try
         {
             Directory.CreateDirectory(folder);
-            string copy = Path.Combine(folder, "prefs.db");
+            string copy = Path.Combine(folder, PlayerPrefsStore.FileName);
             File.Copy(path, copy);
             // Committed writes may still sit in the write-ahead log.
             if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            reachStep?.Invoke(RescueSteps.CopyMade);
             mendHeader(copy);
 
             using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Mode = SqliteOpenMode.ReadWrite, Pooling = false, DefaultTimeout = 1 }.ToString());
@@ -49,6 +57,20 @@ static class PrefsRescue
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
         return rows;
+    }
+
+    /// <summary>Removes the working copies a rescue cut short left in <paramref name="dataFolder"/>.</summary>
+    public static void RemoveWorkingCopies(string dataFolder)
+    {
+        try
+        {
+            foreach (var folder in Directory.EnumerateDirectories(dataFolder, working_prefix + "*"))
+            {
+                try { Directory.Delete(folder, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>
@@ -160,7 +182,7 @@ static class PrefsRescue
     /// <summary>
     /// In the copy, brings header numbers that only say which features a file may use back into
     /// the range this SQLite reads: the schema format (1 to 4) and the read and write versions
-    /// (1 or 2). Rows are stored the same under any of them.
+    /// (2 when a write-ahead log came with the copy, else 1). Rows are stored the same under any of them.
     /// </summary>
     static void mendHeader(string copy)
     {
@@ -169,8 +191,10 @@ static class PrefsRescue
         var header = new byte[100];
         file.ReadExactly(header);
         bool changed = false;
-        if (header[18] is 0 or > 2) { header[18] = 1; changed = true; }
-        if (header[19] is 0 or > 2) { header[19] = 1; changed = true; }
+        // 2 keeps a write-ahead log beside the copy in use (1 would ignore the rows in it).
+        byte version = File.Exists(copy + "-wal") ? (byte)2 : (byte)1;
+        if (header[18] is 0 or > 2) { header[18] = version; changed = true; }
+        if (header[19] is 0 or > 2) { header[19] = version; changed = true; }
         int format = header[44] << 24 | header[45] << 16 | header[46] << 8 | header[47];
         if (format > 4)
         {

@@ -47,8 +47,20 @@ public sealed class Text : Graphic
     /// <summary>Largest best-fit size, canvas pixels.</summary>
     public int resizeTextMaxSize { get; set; } = 40;
 
+    /// <summary>Colour of the outline drawn around the letters; clear for none.</summary>
+    public Color outlineColor { get; set; } = Color.clear;
+
+    /// <summary>Thickness of the outline, canvas pixels.</summary>
+    public float outlineWidth { get; set; } = 2f;
+
+    /// <summary>Colour of the drop shadow under the outlined letters; clear for none.</summary>
+    public Color shadowColor { get; set; } = Color.clear;
+
+    /// <summary>Where the shadow falls from the letters, canvas pixels (y down).</summary>
+    public Vector2 shadowOffset { get; set; } = new(0f, 3f);
+
     /// <summary>Width of the text on one line at its font size, canvas pixels.</summary>
-    public float preferredWidth => value.Length == 0 ? 0f : Engine.Current.Backend.MeasureText(firstLineOrAll(), fontSize).X;
+    public float preferredWidth => value.Length == 0 ? 0f : Engine.Current.Backend.MeasureText(firstLineOrAll(DrawnText.Of(value)), fontSize).X;
 
     /// <summary>Height of the text wrapped to the element's width, canvas pixels.</summary>
     public float preferredHeight
@@ -59,8 +71,23 @@ public sealed class Text : Graphic
         if (value.Length == 0) return;
         var area = ctx.canvasRect;
         float size = (resizeTextForBestFit ? fitSize(ctx, area.size / ctx.scale) : fontSize) * ctx.scale.Y;
+        if (shadowColor.a > 0f)
+            ctx.text.Draw(ctx.backend, value, moved(area, shadowOffset * ctx.scale), size, alignment, wordWrap, shadowColor.WithAlpha(shadowColor.a * ctx.tint.a), ctx.clip, lineSpacing);
+        if (outlineColor.a > 0f)
+        {
+            // The letters drawn around their place in the outline's colour make a border of that width.
+            var ink = outlineColor.WithAlpha(outlineColor.a * ctx.tint.a);
+            for (int i = 0; i < 8; i++)
+            {
+                float turn = i * MathF.PI / 4f;
+                var by = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * outlineWidth * ctx.scale;
+                ctx.text.Draw(ctx.backend, value, moved(area, by), size, alignment, wordWrap, ink, ctx.clip, lineSpacing);
+            }
+        }
         ctx.text.Draw(ctx.backend, value, area, size, alignment, wordWrap, ctx.tint, ctx.clip, lineSpacing);
     }
+
+    static Rect moved(Rect r, Vector2 by) => new(r.x + by.X, r.y + by.Y, r.width, r.height);
 
     float fitSize(UiDrawContext ctx, Vector2 area)
     {
@@ -84,9 +111,9 @@ public sealed class Text : Graphic
         return chosen;
     }
 
-    string firstLineOrAll()
+    static string firstLineOrAll(string shown)
     {
-        int n = value.IndexOf('\n');
-        return n < 0 ? value : value[..n];
+        int n = shown.IndexOf('\n');
+        return n < 0 ? shown : shown[..n];
     }
 }

@@ -241,6 +241,7 @@ public sealed class UiModule : EngineModule
                 ctx.scale = n.scale;
                 ctx.tint = tint;
                 ctx.clip = n.hasClip ? n.clip : null;
+                backend.SetOwner(n.go);
                 try { g.Draw(ctx); }
                 catch (Exception e)
                 {
@@ -250,6 +251,7 @@ public sealed class UiModule : EngineModule
             }
         }
         if (pushed) backend.PopClip();
+        backend.SetOwner(null);
     }
 
     // ---- pointer ----

@@ -21,7 +21,7 @@ public sealed class AppCommandLineTests
     public void EveryOptionIsRead()
     {
         var o = parse("--data-dir", "/tmp/x", "--seed", "-42", "--scene", "Menu", "--level", "3", "--items", "stone,clock", "--puzzle-level", "812", "--offline", "--ads", "B",
-            "--fullscreen", "--fixed-dt", "--frames", "120", "--script", "ok.txt", "--screenshot", "out.PNG", "--print-prefs", "--bench");
+            "--fullscreen", "--fixed-dt", "--frames", "120", "--script", "ok.txt", "--screenshot", "out.PNG", "--print-prefs", "--bench", "--replay", "60");
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
         Assert.Equal("Menu", o.Scene);
@@ -33,6 +33,7 @@ public sealed class AppCommandLineTests
         Assert.True(o.Fullscreen && o.FixedDt && o.PrintPrefs && o.Bench);
         Assert.False(o.Headless);
         Assert.Equal(120, o.Frames);
+        Assert.Equal(60, o.Replay);
         Assert.Equal("out.PNG", o.Screenshot);
         Assert.Equal("ok.txt", o.ScriptFile);
         Assert.Equal(new[] { ScriptVerb.Wait, ScriptVerb.Tap, ScriptVerb.Key, ScriptVerb.Shot }, o.Script!.Select(s => s.verb));
@@ -64,6 +65,7 @@ public sealed class AppCommandLineTests
     [InlineData("--seed: '1.5' is not a whole number", false, "--seed", "1.5")]
     [InlineData("--level: 0 is too small (at least 1)", false, "--level", "0")]
     [InlineData("--frames: -5 is too small (at least 1)", false, "--frames", "-5")]
+    [InlineData("--replay: 0 is too small (at least 1)", false, "--replay", "0")]
     [InlineData("--frames: '99999999999' is not a whole number", false, "--frames", "99999999999")]
     [InlineData("--ads: 'c' is not one of both, a, b, none", false, "--ads", "c")]
     [InlineData("--screenshot: 'shot.jpg' must be a .png file", false, "--screenshot", "shot.jpg")]
@@ -93,7 +95,7 @@ public sealed class AppCommandLineTests
         if (OperatingSystem.IsLinux())
         {
             var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(new[] { "--script", "/dev/zero" }));
-            Assert.Equal("--script: cannot read /dev/zero: the file is larger than 1 MB, too large for a script", e.Message);
+            Assert.Equal("--script: cannot read /dev/zero: it is not a regular file (a pipe, a device or a socket)", e.Message);
         }
         string file = Path.Combine(Path.GetTempPath(), "clawblocks-script-" + Guid.NewGuid().ToString("N") + ".txt");
         try

@@ -45,6 +45,9 @@ public static class AppProcess
         }
     }
 
+    /// <summary>The built app's program file (built on first use).</summary>
+    public static string AppDll => dll();
+
     /// <summary>
     /// Runs the app with <paramref name="args"/>; it is killed after <paramref name="timeoutSeconds"/>.
     /// <paramref name="environment"/> sets (or, with a null value, removes) variables for the run.
@@ -95,6 +98,10 @@ public static class AppProcess
         p.BeginErrorReadLine();
         return p;
     }
+
+    /// <summary>Runs any program (<paramref name="exe"/> found on the path) in the checkout, killed after <paramref name="timeoutSeconds"/>.</summary>
+    public static Result RunTool(string exe, IEnumerable<string> args, int timeoutSeconds, IReadOnlyDictionary<string, string?>? environment = null)
+        => run(exe, args, RepoRoot, timeoutSeconds, environment);
 
     static Result run(string exe, IEnumerable<string> args, string workDir, int timeoutSeconds, IReadOnlyDictionary<string, string?>? environment = null)
     {

@@ -12,7 +12,7 @@ public sealed class AppPublishTests : IDisposable
     }
 
     [Fact]
-    public void ThePublishedFolderRunsFromOutsideTheCheckoutAndWithoutAssetsExitsWithOne()
+    public void ThePublishedFolderRunsFromOutsideTheCheckoutAndWithoutItsOwnAssetsExitsWithOne()
     {
         var release = Path.Combine(temp, "release");
         var program = AppProcess.Publish(release);
@@ -28,12 +28,14 @@ public sealed class AppPublishTests : IDisposable
         Assert.DoesNotContain("error:", log);
         Assert.Contains("first frame", log);
 
-        // The same folder without its assets stops at once and says where it looked.
-        Directory.Delete(Path.Combine(release, "assets"), recursive: true);
+        // The same folder without its assets stops at once and says where it looked; an assets
+        // folder in a folder above it (anyone may plant one in a shared folder) is not taken.
+        Directory.Move(Path.Combine(release, "assets"), Path.Combine(temp, "assets"));
         var bare = AppProcess.RunProgram(program, new[] { "--headless", "--data-dir", data, "--frames", "5" }, elsewhere);
         Assert.Equal(1, bare.ExitCode);
         Assert.Contains("no assets folder found", bare.Stderr);
         Assert.Contains(Path.Combine(release, "assets"), bare.Stderr);
+        Assert.DoesNotContain(Path.Combine(temp, "assets"), bare.Stderr.Replace(Path.Combine(release, "assets"), ""));
     }
 
     [Fact]

@@ -50,6 +50,18 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThatCannotHoldTheDataFoldersLockDoesNotStart()
+    {
+        Directory.CreateDirectory(Path.Combine(data, ClawBlocks.Platform.DataFolderLock.FileName));
+
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--frames", "5" });
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("cannot lock the data folder " + data, r.Stderr);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    [Fact]
     public void HelpPrintsTheUsage()
     {
         var r = AppProcess.Run(new[] { "--help" });
@@ -62,14 +74,60 @@ public sealed class AppRunTests : IDisposable
     {
         var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--seed", "3", "--frames", "90", "--bench", "--print-prefs" });
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Contains("bench: frames 90", r.Stdout);
-        Assert.Contains("bench: update ms mean ", r.Stdout);
-        Assert.Contains("bench: allocated bytes per frame after warm-up ", r.Stdout);
-        Assert.Contains("bench: collections after warm-up gen0 ", r.Stdout);
+        checkFrameStatistics(r.Stdout, frames: 90, warmUp: 60);
         var log = File.ReadAllText(Path.Combine(data, "game.log"));
         Assert.Contains("ClawBlocks starting headless", log);
         Assert.Contains("ClawBlocks stopped", log);
         Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+    }
+
+    /// <summary>The figures of a `--bench` report parse and hang together (no figure is judged for speed).</summary>
+    static void checkFrameStatistics(string stdout, int frames, int warmUp)
+    {
+        const string number = @"(\d+(?:\.\d+)?)";
+        System.Text.RegularExpressions.GroupCollection line(string pattern)
+        {
+            var m = System.Text.RegularExpressions.Regex.Match(stdout, "^bench: " + pattern + "$", System.Text.RegularExpressions.RegexOptions.Multiline);
+            Assert.True(m.Success, "no line matching \"bench: " + pattern + "\" in:\n" + stdout);
+            return m.Groups;
+        }
+        double at(System.Text.RegularExpressions.GroupCollection g, int i) => double.Parse(g[i].Value, System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(frames, (int)at(line(@"frames (\d+)"), 1));
+        foreach (var phase in new[] { "update", "draw", "present" })
+        {
+            var g = line(phase + $" ms mean {number} p99 {number} max {number}");
+            double mean = at(g, 1), p99 = at(g, 2), max = at(g, 3);
+            Assert.True(mean <= max && p99 <= max && max < 60_000, $"{phase}: mean {mean}, p99 {p99}, max {max}");
+        }
+        var allocated = line($@"allocated bytes per frame after warm-up {number} \(over (\d+) frames, warm-up (\d+)\)");
+        Assert.Equal(frames - warmUp, (int)at(allocated, 2));
+        Assert.Equal(warmUp, (int)at(allocated, 3));
+        var allocating = line(@"frames that allocated after warm-up (\d+) of (\d+)");
+        Assert.Equal(frames - warmUp, (int)at(allocating, 2));
+        Assert.InRange((int)at(allocating, 1), 0, frames - warmUp);
+        // Bytes only where frames allocated.
+        Assert.Equal(at(allocated, 1) == 0, at(allocating, 1) == 0);
+        var gcs = line(@"collections after warm-up gen0 (\d+) gen1 (\d+) gen2 (\d+) \(whole run gen0 (\d+) gen1 (\d+) gen2 (\d+)\)");
+        for (int gen = 1; gen <= 3; gen++) Assert.True(at(gcs, gen) <= at(gcs, gen + 3), "more collections after the warm-up than in the whole run");
+        var worst = line($@"worst frame: frame (\d+), update {number} \+ draw {number} ms .*");
+        var later = line($@"worst frame after the first: frame (\d+), update {number} \+ draw {number} ms .*");
+        Assert.InRange((int)at(worst, 1), 1, frames);
+        Assert.InRange((int)at(later, 1), 2, frames);
+        Assert.True(at(worst, 2) + at(worst, 3) >= at(later, 2) + at(later, 3), "the worst frame is cheaper than the worst after the first");
+    }
+
+    [Fact]
+    public void ReplayingAClawLevelPrintsThePoolsAndTheHeapEachTimeAndThePoolsHoldNoCopyOfAnEarlierPlay()
+    {
+        var r = AppProcess.Run(new[] { "--headless", "--data-dir", data, "--seed", "3", "--scene", "openGame", "--level", "12", "--replay", "8", "--frames", "1500", "--bench" });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var plays = System.Text.RegularExpressions.Regex.Matches(r.Stdout,
+            @"bench: replay (\d+) at (\d+) s: pools hold (\d+) copies \((\d+) entries\), managed heap after a full collection [0-9.]+ MiB");
+        Assert.Equal(new[] { "1", "2", "3" }, plays.Select(m => m.Groups[1].Value));
+        Assert.Equal(new[] { "8", "16", "24" }, plays.Select(m => m.Groups[2].Value));
+        // The level's sparkles wait in the pool, and those of the play before went with its scene.
+        Assert.All(plays, m => Assert.True(int.Parse(m.Groups[3].Value) > 0 && m.Groups[3].Value == m.Groups[4].Value, m.Value));
     }
 
     [Fact]

@@ -9,15 +9,7 @@ public sealed class WindowJitWarmUpTests
     {
         // The engine's assembly holds generic types and abstract members; none may stop the warm-up.
         JitWarmUp.Start(typeof(ClawBlocks.Platform.Engine).Assembly);
-        var until = DateTime.UtcNow.AddSeconds(20);
-        int seen = 0;
-        while (DateTime.UtcNow < until)
-        {
-            int now = JitWarmUp.Compiled;
-            if (now > 500 && now == seen) break;
-            seen = now;
-            Thread.Sleep(100);
-        }
+        JitWarmUp.WaitUntilDone();
         Assert.True(JitWarmUp.Compiled > 500, "compiled " + JitWarmUp.Compiled);
     }
 }

@@ -8,12 +8,14 @@ static class WindowPointer
     [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
     [DllImport("libX11.so.6")] static extern int XFlush(IntPtr display);
+    [DllImport("libX11.so.6")] static extern int XSync(IntPtr display, bool discard);
     [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
     [DllImport("libXtst.so.6")] static extern int XTestFakeButtonEvent(IntPtr display, uint button, bool isPress, ulong delay);
 
     /// <summary>
-    /// Moves the pointer to (x, y) on the screen, waits, then presses the left button and releases it
-    /// after <paramref name="holdMs"/> (0: both in one go, as a touchpad taps).
+    /// Moves the pointer to (x, y) on the screen, then presses the left button and releases it after
+    /// <paramref name="holdMs"/> (0: both in one go, as a touchpad taps). The server has moved the
+    /// pointer before the press is sent, so the window's events come in that order.
     /// </summary>
     public static void ClickAt(int x, int y, int holdMs = 0)
     {
@@ -22,8 +24,7 @@ static class WindowPointer
         try
         {
             XTestFakeMotionEvent(d, -1, x, y, 0);
-            XFlush(d);
-            Thread.Sleep(200);
+            XSync(d, false);
             XTestFakeButtonEvent(d, 1, true, 0);
             if (holdMs > 0)
             {

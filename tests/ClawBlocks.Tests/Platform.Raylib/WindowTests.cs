@@ -96,7 +96,9 @@ public sealed class WindowTests : IDisposable
     public void AClickWhosePressAndReleaseComeBetweenTwoFramesIsATap()
     {
         var log = Path.Combine(data, "game.log");
-        using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "300" });
+        // The app ends by itself after its frames (ten seconds at full speed): the second click is
+        // followed by the rest of them, where a click counted twice would show.
+        using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "600" });
         string text = waitForLog(log, "first frame", app);
         var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
         Assert.True(placed.Success, "no window line in the log:\n" + text);
@@ -107,16 +109,36 @@ public sealed class WindowTests : IDisposable
         var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 428));
         WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
         text = waitForLog(log, "demo: button clicked (1)", app);
-        Assert.Contains("demo: button clicked (1)", text);
+        Assert.True(text.Contains("demo: button clicked (1)"), "the app ran its frames without seeing the first click:\n" + text);
 
         // A click held over several frames is seen by the window library itself, and counts once.
         WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y, holdMs: 150);
-        text = waitForLog(log, "demo: button clicked (2)", app);
-        Thread.Sleep(300);
+        waitForExit(app);
         text = File.ReadAllText(log);
-        app.Kill();
         Assert.Contains("demo: button clicked (2)", text);
         Assert.DoesNotContain("demo: button clicked (3)", text);
+    }
+
+    [WindowFact]
+    public void AKeyWhosePressAndReleaseComeBetweenTwoFramesIsAPress()
+    {
+        var log = Path.Combine(data, "game.log");
+        using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "600" });
+        string text = waitForLog(log, "first frame", app);
+        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
+        Assert.True(placed.Success, "no window line in the log:\n" + text);
+        int w = int.Parse(placed.Groups[1].Value), h = int.Parse(placed.Groups[2].Value);
+        int x = int.Parse(placed.Groups[3].Value), y = int.Parse(placed.Groups[4].Value);
+
+        // The pointer over the window (a click off the demo's button) gives it the keyboard.
+        var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 200));
+        WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
+        Thread.Sleep(200);
+        WindowKeyboard.Tap(WindowKeyboard.Space);
+        text = waitForLog(log, "demo: space pressed (1)", app);
+        Assert.True(text.Contains("demo: space pressed (1)"), "the app ran its frames without seeing the quick key press:\n" + text);
+        waitForExit(app);
+        Assert.DoesNotContain("demo: space pressed (2)", File.ReadAllText(log));
     }
 
     [WindowFact]
@@ -135,17 +157,51 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("{\"x\": 100, \"y\": 50, \"width\": 900, \"height\": 540, \"fullscreen\": true}", File.ReadAllText(file).Trim());
     }
 
+    [WindowFact]
+    public void AHugeSavedSizeOpensFittedToTheScreenAndTheFileIsRepaired()
+    {
+        var file = Path.Combine(data, "window.json");
+        foreach (int size in new[] { 40000, int.MaxValue })
+        {
+            File.WriteAllText(file, $"{{\"x\": 0, \"y\": 0, \"width\": {size}, \"height\": {size}, \"fullscreen\": false}}");
+
+            var run = AppProcess.Run(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "2" }, timeoutSeconds: 60);
+
+            Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + " with a saved " + size + " × " + size + ": " + run.Stderr);
+            // The virtual screen of the tests is 1280 × 800 at most.
+            var saved = ClawBlocks.Platform.Raylib.WindowPlacement.Load(file);
+            Assert.NotNull(saved);
+            Assert.InRange(saved.Width, 400, 1280);
+            Assert.InRange(saved.Height, 240, 800);
+        }
+    }
+
+    /// <summary>A guard against a hung app only: the waits here end on the app's own log lines or its exit.</summary>
+    const int hung_app_seconds = 300;
+
+    /// <summary>The log once it holds <paramref name="line"/>, or as it stands when the app ended without writing it.</summary>
     static string waitForLog(string log, string line, System.Diagnostics.Process app)
     {
-        var until = DateTime.UtcNow.AddSeconds(20);
-        string text = "";
-        while (DateTime.UtcNow < until && !app.HasExited)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
+            string text = "";
             try { text = File.ReadAllText(log); }
             catch (IOException) { }
-            if (text.Contains(line)) return text;
-            Thread.Sleep(50);
+            if (text.Contains(line) || app.HasExited) return text;
+            if (watch.Elapsed.TotalSeconds > hung_app_seconds)
+            {
+                app.Kill();
+                Assert.Fail($"the app neither wrote \"{line}\" nor ended in {hung_app_seconds} s:\n" + text);
+            }
+            app.WaitForExit(50);
         }
-        return text;
+    }
+
+    static void waitForExit(System.Diagnostics.Process app)
+    {
+        if (app.WaitForExit(hung_app_seconds * 1000)) return;
+        app.Kill();
+        Assert.Fail($"the app did not end after its frames in {hung_app_seconds} s");
     }
 }

@@ -155,10 +155,16 @@ public static class ClawUi
             Letters.Label(c, "+50", new SKRect(w * 0.38f, 10, w * 0.75f, h - 12));
             Shapes.DiamondIcon(c, w * 0.84f, h / 2 - 1, 22);
         });
-        s.Add("menu/button_play_normal", 2.2f, 0.9f, "Claw game list 'Play' button (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "PLAY", false, Icon.Play));
-        s.Add("menu/button_play_hover", 2.2f, 0.9f, "Claw game list 'Play' button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "PLAY", true, Icon.Play));
+        s.Add("menu/button_play_normal", 2.2f, 0.9f, "Claw game list 'Play' button (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, Icon.Play));
+        s.Add("menu/button_play_hover", 2.2f, 0.9f, "Claw game list 'Play' button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", true, Icon.Play));
         s.Add("menu/button_puzzle", 1.2f, 1.2f, "Claw menu game list: button to the block puzzle hub", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, Icon.Games));
-        s.Add("menu/button_coins", 1.2f, 1.2f, "Claw menu game list: coins button", (c, w, h) => { UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, Icon.Plus); });
+        // A diamond with a small plus: this button gets diamonds, the puzzle's button beside it shows blocks.
+        s.Add("menu/button_coins", 1.2f, 1.2f, "Claw menu game list: get-diamonds button", (c, w, h) =>
+        {
+            UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, null);
+            Shapes.DiamondIcon(c, w / 2, h / 2 - 2, w * 0.42f);
+            UiKit.DrawIcon(c, Icon.Plus, w * 0.7f, h * 0.7f, w * 0.26f);
+        });
     }
 
     private static void TextDisc(SKCanvas c, float w, float h, string text)

@@ -21,11 +21,16 @@ public static class Hub
         s.Add("hub/bg", 8f, 4.8f, "Hub background: a sunny sky over the mine hill", (c, w, h) => Background(c, w, h));
         s.Add("hub/logo", 4.6f, 1.5f, "Hub title \"CLAW BLOCKS\"", (c, w, h) =>
         {
-            Kit.Glow(c, w / 2, h / 2, w * 0.4f, Yellow, 120);
+            // An oval glow that fades out inside the picture, so no edge of the picture cuts it.
+            c.Save();
+            c.Translate(w / 2, h / 2);
+            c.Scale(1f, h * 0.48f / (w * 0.4f));
+            Kit.Glow(c, 0, 0, w * 0.4f, Yellow, 120);
+            c.Restore();
             Letters.Draw(c, "CLAW", w * 0.28f, h / 2, Letters.Fit("CLAW", w * 0.44f, h * 0.8f), GoldLight, GoldDark, null, 1.6f);
             Letters.Draw(c, "BLOCKS", w * 0.72f, h / 2, Letters.Fit("BLOCKS", w * 0.46f, h * 0.8f), new SKColor(0xC0, 0x90, 0xFF), PurpleDark, null, 1.6f);
         });
-        s.Add("hub/button_claw", 2.6f, 2.0f, "Hub tile: the claw game", (c, w, h) => Tile(c, w, h, UiKit.OrangeBtn, "GOLD CLAW", (cx, cy, sz) =>
+        s.Add("hub/button_claw", 2.6f, 2.0f, "Hub tile: the claw game", (c, w, h) => Tile(c, w, h, UiKit.OrangeBtn, (cx, cy, sz) =>
         {
             Shapes.Nugget(c, cx - sz * 0.22f, cy + sz * 0.18f, sz * 0.45f, sz * 0.38f, "hubgold");
             Shapes.DiamondIcon(c, cx + sz * 0.26f, cy + sz * 0.22f, sz * 0.3f);
@@ -35,19 +40,19 @@ public static class Hub
             var def = claw.Sprites.First(p => p.Path == "mine/claw_open");
             c.Save(); c.Translate(cx - 21, cy - sz * 0.22f); def.Draw(c, 42, 38); c.Restore();
         }));
-        s.Add("hub/button_daily", 2.0f, 1.6f, "Hub tile: the daily puzzle (opens at 10 stars)", (c, w, h) => Tile(c, w, h, UiKit.BlueBtn, "DAILY", (cx, cy, sz) =>
+        s.Add("hub/button_daily", 2.0f, 1.6f, "Hub tile: the daily puzzle (opens at 10 stars)", (c, w, h) => Tile(c, w, h, UiKit.BlueBtn, (cx, cy, sz) =>
         {
             using var cal = Kit.RoundRect(new SKRect(cx - sz * 0.3f, cy - sz * 0.28f, cx + sz * 0.3f, cy + sz * 0.3f), 6);
             Kit.Body(c, cal, SKColors.White, new SKColor(0xD8, 0xE4, 0xF0), 2.2f);
             using (var top = Kit.Fill(Red)) c.DrawRect(cx - sz * 0.3f + 2, cy - sz * 0.28f + 2, sz * 0.6f - 4, sz * 0.14f, top);
             c.Save(); c.Translate(cx - 16, cy - 8); Puzzle.Block(c, 32, 32, 4); c.Restore();
         }));
-        s.Add("hub/button_challenge", 2.0f, 1.6f, "Hub tile: the challenge levels (open at 10 stars)", (c, w, h) => Tile(c, w, h, UiKit.PurpleBtn, "CHALLENGE", (cx, cy, sz) =>
+        s.Add("hub/button_challenge", 2.0f, 1.6f, "Hub tile: the challenge levels (open at 10 stars)", (c, w, h) => Tile(c, w, h, UiKit.PurpleBtn, (cx, cy, sz) =>
         {
             Kit.Glow(c, cx, cy, sz * 0.4f, Yellow, 120);
             UiKit.DrawIcon(c, Icon.Trophy, cx, cy + 2, sz * 0.7f);
         }));
-        s.Add("hub/button_puzzle", 2.6f, 2.0f, "Hub tile: the block puzzle level list", (c, w, h) => Tile(c, w, h, UiKit.GreenBtn, "PUZZLE", (cx, cy, sz) =>
+        s.Add("hub/button_puzzle", 2.6f, 2.0f, "Hub tile: the block puzzle level list", (c, w, h) => Tile(c, w, h, UiKit.GreenBtn, (cx, cy, sz) =>
         {
             for (int i = 0; i < 4; i++)
             {
@@ -56,7 +61,7 @@ public static class Hub
         }));
         var round = new (string name, (SKColor, SKColor) col, Icon icon, string what)[]
         {
-            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Games, "more games"),
+            ("lucky_spin", UiKit.OrangeBtn, Icon.Star, "lucky spin"), ("top_users", UiKit.PurpleBtn, Icon.Users, "top users"), ("more_games", UiKit.GreenBtn, Icon.Cart, "more games"),
             ("settings", UiKit.BlueBtn, Icon.Gear, "settings"), ("sound_on", UiKit.BlueBtn, Icon.SoundOn, "sound on"), ("sound_off", UiKit.BlueBtn, Icon.SoundOff, "sound off"),
             ("music_on", UiKit.BlueBtn, Icon.MusicOn, "music on"), ("music_off", UiKit.BlueBtn, Icon.MusicOff, "music off"), ("rate", UiKit.OrangeBtn, Icon.Heart, "rate the game"),
         };
@@ -137,7 +142,8 @@ public static class Hub
         for (int i = 0; i < 10; i++) Shapes.Nugget(c, rng.Range(20, w - 20), rng.Range(h * 0.88f, h - 12), 16, 13, $"hubn{i}");
     }
 
-    private static void Tile(SKCanvas c, float w, float h, (SKColor Light, SKColor Dark) col, string title, Action<float, float, float> art)
+    /// <summary>A hub tile without words: the game draws its name in the strip at the bottom (12 px from the sides, 14 to 44 px from the bottom) in the player's language.</summary>
+    private static void Tile(SKCanvas c, float w, float h, (SKColor Light, SKColor Dark) col, Action<float, float, float> art)
     {
         var r = new SKRect(4, 4, w - 4, h - 8);
         using (var rim = Kit.RoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 20)) { Kit.Shadow(c, rim, 3, 3, 110); Kit.Flat(c, rim, Kit.Dark(col.Dark, 0.35f)); Kit.Outline(c, rim, 2.6f); }
@@ -147,7 +153,6 @@ public static class Hub
         Kit.Outline(c, face, 2.6f);
         float sz = Math.Min(w, h - 40);
         art(w / 2, (h - 36) / 2 + 4, sz);
-        Letters.Label(c, title, new SKRect(12, h - 44, w - 12, h - 14));
     }
 
     private static void Wheel(SKCanvas c, float w, float h)

@@ -53,8 +53,8 @@ public static class PowerUps
             UiKit.HudBox(c, new SKRect(3, 4, w - 3, h - 4), new SKColor(0x5A, 0x3A, 0x20));
             Shapes.Coin(c, 24, h / 2, 15);
         });
-        s.Add("shop/play_normal", 1.3f, 0.6f, "Shop play button (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "PLAY", false, UiKit.Icon.Play));
-        s.Add("shop/play_hover", 1.3f, 0.6f, "Shop play button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "PLAY", true, UiKit.Icon.Play));
+        s.Add("shop/play_normal", 1.3f, 0.6f, "Shop play button (Normal)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", false, UiKit.Icon.Play));
+        s.Add("shop/play_hover", 1.3f, 0.6f, "Shop play button (Hover)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.GreenBtn, "", true, UiKit.Icon.Play));
         s.Add("shop/handbook_normal", 0.7f, 0.7f, "Handbook button (Normal)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, UiKit.Icon.Book));
         s.Add("shop/handbook_hover", 0.7f, 0.7f, "Handbook button (Hover)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, UiKit.Icon.Book, true));
         s.Add("shop/video_panel", 3.4f, 2.0f, "Video item offer panel (eight tiles, video button below)", (c, w, h) => UiKit.Panel(c, new SKRect(6, 18, w - 6, h - 6), true, "FREE ITEM"));

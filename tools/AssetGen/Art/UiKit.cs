@@ -69,7 +69,7 @@ public static class UiKit
     }
 
     /// <summary>A round glossy button with an icon, filling the box; hover is brighter with a halo.</summary>
-    public static void RoundButton(SKCanvas c, float w, float h, (SKColor Light, SKColor Dark) col, Icon icon, bool hover = false)
+    public static void RoundButton(SKCanvas c, float w, float h, (SKColor Light, SKColor Dark) col, Icon? icon, bool hover = false)
     {
         float r = Math.Min(w, h) / 2 - 4;
         float cx = w / 2, cy = h / 2 - 1;
@@ -81,7 +81,7 @@ public static class UiKit
         using (var f = Kit.Shaded(Kit.Vertical(face.Bounds, light, dark))) c.DrawPath(face, f);
         Kit.Shine(c, face, 170, 0.6f);
         Kit.Outline(c, face, Kit.Line);
-        DrawIcon(c, icon, cx, cy, r * 1.1f);
+        if (icon is Icon i) DrawIcon(c, i, cx, cy, r * 1.1f);
     }
 
     /// <summary>A rounded rectangular button with a text label (and optional icon at its left).</summary>

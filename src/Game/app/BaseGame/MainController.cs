@@ -30,6 +30,13 @@ public sealed class MainController : Behaviour
     public static MainController? instance;
     static Engine? instanceEngine;
 
+    /// <summary>Back to app start: no controller.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
+
     /// <summary>The coin shop popup (free coins for a video).</summary>
     public GameObject? popupShop;
 

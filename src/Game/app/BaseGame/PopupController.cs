@@ -17,6 +17,15 @@ public sealed class PopupController : Behaviour
     public static string SHOW_POPUP_FULL_SCENE = "ShowPopupFullSceneAnim";
     public static string HIDE_POPUP_FULL_SCENE = "HidePopupFullSceneAnim";
 
+    /// <summary>Back to app start: the animation state names as declared.</summary>
+    public static void ResetStatics()
+    {
+        SHOW_POPUP = "ShowPopupAnim";
+        HIDE_POPUP = "HidePopupAnim";
+        SHOW_POPUP_FULL_SCENE = "ShowPopupFullSceneAnim";
+        HIDE_POPUP_FULL_SCENE = "HidePopupFullSceneAnim";
+    }
+
     /// <summary>Seconds from the hide state to the popup going away.</summary>
     public const float HideDelaySeconds = 0.5f;
 

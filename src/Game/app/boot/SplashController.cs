@@ -16,7 +16,7 @@ public sealed class SplashController : Behaviour
     public const float DotSeconds = 0.2f;
 
     /// <summary>How "loginDate" is written: the same text on every machine, whatever its date format.</summary>
-    public const string DateFormat = "yyyy-MM-dd";
+    public const string DateFormat = AppKeys.LoginDateFormat;
 
     /// <summary>The label "Loading" and its dots.</summary>
     public Text? lblLoading;

@@ -14,6 +14,9 @@ public sealed class HomeListGameControl : Behaviour
     /// <summary>The list of the scene on screen, if there is one.</summary>
     public static HomeListGameControl? Instance;
 
+    /// <summary>Back to app start: no game list.</summary>
+    public static void ResetStatics() => Instance = null;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -55,7 +58,7 @@ public sealed class HomeListGameControl : Behaviour
     public void Puzzle()
     {
         if (!canplay) return;
-        if (Engine.Current.Scenes.Exists("HomeScene")) SceneManager.LoadScene("HomeScene");
+        if (Engine.Current.Scenes.Exists(SceneNames.HomeScene)) SceneManager.LoadScene(SceneNames.HomeScene);
         else Debug.Log("the hub is not built yet");
     }
 }

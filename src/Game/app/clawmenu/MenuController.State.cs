@@ -23,11 +23,18 @@ public partial class MenuController
     /// <summary>The diamond balance, mirror of the saved "Diamond".</summary>
     public static int getKimCuong;
 
+    /// <summary>Back to app start: no panel of the menu open, sound and music on, no diamonds being got.</summary>
+    public static void ResetStatics()
+    {
+        isCoin = setting = exitGame = isArchievement = false;
+        sound = music = true;
+        getKimCuong = 0;
+    }
+
     /// <summary>Adds a signed amount of diamonds to the saved balance and mirrors the result.</summary>
     public static void setKimCuong(int kc)
     {
-        int now = PlayerPrefs.GetInt(ClawKeys.Diamond, 0) + kc;
-        PlayerPrefs.SetInt(ClawKeys.Diamond, now);
+        SavedCount.Add(ClawKeys.Diamond, kc);
         PlayerPrefs.Save();
         getKimCuong = PlayerPrefs.GetInt(ClawKeys.Diamond, 0);
     }

@@ -64,7 +64,7 @@ public partial class MenuController : Behaviour
     protected override void Update()
     {
         twinkle();
-        if (exitGame || ClawDialogs.SceneName == "Target" || AnyPanelOpen) return;
+        if (exitGame || ClawDialogs.SceneName == SceneNames.Target || AnyPanelOpen) return;
         if (!ClawDialogs.TakeBack()) return;
         // An app-wide popup over the menu takes the key first.
         if (BaseGame.MainController.HasInstance && BaseGame.MainController.GetInstance().CloseShownPopup()) return;
@@ -76,7 +76,7 @@ public partial class MenuController : Behaviour
 
     protected override void OnGUI()
     {
-        if (ClawDialogs.SceneName == "Target" || AnyPanelOpen) return;
+        if (ClawDialogs.SceneName == SceneNames.Target || AnyPanelOpen) return;
         if (GUI.Button(OptionRect, "", btOptionStyle))
         {
             SoundsEffect.Instance?.MakeClickSound();

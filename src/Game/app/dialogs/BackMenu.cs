@@ -11,6 +11,9 @@ public sealed class BackMenu : DialogButton
     // The first of the two buttons to start hides the object; the other must still know it to show it again.
     static GameObject? hidden;
 
+    /// <summary>Back to app start: no magnet hidden behind the question.</summary>
+    public static void ResetStatics() => hidden = null;
+
     protected override void Start()
     {
         var found = GameObject.Find("magnet");
@@ -36,13 +39,13 @@ public sealed class BackMenu : DialogButton
     void yes()
     {
         // Leaving a level with time still on the clock gives it up: the run steps back one level.
-        if (ClawDialogs.SceneName != "Shop" && TimeScript.Instance is TimeScript timer && timer.getTime() > 0)
+        if (ClawDialogs.SceneName != SceneNames.Shop && TimeScript.Instance is TimeScript timer && timer.getTime() > 0)
         {
             ClawRun.QuitToMenu();
             ClawAdverts.LeftLevelForMenu();
         }
         TimeScript.questionGoMenu = false;
-        SceneManager.LoadScene("Menu");
+        SceneManager.LoadScene(SceneNames.Menu);
     }
 
     void no()

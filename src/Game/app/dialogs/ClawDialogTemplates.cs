@@ -36,20 +36,21 @@ public static class ClawDialogTemplates
     public static void ResetStatics() => registered = false;
 
     static void question<T>(string name, string sprite) where T : Behaviour, new()
-        => Resources.Register(name, () =>
-        {
-            var d = DialogArt.Panel(name, sprite, order);
-            DialogArt.Button<T>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-            DialogArt.Button<T>(d, "no", "ui/button/no_normal", no_at, button_order);
-            return d;
-        });
+        => Resources.Register(name, () => yesNo<T, T>(name, sprite));
 
     static GameObject questionTryAgain()
     {
-        var d = DialogArt.Panel("QuestionTryAgain", "ui/dialog/try_again_q", order);
-        DialogArt.Button<YesTryAgainQ>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
-        DialogArt.Button<NoTryAgainQ>(d, "no", "ui/button/no_normal", no_at, button_order);
+        var d = yesNo<YesTryAgainQ, NoTryAgainQ>("QuestionTryAgain", "ui/dialog/try_again_q");
         DialogArt.Button<closeQuestionTryAgain>(d, "close", "ui/button/close_normal", question_close_at, button_order);
+        return d;
+    }
+
+    /// <summary>A question's panel with its yes and no buttons.</summary>
+    static GameObject yesNo<TYes, TNo>(string name, string sprite) where TYes : Behaviour, new() where TNo : Behaviour, new()
+    {
+        var d = DialogArt.Panel(name, sprite, order);
+        DialogArt.Button<TYes>(d, "yes", "ui/button/yes_normal", yes_at, button_order);
+        DialogArt.Button<TNo>(d, "no", "ui/button/no_normal", no_at, button_order);
         return d;
     }
 

@@ -20,7 +20,8 @@ public sealed class NoTryAgain : DialogButton
     protected override void OnPointerDown()
     {
         if (MenuController.isCoin) return;
-        TryAgainRetry.AskForVideo();
+        // The dialog closes now; the request lives as long as the lost level's clock.
+        TryAgainRetry.AskForVideo(TimeScript.Instance is TimeScript level ? level.gameObject : gameObject);
         TimeScript.questionTryAgain = false;
         closeDialog();
     }

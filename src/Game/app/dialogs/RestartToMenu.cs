@@ -20,7 +20,7 @@ public sealed class RestartToMenu : DialogButton
         ClawRun.RestartRun();
         TimeScript.questionGoMenu = false;
         ClawAdverts.RestartedRun();
-        SceneManager.LoadScene("Target");
+        SceneManager.LoadScene(SceneNames.Target);
     }
 
     void no()

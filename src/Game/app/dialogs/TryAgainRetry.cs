@@ -4,14 +4,11 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// The retry of a lost level, paid or watched: the money goes back to the last win and the run goes on
-/// from the shop (or the first target screen). A watched retry waits for the video to complete; its
-/// listener stays until then or until the level's scene is left.
+/// from the shop (or the first target screen). A watched retry belongs to the lost level: only its
+/// own video, watched to the end while that level is still on screen, grants it.
 /// </summary>
 public static class TryAgainRetry
 {
-    static RewardedVideoManager? listening;
-    static SceneManager? scenes;
-
     /// <summary>Replays the lost level now.</summary>
     public static void Grant()
     {
@@ -21,37 +18,7 @@ public static class TryAgainRetry
         SceneManager.LoadScene(ClawScenes.Next(next));
     }
 
-    /// <summary>Asks for a video; when it completes the retry is granted.</summary>
-    public static void AskForVideo()
-    {
-        var videos = RewardedVideoManager.GetInstance();
-        if (listening != videos)
-        {
-            stopListening();
-            listening = videos;
-            videos.rewardedVideoManagerVideoRewarded += onRewarded;
-            scenes = Engine.Current.Scenes;
-            scenes.sceneLoaded += onSceneLoaded;
-        }
-        videos.ShowRewardedVideoAds();
-    }
-
-    /// <summary>A retry video is being waited for.</summary>
-    public static bool IsListening => listening != null;
-
-    static void onRewarded()
-    {
-        stopListening();
-        Grant();
-    }
-
-    static void onSceneLoaded(Scene scene) => stopListening();
-
-    static void stopListening()
-    {
-        if (listening != null) listening.rewardedVideoManagerVideoRewarded -= onRewarded;
-        if (scenes != null) scenes.sceneLoaded -= onSceneLoaded;
-        listening = null;
-        scenes = null;
-    }
+    /// <summary>Asks for a video for the level on <paramref name="level"/>; when it completes the retry is granted.</summary>
+    public static RewardedVideoRequest? AskForVideo(GameObject level)
+        => RewardedVideoManager.GetInstance().ShowRewardedVideoAds(level, Grant);
 }

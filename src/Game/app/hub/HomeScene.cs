@@ -31,28 +31,25 @@ public sealed class HomeScene : BaseScene
     public const string OfflineBoardsText = "The top users' boards need a network connection.";
     public const string OfflineVideoText = "Videos need a network connection.";
     public const string NoVideoText = "No video is ready right now. Please try again in a moment.";
+    public const string NoBrowserText = "No web browser could be opened for more games.";
 
     /// <summary>The sound and music switches, showing their saved state.</summary>
     public SwitchPicture? soundSwitch, musicSwitch;
 
-    /// <summary>The daily alert's video was asked for; a completed video then opens the daily puzzle.</summary>
-    public bool isShowDaily;
+    /// <summary>The daily alert's video is on screen; watched to the end, it opens the daily puzzle.</summary>
+    public bool isShowDaily => dailyVideo is { isWaiting: true };
 
     public RewardedVideoManager? rewardedVideoManager;
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += HandleRewardBasedVideoRewarded;
-    }
+    RewardedVideoRequest? dailyVideo;
+
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
         var main = MainController.GetInstance();
         main.ShowSnow(true);
-        bool locked = stars() < UnlockStars;
-        lockDailyObj?.SetActive(locked);
-        lockChallenge?.SetActive(locked);
+        refreshLocks();
         AnalyticsEvents.Log(AnalyticsEvents.HomeScene);
         main.isChallenge = false;
         main.numbHomeCount++;
@@ -66,16 +63,6 @@ public sealed class HomeScene : BaseScene
             sound.PlayBgMusic();
         }
         refreshSwitches();
-    }
-
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
     }
 
     /// <summary>The back key with nothing open closes the hub's own notices.</summary>
@@ -126,8 +113,7 @@ public sealed class HomeScene : BaseScene
             ShowNotice(NoVideoText);
             return;
         }
-        isShowDaily = true;
-        videos.ShowRewardedVideoAds();
+        dailyVideo = videos.ShowRewardedVideoAds(gameObject, HandleRewardBasedVideoRewarded);
     }
 
     /// <summary>Shows the short notice with <paramref name="text"/>.</summary>
@@ -171,7 +157,11 @@ public sealed class HomeScene : BaseScene
     }
 
     /// <summary>The store page of more games (a setting).</summary>
-    public void OnMoreGames() => Services.Urls.Open(Services.Ids.MoreGamesUrl);
+    public void OnMoreGames()
+    {
+        // A page that cannot be shown is said so, so the button never seems to do nothing.
+        if (!Services.Urls.Open(Services.Ids.MoreGamesUrl)) ShowNotice(NoBrowserText);
+    }
 
     public void OnSettings() => OpenPopup<SettingsPopup>(SettingsPopup.Path, darkenBackground: true);
 
@@ -196,13 +186,17 @@ public sealed class HomeScene : BaseScene
 
     // ---- video ----
 
-    void HandleRewardBasedVideoRewarded()
-    {
-        if (!gameObject.activeInHierarchy || !isShowDaily) return;
-        MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
-    }
+    void HandleRewardBasedVideoRewarded() => MainController.GetInstance().goToScecen(SceneNames.DailyPuzzleScene);
 
     // ---- helpers ----
+
+    /// <summary>Shows the daily puzzle's and the challenges' locks by the star total of now.</summary>
+    public void refreshLocks()
+    {
+        bool locked = stars() < UnlockStars;
+        lockDailyObj?.SetActive(locked);
+        lockChallenge?.SetActive(locked);
+    }
 
     /// <summary>Redraws the sound and music switches from the saved values.</summary>
     public void refreshSwitches()

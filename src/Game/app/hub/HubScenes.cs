@@ -5,15 +5,40 @@ using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 
-/// <summary>The boot scene and the hub: their pictures, buttons and notices, and the hub's popup templates.</summary>
+/// <summary>The hub: its pictures, buttons and notices, and the hub's popup templates.</summary>
 public static class HubScenes
 {
-    /// <summary>Where the boot scene's "Loading" label sits, canvas pixels.</summary>
-    static readonly Vector2 loading_label_at = new(400f, 362f);
+    // Canvas pixels (800 × 480, y down), centres unless named otherwise.
+
+    static readonly Vector2 logo_at = new(400f, 64f), logo_size = new(345f, 112f);
+
+    /// <summary>The four game tiles: the claw game and the puzzle on the sides, the daily puzzle and the challenges in the middle.</summary>
+    static readonly Vector2 claw_at = new(155f, 290f), puzzle_at = new(645f, 290f), daily_at = new(400f, 205f), challenge_at = new(400f, 375f);
+
+    /// <summary>The round buttons along the bottom: three on the left, three on the right, all this size.</summary>
+    static readonly Vector2 lucky_spin_at = new(55f, 438f), top_users_at = new(135f, 438f), more_games_at = new(215f, 438f),
+        settings_at = new(585f, 438f), sound_at = new(665f, 438f), music_at = new(745f, 438f), round_button = new(70f, 70f);
+
+    /// <summary>The coin and star bars at the top corners; inside a bar its icon and its label sit at these points.</summary>
+    static readonly Vector2 coin_bar_at = new(105f, 34f), star_bar_at = new(695f, 34f), counter_bar = new(170f, 47f),
+        counter_icon_at = new(22f, 23f), counter_icon = new(36f, 36f),
+        coins_label_at = new(88f, 23f), coins_label = new(90f, 36f), stars_label_at = new(95f, 23f), stars_label = new(110f, 36f),
+        add_coins_at = new(152f, 23f), add_coins = new(40f, 40f);
+    const int counter_font = 22;
+
+    /// <summary>A locked tile's padlock: this far in from the tile's right edge, this far down, this size.</summary>
+    const float lock_inset_x = 30f, lock_y = 34f;
+    static readonly Vector2 lock_size = new(56f, 61f);
+
+    /// <summary>A notice's panel; inside it the text (higher when there are buttons), the button row and the close button.</summary>
+    static readonly Vector2 notice_at = new(400f, 240f), notice_size = new(440f, 260f), notice_text = new(360f, 90f),
+        notice_close_at = new(415f, 30f), notice_close = new(50f, 50f);
+    const float notice_mid_x = 220f, notice_text_y = 165f, notice_text_y_with_buttons = 150f, notice_button_y = 215f,
+        notice_button_step = 140f, notice_button_w = 130f, notice_lone_button_w = 170f, notice_button_h = 48f;
+    const int notice_font = 21, notice_button_font = 18;
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneNames.Boot, _ => buildBoot());
         scenes.Register(SceneNames.HomeScene, _ => buildHub());
         SettingsPopup.RegisterTemplate();
         AlertPopup.RegisterTemplate();
@@ -26,26 +51,6 @@ public static class HubScenes
         go.transform.position = new Vector3(0, 0, -10);
     }
 
-    static void buildBoot()
-    {
-        camera();
-        // A world picture: the loading bar of the GUI pass is drawn over the world and under canvases.
-        var splash = new GameObject("Splash");
-        var sr = splash.AddComponent<SpriteRenderer>();
-        sr.sprite = Resources.TryLoad<Sprite>("menu/splash");
-        sr.sortingLayerName = "Background";
-
-        var canvas = UiBuild.Canvas("Canvas", DrawOrders.SceneCanvas);
-        var label = UiBuild.Label("lblLoading", canvas, "Loading.", loading_label_at, new Vector2(200f, 36f), 26, new Color(0.33f, 0.18f, 0.07f), TextAnchor.MiddleLeft);
-        label.fontStyle = FontStyle.Bold;
-        var controller = new GameObject("SplashController");
-        controller.AddComponent<SplashController>().lblLoading = label;
-
-        var bar = new GameObject("loadingGame").AddComponent<loadingGame>();
-        bar.BGStyle = ClawStyles.Image("ui/loading_bar_bg");
-        bar.BGStyleChild = ClawStyles.Image("ui/loading_bar_fill");
-    }
-
     static void buildHub()
     {
         camera();
@@ -55,22 +60,22 @@ public static class HubScenes
         var popups = UiBuild.Canvas("PopupCanvas", DrawOrders.ScenePopups);
         hub.canvas = popups;
         UiBuild.Backdrop("Background", canvas, "hub/bg");
-        UiBuild.Picture("Logo", canvas, "hub/logo", new Vector2(400f, 64f), new Vector2(345f, 112f)).raycastTarget = false;
+        UiBuild.Picture("Logo", canvas, "hub/logo", logo_at, logo_size).raycastTarget = false;
         counters(canvas);
 
-        UiBuild.Button("btnClaw", canvas, "hub/button_claw", new Vector2(155f, 290f), hub.OnClawGame);
-        UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", new Vector2(645f, 290f), hub.OnPuzzle);
-        var daily = UiBuild.Button("btnDaily", canvas, "hub/button_daily", new Vector2(400f, 205f), hub.OnDailyPuzzle);
-        var challenge = UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", new Vector2(400f, 375f), hub.OnChallenge);
+        named(UiBuild.Button("btnClaw", canvas, "hub/button_claw", claw_at, hub.OnClawGame), "GOLD CLAW");
+        named(UiBuild.Button("btnPuzzle", canvas, "hub/button_puzzle", puzzle_at, hub.OnPuzzle), "PUZZLE");
+        var daily = named(UiBuild.Button("btnDaily", canvas, "hub/button_daily", daily_at, hub.OnDailyPuzzle), "DAILY");
+        var challenge = named(UiBuild.Button("btnChallenge", canvas, "hub/button_challenge", challenge_at, hub.OnChallenge), "CHALLENGE");
         hub.lockDailyObj = lockOn(daily);
         hub.lockChallenge = lockOn(challenge);
 
-        UiBuild.Button("btnLuckySpin", canvas, "hub/button_lucky_spin", new Vector2(55f, 438f), hub.OnLuckySpin, new Vector2(70f, 70f));
-        UiBuild.Button("btnTopUsers", canvas, "hub/button_top_users", new Vector2(135f, 438f), hub.OnTopUsers, new Vector2(70f, 70f));
-        UiBuild.Button("btnMoreGames", canvas, "hub/button_more_games", new Vector2(215f, 438f), hub.OnMoreGames, new Vector2(70f, 70f));
-        UiBuild.Button("btnSettings", canvas, "hub/button_settings", new Vector2(585f, 438f), hub.OnSettings, new Vector2(70f, 70f));
-        hub.soundSwitch = switchButton("btnSound", canvas, "hub/button_sound_on", "hub/button_sound_off", new Vector2(665f, 438f), hub.OnSound);
-        hub.musicSwitch = switchButton("btnMusic", canvas, "hub/button_music_on", "hub/button_music_off", new Vector2(745f, 438f), hub.OnMusic);
+        UiBuild.Button("btnLuckySpin", canvas, "hub/button_lucky_spin", lucky_spin_at, hub.OnLuckySpin, round_button);
+        UiBuild.Button("btnTopUsers", canvas, "hub/button_top_users", top_users_at, hub.OnTopUsers, round_button);
+        UiBuild.Button("btnMoreGames", canvas, "hub/button_more_games", more_games_at, hub.OnMoreGames, round_button);
+        UiBuild.Button("btnSettings", canvas, "hub/button_settings", settings_at, hub.OnSettings, round_button);
+        hub.soundSwitch = switchButton("btnSound", canvas, "hub/button_sound_on", "hub/button_sound_off", sound_at, hub.OnSound);
+        hub.musicSwitch = switchButton("btnMusic", canvas, "hub/button_music_on", "hub/button_music_off", music_at, hub.OnMusic);
 
         hub.popupDailyLock = notice(popups, "popupDailyLock", "hub/popup_locked", "Win stars in the puzzle levels to open the daily puzzle.");
         hub.popupChallengeLock = notice(popups, "popupChallengeLock", "hub/popup_locked", "Win stars in the puzzle levels to open the challenges.");
@@ -85,26 +90,37 @@ public static class HubScenes
     static void counters(Canvas canvas)
     {
         var bar = canvas.gameObject.AddComponent<PlayerController>();
-        var coins = UiBuild.Picture("CoinBar", canvas, "puzzle/coin_bar", new Vector2(105f, 34f), new Vector2(170f, 47f));
-        UiBuild.Picture("CoinIcon", coins, "ui/icon_coin", new Vector2(22f, 23f), new Vector2(36f, 36f));
-        bar.lblCoins = UiBuild.Label("lblCoins", coins, "0", new Vector2(88f, 23f), new Vector2(90f, 36f), 22, Color.white);
-        UiBuild.Button("btnAddCoins", coins, "puzzle/button_add_coins", new Vector2(152f, 23f), bar.AddMoneyAction, new Vector2(40f, 40f));
-        var stars = UiBuild.Picture("StarBar", canvas, "puzzle/coin_bar", new Vector2(695f, 34f), new Vector2(170f, 47f));
-        UiBuild.Picture("StarIcon", stars, "puzzle/star_marker_on", new Vector2(22f, 23f), new Vector2(36f, 36f));
-        bar.lblNumbstar = UiBuild.Label("lblNumbstar", stars, "0", new Vector2(95f, 23f), new Vector2(110f, 36f), 22, Color.white);
+        var coins = UiBuild.Picture("CoinBar", canvas, "puzzle/coin_bar", coin_bar_at, counter_bar);
+        UiBuild.Picture("CoinIcon", coins, "ui/icon_coin", counter_icon_at, counter_icon);
+        bar.lblCoins = UiBuild.Label("lblCoins", coins, "0", coins_label_at, coins_label, counter_font, Color.white);
+        UiBuild.Button("btnAddCoins", coins, "puzzle/button_add_coins", add_coins_at, bar.AddMoneyAction, add_coins);
+        var stars = UiBuild.Picture("StarBar", canvas, "puzzle/coin_bar", star_bar_at, counter_bar);
+        UiBuild.Picture("StarIcon", stars, "puzzle/star_marker_on", counter_icon_at, counter_icon);
+        bar.lblNumbstar = UiBuild.Label("lblNumbstar", stars, "0", stars_label_at, stars_label, counter_font, Color.white);
+    }
+
+    /// <summary>Letter size of a tile's name, canvas pixels.</summary>
+    const int tile_name_size = 26;
+
+    /// <summary>Writes the tile's name in the strip its picture leaves for it (12 px from the sides, 14 to 44 px from the bottom).</summary>
+    static AnimatedButton named(AnimatedButton tile, string name)
+    {
+        var size = UIRect.Of(tile.gameObject).sizeDelta;
+        Lettering.OnUi("Name", tile, name, new Vector2(size.X / 2f, size.Y - 29f), new Vector2(size.X - 24f, 30f), tile_name_size).raycastTarget = false;
+        return tile;
     }
 
     static GameObject lockOn(Component tile)
     {
         var size = UIRect.Of(tile.gameObject).sizeDelta;
-        var l = UiBuild.Picture("Lock", tile, "hub/lock", new Vector2(size.X - 30f, 34f), new Vector2(56f, 61f));
+        var l = UiBuild.Picture("Lock", tile, "hub/lock", new Vector2(size.X - lock_inset_x, lock_y), lock_size);
         l.raycastTarget = false;
         return l.gameObject;
     }
 
     static SwitchPicture switchButton(string name, Canvas canvas, string on, string off, Vector2 at, Action click)
     {
-        var b = UiBuild.Button(name, canvas, on, at, click, new Vector2(70f, 70f));
+        var b = UiBuild.Button(name, canvas, on, at, click, round_button);
         var sw = b.gameObject.AddComponent<SwitchPicture>();
         sw.on = Resources.TryLoad<Sprite>(on);
         sw.off = Resources.TryLoad<Sprite>(off);
@@ -120,17 +136,17 @@ public static class HubScenes
         var root = UiBuild.Fill(name, canvas);
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, AppPopups.DimAlpha);
-        var panel = UiBuild.Picture("Panel", root.transform.GetComponent<UIRect>()!, panelSprite, new Vector2(400f, 240f), new Vector2(440f, 260f));
+        var panel = UiBuild.Picture("Panel", root.transform.GetComponent<UIRect>()!, panelSprite, notice_at, notice_size);
         var controller = PopupController.Attach(root, panel.gameObject);
-        UiBuild.Label("Text", panel, text, new Vector2(220f, buttons.Length > 0 ? 150f : 165f), new Vector2(360f, 90f), 21, UiBuild.Ink);
+        UiBuild.Label("Text", panel, text, new Vector2(notice_mid_x, buttons.Length > 0 ? notice_text_y_with_buttons : notice_text_y), notice_text, notice_font, UiBuild.Ink);
         for (int i = 0; i < buttons.Length; i++)
         {
             var (caption, sprite, click) = buttons[i];
-            float x = 220f + (i - (buttons.Length - 1) / 2f) * 140f;
-            var b = UiBuild.CaptionButton("btn" + caption.Replace(" ", ""), panel, sprite, caption, new Vector2(x, 215f), () => click(controller), 18);
-            UIRect.Of(b.gameObject).SetSize(buttons.Length > 1 ? 130f : 170f, 48f);
+            float x = notice_mid_x + (i - (buttons.Length - 1) / 2f) * notice_button_step;
+            var b = UiBuild.CaptionButton("btn" + caption.Replace(" ", ""), panel, sprite, caption, new Vector2(x, notice_button_y), () => click(controller), notice_button_font);
+            UIRect.Of(b.gameObject).SetSize(buttons.Length > 1 ? notice_button_w : notice_lone_button_w, notice_button_h);
         }
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(415f, 30f), controller.ClosePopup, new Vector2(50f, 50f));
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", notice_close_at, controller.ClosePopup, notice_close);
         root.SetActive(false);
         return root;
     }

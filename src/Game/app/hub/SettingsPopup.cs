@@ -6,15 +6,12 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// The hub's settings ("Popups/SettingsPopup"): avatar, sound, music and notifications, held in
-/// the popup until Save writes them; Reset progress clears the first ordinary puzzle levels; Help
-/// and About open an alert.
+/// the popup until Save writes them; Reset progress asks first, then starts the puzzle's levels
+/// over with no stars; Help and About open an alert.
 /// </summary>
 public sealed class SettingsPopup : Popup
 {
     public const string Path = "Popups/SettingsPopup";
-
-    /// <summary>The ordinary levels whose stars Reset progress deletes.</summary>
-    public const int ResetLevels = 30;
 
     /// <summary>The About text (a setting of the popup).</summary>
     public string aboutText = "Claw Blocks\nTwo games in one: a claw in a gold mine and a tap-to-blast block puzzle.";
@@ -81,15 +78,39 @@ public sealed class SettingsPopup : Popup
         Close();
     }
 
-    /// <summary>Starts the ordinary puzzle levels over: the level chosen and the next level 0, the stars of levels 1 to 30 gone; the button then stays off.</summary>
+    /// <summary>The Reset progress button: asks first; only "Yes" resets.</summary>
     public void ResetProgress()
+    {
+        if (btnReset != null && !btnReset.interactable) return;
+        ResetProgressPopup.RegisterTemplate();
+        parentScene?.OpenPopup<ResetProgressPopup>(ResetProgressPopup.Path, p => p.onYes = ConfirmResetProgress);
+    }
+
+    /// <summary>
+    /// "Yes" to the question: the puzzle's levels start over (the level chosen, the next level and the
+    /// next challenge back to the first), every level's and challenge's stars are gone and the star total
+    /// with them, so that the hub's locks, the lists and the unlocks agree; the button then stays off.
+    /// </summary>
+    public void ConfirmResetProgress()
+    {
+        ResetPuzzleProgress();
+        if (btnReset != null) btnReset.interactable = false;
+        PlayerController.RefreshAll();
+        (parentScene as HomeScene)?.refreshLocks();
+    }
+
+    /// <summary>Deletes the puzzle's progress from the store (see <see cref="ConfirmResetProgress"/>).</summary>
+    public static void ResetPuzzleProgress()
     {
         var puzzle = Plumtree.Game.Common.PuzzleMatchManager.instance;
         if (puzzle != null && Alive(puzzle)) puzzle.lastSelectedLevel = 0;
         PlayerPrefs.SetInt(AppKeys.NextLevel, 0);
-        for (int level = 1; level <= ResetLevels; level++) PlayerPrefs.DeleteKey(AppKeys.LevelStars(level));
+        PlayerPrefs.SetInt(AppKeys.NextChallengeLevel, 0);
+        for (int level = 1; level <= AppKeys.PuzzleLevels; level++) PlayerPrefs.DeleteKey(AppKeys.LevelStars(level));
+        for (int challenge = 1; challenge <= AppKeys.PuzzleChallenges; challenge++) PlayerPrefs.DeleteKey(AppKeys.LevelChallengeStars(challenge));
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 0);
+        if (GameDataManager.HasInstance) GameDataManager.GetInstance().playerData.GetPlayerData();
         PlayerPrefs.Save();
-        if (btnReset != null) btnReset.interactable = false;
     }
 
     public void Help() => alert("Help", "Do you need help?");
@@ -113,6 +134,23 @@ public sealed class SettingsPopup : Popup
 
     static readonly Color dimmed = new(0.55f, 0.55f, 0.55f, 0.8f);
 
+    // The popup's layout: panel pixels from its top left (y down), centres unless named otherwise.
+    static readonly Vector2 panel_size = new(520f, 380f);
+
+    /// <summary>Rows: the avatar choice, sound and music, notifications, and the buttons along the bottom.</summary>
+    const float avatar_row_y = 120f, sound_row_y = 195f, notifications_row_y = 255f, button_row_y = 325f;
+    const int label_font = 24;
+    static readonly Vector2 avatar_label_at = new(130f, avatar_row_y), avatar_label = new(160f, 40f),
+        girl_at = new(300f, avatar_row_y), boy_at = new(390f, avatar_row_y), avatar_button = new(72f, 72f);
+    static readonly Vector2 sound_label_at = new(110f, sound_row_y), sound_label = new(120f, 40f), sound_switch_at = new(225f, sound_row_y),
+        music_label_at = new(335f, sound_row_y), music_label = new(110f, 40f), music_switch_at = new(440f, sound_row_y);
+    static readonly Vector2 notifications_label_at = new(175f, notifications_row_y), notifications_label = new(250f, 40f),
+        notifications_switch_at = new(440f, notifications_row_y);
+    static readonly Vector2 help_at = new(75f, button_row_y), about_at = new(140f, button_row_y), round_button = new(56f, 56f),
+        reset_at = new(275f, button_row_y), reset_button = new(170f, 56f), save_at = new(435f, button_row_y), save_button = new(130f, 56f),
+        close_at = new(488f, 42f);
+    const int reset_font = 18;
+
     /// <summary>Registers the template "Popups/SettingsPopup".</summary>
     public static void RegisterTemplate()
     {
@@ -121,30 +159,30 @@ public sealed class SettingsPopup : Popup
             var go = new GameObject("SettingsPopup");
             var panel = go.AddComponent<Image>();
             panel.sprite = Resources.TryLoad<Sprite>("puzzle/popup_settings");
-            UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 380f));
+            UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, panel_size);
             UiAnimator.ForPopup(go);
             var s = go.AddComponent<SettingsPopup>();
             var ink = UiBuild.Ink;
 
-            UiBuild.Label("lblAvatar", panel, "Avatar", new Vector2(130f, 120f), new Vector2(160f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.avatarGirl = UiBuild.Button("btnGirl", panel, "puzzle/avatar_girl", new Vector2(300f, 120f), () => s.ChooseAvatar(0), new Vector2(72f, 72f)).GetComponent<Image>();
-            s.avatarBoy = UiBuild.Button("btnBoy", panel, "puzzle/avatar_boy", new Vector2(390f, 120f), () => s.ChooseAvatar(1), new Vector2(72f, 72f)).GetComponent<Image>();
+            UiBuild.Label("lblAvatar", panel, "Avatar", avatar_label_at, avatar_label, label_font, ink, TextAnchor.MiddleLeft);
+            s.avatarGirl = UiBuild.Button("btnGirl", panel, "puzzle/avatar_girl", girl_at, () => s.ChooseAvatar(0), avatar_button).GetComponent<Image>();
+            s.avatarBoy = UiBuild.Button("btnBoy", panel, "puzzle/avatar_boy", boy_at, () => s.ChooseAvatar(1), avatar_button).GetComponent<Image>();
 
-            UiBuild.Label("lblSound", panel, "Sound", new Vector2(110f, 195f), new Vector2(120f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.soundSwitch = toggle("soundSlider", panel, new Vector2(225f, 195f), s.FlipSound);
-            UiBuild.Label("lblMusic", panel, "Music", new Vector2(335f, 195f), new Vector2(110f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.musicSwitch = toggle("musicSlider", panel, new Vector2(440f, 195f), s.FlipMusic);
+            UiBuild.Label("lblSound", panel, "Sound", sound_label_at, sound_label, label_font, ink, TextAnchor.MiddleLeft);
+            s.soundSwitch = toggle("soundSlider", panel, sound_switch_at, s.FlipSound);
+            UiBuild.Label("lblMusic", panel, "Music", music_label_at, music_label, label_font, ink, TextAnchor.MiddleLeft);
+            s.musicSwitch = toggle("musicSlider", panel, music_switch_at, s.FlipMusic);
 
-            UiBuild.Label("lblNotifications", panel, "Notifications", new Vector2(175f, 255f), new Vector2(250f, 40f), 24, ink, TextAnchor.MiddleLeft);
-            s.notificationsSwitch = toggle("notificationsToggle", panel, new Vector2(440f, 255f), s.FlipNotifications);
+            UiBuild.Label("lblNotifications", panel, "Notifications", notifications_label_at, notifications_label, label_font, ink, TextAnchor.MiddleLeft);
+            s.notificationsSwitch = toggle("notificationsToggle", panel, notifications_switch_at, s.FlipNotifications);
 
-            UiBuild.Button("btnHelp", panel, "puzzle/button_help", new Vector2(75f, 325f), s.Help, new Vector2(56f, 56f));
-            UiBuild.Button("btnAbout", panel, "puzzle/button_about", new Vector2(140f, 325f), s.About, new Vector2(56f, 56f));
-            s.btnReset = UiBuild.CaptionButton("btnReset", panel, "puzzle/button_wide_orange", "Reset progress", new Vector2(275f, 325f), s.ResetProgress, 18);
-            UIRect.Of(s.btnReset.gameObject).SetSize(170f, 56f);
-            var save = UiBuild.CaptionButton("btnSave", panel, "puzzle/button_wide_green", "Save", new Vector2(435f, 325f), s.Save);
-            UIRect.Of(save.gameObject).SetSize(130f, 56f);
-            UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(488f, 42f), s.Close, new Vector2(56f, 56f));
+            UiBuild.Button("btnHelp", panel, "puzzle/button_help", help_at, s.Help, round_button);
+            UiBuild.Button("btnAbout", panel, "puzzle/button_about", about_at, s.About, round_button);
+            s.btnReset = UiBuild.CaptionButton("btnReset", panel, "puzzle/button_wide_orange", "Reset progress", reset_at, s.ResetProgress, reset_font);
+            UIRect.Of(s.btnReset.gameObject).SetSize(reset_button.X, reset_button.Y);
+            var save = UiBuild.CaptionButton("btnSave", panel, "puzzle/button_wide_green", "Save", save_at, s.Save);
+            UIRect.Of(save.gameObject).SetSize(save_button.X, save_button.Y);
+            UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, s.Close, round_button);
             return go;
         });
     }

@@ -6,6 +6,9 @@ public static class AppKeys
     /// <summary>The calendar day the daily puzzle's state belongs to (written as yyyy-MM-dd).</summary>
     public const string LoginDate = "loginDate";
 
+    /// <summary>How "loginDate" is written: the same text on every machine, whatever its date format.</summary>
+    public const string LoginDateFormat = "yyyy-MM-dd";
+
     /// <summary>1 = today's daily puzzle has been completed.</summary>
     public const string TodayPuzzle = "TodayPuzzle";
 
@@ -29,4 +32,13 @@ public static class AppKeys
 
     /// <summary>Stars won on ordinary puzzle level n: "level_stars_" + n.</summary>
     public static string LevelStars(int level) => "level_stars_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The next puzzle challenge to play (1 … 24; 0 means 1).</summary>
+    public const string NextChallengeLevel = "next_challenge_level";
+
+    /// <summary>Stars won on puzzle challenge k: "level_challenge_stars_" + k.</summary>
+    public static string LevelChallengeStars(int challenge) => "level_challenge_stars_" + challenge.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The puzzle's ordinary levels (1 … 250) and challenges (1 … 24).</summary>
+    public const int PuzzleLevels = 250, PuzzleChallenges = 24;
 }

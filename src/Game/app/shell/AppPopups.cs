@@ -1,7 +1,6 @@
 using BaseGame;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
-using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 
@@ -18,6 +17,19 @@ public static class AppPopups
     /// <summary>Coins a video pays in the coin shop.</summary>
     public const int ShopVideoCoins = 50;
 
+    // Canvas pixels (800 × 480, y down) for a popup's place; inside a panel, pixels from its top left. Centres.
+    static readonly Vector2 cover_caption_at = new(400f, 320f), cover_caption = new(160f, 40f);
+    const int cover_font = 26;
+
+    static readonly Vector2 money_at = new(400f, 110f), money_label_at = new(195f, 70f), money_label = new(230f, 60f);
+    const int money_font = 40;
+
+    /// <summary>The coin shop's panel: its line of text, the video button, the balance with its coin, the close button.</summary>
+    static readonly Vector2 shop_at = new(400f, 245f), shop_info_at = new(260f, 110f), shop_info = new(420f, 60f),
+        shop_video_at = new(260f, 205f), shop_coin_at = new(200f, 300f), shop_balance_at = new(290f, 300f), shop_balance = new(140f, 40f),
+        shop_close_at = new(495f, 40f);
+    const int shop_info_font = 22, shop_balance_font = 28;
+
     /// <summary>Makes whichever of the controller's popups are missing.</summary>
     public static void Build(MainController main)
     {
@@ -33,7 +45,7 @@ public static class AppPopups
     {
         var canvas = UiBuild.Canvas("CoverScene", DrawOrders.Cover);
         UiBuild.Backdrop("Picture", canvas, "hub/cover");
-        var caption = UiBuild.Label("Caption", canvas, "Loading.", new Vector2(400f, 320f), new Vector2(160f, 40f), 26, new Color(1f, 0.95f, 0.8f), TextAnchor.MiddleLeft);
+        var caption = UiBuild.Label("Caption", canvas, "Loading.", cover_caption_at, cover_caption, cover_font, new Color(1f, 0.95f, 0.8f), TextAnchor.MiddleLeft);
         caption.gameObject.AddComponent<LoadingDots>();
         canvas.gameObject.AddComponent<CoverSceneController>();
         canvas.gameObject.SetActive(false);
@@ -44,9 +56,9 @@ public static class AppPopups
     public static GameObject MoneyNotice()
     {
         var canvas = UiBuild.Canvas("ShowMoneyPopup", DrawOrders.MoneyNotice);
-        var panel = UiBuild.Picture("Panel", canvas, "hub/popup_money", new Vector2(400f, 110f));
+        var panel = UiBuild.Picture("Panel", canvas, "hub/popup_money", money_at);
         panel.raycastTarget = false;
-        var label = UiBuild.Label("lblMoney", panel, "+0", new Vector2(195f, 70f), new Vector2(230f, 60f), 40, new Color(1f, 0.86f, 0.3f));
+        var label = UiBuild.Label("lblMoney", panel, "+0", money_label_at, money_label, money_font, new Color(1f, 0.86f, 0.3f));
         var money = canvas.gameObject.AddComponent<ShowMoneyController>();
         money.lblMoney = label;
         PopupController.Attach(canvas.gameObject, panel.gameObject);
@@ -59,17 +71,17 @@ public static class AppPopups
     {
         var canvas = UiBuild.Canvas("PopupShop", DrawOrders.AppPopups);
         dim(canvas);
-        var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup_shop", new Vector2(400f, 245f));
+        var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup_shop", shop_at);
         var controller = PopupController.Attach(canvas.gameObject, panel.gameObject);
-        UiBuild.Label("Info", panel, "Watch a short video to earn free coins.", new Vector2(260f, 110f), new Vector2(420f, 60f), 22, UiBuild.Ink);
-        var video = UiBuild.Button("btnVideo", panel, "hub/button_coin_video", new Vector2(260f, 205f), () => { });
+        UiBuild.Label("Info", panel, "Watch a short video to earn free coins.", shop_info_at, shop_info, shop_info_font, UiBuild.Ink);
+        var video = UiBuild.Button("btnVideo", panel, "hub/button_coin_video", shop_video_at, () => { });
         var offer = video.gameObject.AddComponent<ItemVideoAdsController>();
         offer.bonusCoin = ShopVideoCoins;
         offer.btnVideo = video;
-        UiBuild.Picture("CoinIcon", panel, "ui/icon_coin", new Vector2(200f, 300f));
-        var balance = UiBuild.Label("lblCoins", panel, "", new Vector2(290f, 300f), new Vector2(140f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        UiBuild.Picture("CoinIcon", panel, "ui/icon_coin", shop_coin_at);
+        var balance = UiBuild.Label("lblCoins", panel, "", shop_balance_at, shop_balance, shop_balance_font, UiBuild.Ink, TextAnchor.MiddleLeft);
         canvas.gameObject.AddComponent<PlayerController>().lblCoins = balance;
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(495f, 40f), controller.ClosePopup);
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", shop_close_at, controller.ClosePopup);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

@@ -36,4 +36,11 @@ public sealed class GameDataManager : Behaviour
 
     /// <summary>Adds stars to the player's total and saves it.</summary>
     public void UpdateStar(int numbStar) => playerData.UpdateStar(numbStar);
+
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
 }

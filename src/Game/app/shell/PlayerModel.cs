@@ -34,15 +34,20 @@ public sealed class PlayerModel
         catch (Exception e) { Debug.Log("star board post failed: " + e.Message); }
     }
 
+    /// <summary>Reads the saved data again; the claw menu's diamond count follows the coins (they are one saved balance).</summary>
+    public void Refresh()
+    {
+        GetPlayerData();
+        MenuController.getKimCuong = coins;
+    }
+
     /// <summary>
     /// Adds a signed amount to the saved coin balance (never below 0 nor past the largest whole
     /// number), saves it at once and refreshes the coin bar on screen.
     /// </summary>
     public void UpdateCoins(int coins)
     {
-        long balance = (long)PlayerPrefs.GetInt(ClawKeys.Diamond, DefaultCoins) + coins;
-        this.coins = (int)Math.Clamp(balance, 0L, int.MaxValue);
-        PlayerPrefs.SetInt(ClawKeys.Diamond, this.coins);
+        this.coins = SavedCount.Add(ClawKeys.Diamond, coins, DefaultCoins);
         PlayerPrefs.Save();
         MenuController.getKimCuong = this.coins;
         PlayerController.RefreshAll();

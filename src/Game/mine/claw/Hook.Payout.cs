@@ -16,6 +16,23 @@ public partial class Hook
     /// <summary>Where the words appear beside the miner.</summary>
     static readonly Vector3 word_offset = new(0.8f, 0f, 0f);
 
+    /// <summary>
+    /// World x of the left edge of the level and timer boxes at the top right, and the height (world y)
+    /// under which nothing of the mine runs beneath them: words and numbers there stay left of it.
+    /// </summary>
+    public const float HudLeft = 2.37f, HudBottom = 1.0f;
+
+    /// <summary>Half the widest reaction word ("perfect"), and the widest gained-money number, in units.</summary>
+    const float word_half_width = 0.9f, number_width = 1.9f;
+
+    /// <summary>Where a reaction word rises beside the miner: at his right, moved left so it stays clear of the boxes.</summary>
+    public static Vector3 WordAt(Vector3 miner)
+        => new(MathF.Min(miner.X + word_offset.X, HudLeft - word_half_width), miner.Y, miner.Z);
+
+    /// <summary>Where a gained-money number starts (its left end): at the catch, moved left near the top so all of it clears the boxes.</summary>
+    public static Vector3 NumberAt(Vector3 at)
+        => at.Y > HudBottom ? new Vector3(MathF.Min(at.X, HudLeft - number_width), at.Y, at.Z) : at;
+
     /// <summary>Pays the carried copy by its category tag.</summary>
     public void addScore()
     {
@@ -132,7 +149,7 @@ public partial class Hook
     public void createMon(int number)
     {
         if (number <= 0) return;
-        var at = Alive(goldDraged) ? goldDraged!.transform.position : transform.position;
+        var at = NumberAt(Alive(goldDraged) ? goldDraged!.transform.position : transform.position);
         var flying = CreateMoney.flyingForGold(number, at.X, at.Y, at.Z);
         flying.transform.localScale = new Vector3(0f, 0f, 1f);
         flying.transform.position = at;
@@ -145,8 +162,10 @@ public partial class Hook
     {
         int bonus = ComboBonus(countCombo);
         if (bonus <= 0) return;
-        if (combo != null) Pool.Spawn(combo, miner - word_offset, Quaternion.Identity);
-        Pool.Spawn(comboNumber(bonus), new Vector3(miner.X - 0.8f, miner.Y - 0.2f, miner.Z), Quaternion.Identity);
+        // Left of the reaction word, as far from it as the word is from the miner.
+        var at = WordAt(miner) - 2f * word_offset;
+        if (combo != null) Pool.Spawn(combo, at, Quaternion.Identity);
+        Pool.Spawn(comboNumber(bonus), new Vector3(at.X, miner.Y - 0.2f, miner.Z), Quaternion.Identity);
         Score.scoreNew += bonus;
     }
 
@@ -181,7 +200,7 @@ public partial class Hook
 
     static void word(Prefab? template, Vector3 miner)
     {
-        if (template != null) Pool.Spawn(template, miner + word_offset, Quaternion.Identity);
+        if (template != null) Pool.Spawn(template, WordAt(miner), Quaternion.Identity);
     }
 
     /// <summary>The rising combo bonus number of each amount, one template per amount, so each is pooled whole.</summary>

@@ -45,6 +45,17 @@ public partial class Hook
     /// <summary>The super claw's aiming light may be shown.</summary>
     public static bool openLight = true;
 
+    /// <summary>Back to app start: no claw, nothing caught or in the bag, no combo, the light on.</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        clear();
+        checkDrag = countCombo = state = indexBag = 0;
+        isQuyNC = false;
+        quync = null;
+        openLight = true;
+    }
+
     /// <summary>Clears the eight catch-class flags.</summary>
     public static void clear()
     {

@@ -17,4 +17,11 @@ public partial class wagonController
 
     /// <summary>The miner of the running level.</summary>
     public static wagonController? Instance;
+
+    /// <summary>Back to app start: no wagon, no drag, not moving.</summary>
+    public static void ResetStatics()
+    {
+        isDragDown = isDragUp = DelayDraged = isMove = false;
+        Instance = null;
+    }
 }

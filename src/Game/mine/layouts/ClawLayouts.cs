@@ -212,4 +212,7 @@ public static class ClawLayouts
             return root;
         });
     }
+
+    /// <summary>Forgets that the templates were registered, so the next Register puts them in again (over any stand-in).</summary>
+    public static void ResetStatics() => registered = false;
 }

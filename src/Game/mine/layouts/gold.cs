@@ -24,4 +24,7 @@ public sealed class gold : Behaviour
         if (TimeScript.paused || isDrag) return;
         transform.RotateAround(point, new Vector3(0, 0, -1), Speed * Time.deltaTime);
     }
+
+    /// <summary>Back to app start: no gold counted on the right.</summary>
+    public static void ResetStatics() => count = 0;
 }

@@ -8,6 +8,9 @@ public sealed class gold_left : Behaviour
     /// <summary>How many circling golds the left-hand wizard still has (set by the wizard, lowered by each catch).</summary>
     public static int count;
 
+    /// <summary>Back to app start: no gold counted on the left.</summary>
+    public static void ResetStatics() => count = 0;
+
     /// <summary>Centre of the circle, world units: the ball's position when the gold starts.</summary>
     public Vector3 point;
 

@@ -15,6 +15,9 @@ public sealed class Money : Behaviour
 
     static int flying;
 
+    /// <summary>Back to app start: no money flying.</summary>
+    public static void ResetStatics() => ResetCount();
+
     /// <summary>True while any flying number exists.</summary>
     public static bool AnyFlying => flying > 0;
 

@@ -11,6 +11,14 @@ public static class MoneyText
     static readonly string?[] texts = new string?[cache_size];
     static int next;
 
+    /// <summary>Back to app start: the cache of money texts empty.</summary>
+    public static void ResetStatics()
+    {
+        Array.Clear(values);
+        Array.Clear(texts);
+        next = 0;
+    }
+
     /// <summary><see cref="Target.MoneyFomat"/> of a value, reused while the value is seen again.</summary>
     public static string Of(int money)
     {

@@ -33,14 +33,19 @@ public sealed class StarForGold : Behaviour
         star2 ??= Resources.Load("prefabs/star2");
         delay = Rand.Range(3, 4);
         // A spinning sparkle stays for the gold's life, a growing one goes back to the pool: about
-        // one in two of a level's sparkles stays, so enough are made ahead, over the next frames.
-        Pool.Prewarm(star2, star2_made_ahead);
+        // one in two of a level's sparkles stays, so enough are made ahead, over the next frames,
+        // up to what the richest level uses.
+        int ahead = Pool.Waiting(star2!) + Pool.Queued(star2!);
+        if (ahead < star2_most_ahead) Pool.Prewarm(star2, Math.Min(star2_made_ahead, star2_most_ahead - ahead));
         transform.ReserveChildren(transform.childCount + star2_made_ahead + 2);
         if (Pool.Waiting(star1!) == 0) Pool.Prewarm(star1, 1);
     }
 
     /// <summary>Spinning sparkles made ahead per gold: a gold sparkles about ten times in a long level.</summary>
     const int star2_made_ahead = 6;
+
+    /// <summary>Spinning sparkles waiting or to be made, at most: a level has up to about 25 golds.</summary>
+    const int star2_most_ahead = 150;
 
     protected override void Update()
     {

@@ -27,7 +27,7 @@ public sealed class Chap : Behaviour
 
     /// <summary>Registers the scene "Chap": a camera and the chapter screen.</summary>
     public static void RegisterScene(SceneManager scenes)
-        => scenes.Register("Chap", _ =>
+        => scenes.Register(SceneNames.Chap, _ =>
         {
             var camera = new GameObject("Main Camera") { tag = "MainCamera" };
             camera.AddComponent<Camera>().backgroundColor = new Color(0.16f, 0.1f, 0.06f);
@@ -72,6 +72,6 @@ public sealed class Chap : Behaviour
     {
         if (leaving) return;
         leaving = true;
-        SceneManager.LoadScene("Target");
+        SceneManager.LoadScene(SceneNames.Target);
     }
 }

@@ -24,7 +24,7 @@ public sealed class Loading : Behaviour
         elapsed += Time.deltaTime;
         if (loading || elapsed < Wait) return;
         loading = true;
-        SceneManager.LoadScene(Score.currentLevel == 1 ? "openGame" : "Levels");
+        SceneManager.LoadScene(Score.currentLevel == 1 ? SceneNames.OpenGame : SceneNames.Levels);
     }
 
     void prefetch()

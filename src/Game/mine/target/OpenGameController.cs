@@ -78,7 +78,7 @@ public sealed class OpenGameController : Behaviour
         if (timer >= wait_after && !loading)
         {
             loading = true;
-            SceneManager.LoadScene("Levels");
+            SceneManager.LoadScene(SceneNames.Levels);
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class StartMan : Behaviour
 
     public static bool isMove, isDragDown, isDragup;
 
+    /// <summary>Back to app start: the walk-in miner standing still.</summary>
+    public static void ResetStatics() => isMove = isDragDown = isDragup = false;
+
     /// <summary>Walk speed factor (set in the scene data).</summary>
     public int speed = 2;
 

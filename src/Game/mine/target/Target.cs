@@ -43,5 +43,18 @@ public partial class Target : Behaviour
             text = MoneyFomat(shown) + " $";
         }
         GUI.Label(new Rect(screenPos.X, screenPos.Y, 100, 40), text, fontStyle);
+        // Above the target, the level it is for.
+        if (levelShown != Score.currentLevel)
+        {
+            levelShown = Score.currentLevel;
+            levelText = "LEVEL " + levelShown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        GUI.Label(new Rect(screenPos.X - 50f, screenPos.Y - level_rise, 200, 34), levelText, fontStyle);
     }
+
+    /// <summary>How far above the target's line the level's line stands, canvas pixels.</summary>
+    const float level_rise = 56f;
+
+    int levelShown = int.MinValue;
+    string levelText = "";
 }

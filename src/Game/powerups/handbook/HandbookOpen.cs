@@ -41,6 +41,9 @@ public class HandbookOpen : Behaviour
     /// <summary>The chosen entry: 0 none, 1 to 9 a page.</summary>
     public static int indexItemChoose;
 
+    /// <summary>Back to app start: the first entry chosen.</summary>
+    public static void ResetStatics() => indexItemChoose = 0;
+
     /// <summary>Style of the entry's name, then of its description.</summary>
     public GUIStyle fontStyle = new(), fontStyleDetail = new();
 

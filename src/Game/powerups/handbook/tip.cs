@@ -4,8 +4,8 @@ namespace ClawBlocks.Game;
 
 /// <summary>
 /// A first-time tip explaining a creature the first time it is met: it grows from nothing, shows for
-/// three seconds, fades out and then lets the level run again (whether or not its creature paused it).
-/// It keeps running while the level is paused: it is what ends that pause.
+/// three seconds and fades out. A tip that paused the level keeps running while it is paused and ends
+/// that pause; a tip that did not pause it leaves the pause alone (the pause board may be open).
 /// </summary>
 public class tip : Behaviour
 {
@@ -26,6 +26,9 @@ public class tip : Behaviour
 
     /// <summary>Still growing.</summary>
     public bool isTipAnTrom;
+
+    /// <summary>This tip paused the level, so its end lets the level run again.</summary>
+    public bool pausedLevel;
 
     SpriteRenderer[] renderers = Array.Empty<SpriteRenderer>();
 
@@ -60,7 +63,7 @@ public class tip : Behaviour
             if (Alive(r)) r.color = r.color.WithAlpha(MathF.Max(0f, alpha));
         if (alpha > 0f) return;
         Destroy(gameObject);
-        TimeScript.paused = false;
+        if (pausedLevel) TimeScript.paused = false;
     }
 
     /// <summary>
@@ -78,7 +81,11 @@ public class tip : Behaviour
         if (go == null) return null;
         PlayerPrefs.SetInt(name, 1);
         PlayerPrefs.Save();
-        if (pause) TimeScript.paused = true;
+        if (pause)
+        {
+            TimeScript.paused = true;
+            if (go.GetComponent<tip>() is tip shown) shown.pausedLevel = true;
+        }
         return go;
     }
 

@@ -40,6 +40,9 @@ public class BoomController : Behaviour
     /// <summary>A stick is on its way, or its blast is still showing.</summary>
     public static bool isNem;
 
+    /// <summary>Back to app start: no dynamite thrown.</summary>
+    public static void ResetStatics() => isNem = false;
+
     /// <summary>The stick has not yet been put in the miner's hand.</summary>
     public bool start;
 

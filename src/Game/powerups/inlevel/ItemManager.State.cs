@@ -5,4 +5,7 @@ public partial class ItemManager
 {
     /// <summary>Dynamite sticks held; mirrors the saved "NumBoom".</summary>
     public static int num;
+
+    /// <summary>Back to app start: no dynamite.</summary>
+    public static void ResetStatics() => num = 0;
 }

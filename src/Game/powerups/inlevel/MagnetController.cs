@@ -29,6 +29,9 @@ public class MagnetController : Behaviour
     /// <summary>A magnet is in flight toward the magnet devil.</summary>
     public static bool isNem;
 
+    /// <summary>Back to app start: no magnet thrown.</summary>
+    public static void ResetStatics() => isNem = false;
+
     /// <summary>The magnet is returning home.</summary>
     public bool moveBack;
 

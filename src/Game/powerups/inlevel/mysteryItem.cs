@@ -23,6 +23,9 @@ public class mysteryItem : Behaviour
     /// <summary>The prize is in its flight phase.</summary>
     public static bool move;
 
+    /// <summary>Back to app start: no mystery item moving.</summary>
+    public static void ResetStatics() => move = false;
+
     /// <summary>The bag's result when the prize appeared (6 = dynamite).</summary>
     int bagResult;
 

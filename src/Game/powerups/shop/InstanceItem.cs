@@ -19,6 +19,13 @@ public partial class InstanceItem
     /// <summary>How many items the current shop shelf shows.</summary>
     public static int currentNumberItem;
 
+    /// <summary>Back to app start: no power-up bought or granted, none counted.</summary>
+    public static void ResetStatics()
+    {
+        ClearAll();
+        currentNumberItem = 0;
+    }
+
     /// <summary>The shelf's six places.</summary>
     public static readonly ClawBlocks.Platform.GameObject?[] temp = new ClawBlocks.Platform.GameObject?[6];
 

@@ -17,6 +17,6 @@ public sealed class ShopPlayToGame : SpriteButton
         ClawRun.LeaveShop();
         ShopVisit.Current = null;
         SoundsEffect.Instance?.MakeClickSound();
-        SceneManager.LoadScene("Target");
+        SceneManager.LoadScene(SceneNames.Target);
     }
 }

@@ -9,7 +9,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ShopScene
 {
-    public const string Name = "Shop";
+    public const string Name = SceneNames.Shop;
 
     /// <summary>Where the board comes to rest: its spring hangs from <see cref="SpringAnchor"/>, this far below it.</summary>
     public static readonly Vector2 SpringAnchor = new(2.006958f, 6.2f);
@@ -23,6 +23,9 @@ public static class ShopScene
     public static readonly Vector3 OfferAt = new(-2.1f, -0.24f, 0f);
     public static readonly Vector3 VideoButtonAt = new(-2.1f, -1.56f, 0f);
     public static readonly Vector3 PlayAt = new(2.15f, -1.8f, 0f);
+
+    /// <summary>Letter size of the play button's word and the widest it may be, canvas pixels.</summary>
+    const float play_word_size = 26f, play_word_width = 68f;
     public static readonly Vector3 HandbookButtonAt = new(3.4f, -1.8f, 0f);
 
     /// <summary>Spacing of the offer's tiles (four to a row, two rows) and the tiles' and icons' scale.</summary>
@@ -46,6 +49,8 @@ public static class ShopScene
         handbookButton.Create(HandbookButtonAt);
         var play = MineArt.Sprite("play", "shop/play_normal", "UI", 5);
         play.transform.position = PlayAt;
+        // The word sits right of the picture's play sign, in the part of the pill the picture leaves for it.
+        Lettering.OnSprite(play, "PLAY", new Vector3(0.21f, 0.01f, 0f), play_word_size, play_word_width);
         play.AddComponent<BoxCollider2D>().size = new Vector2(1.3f, 0.6f);
         var p = play.AddComponent<ShopPlayToGame>();
         p.Normal = Resources.TryLoad<Sprite>("shop/play_normal");

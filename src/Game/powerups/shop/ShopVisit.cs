@@ -40,6 +40,9 @@ public sealed class ShopVisit
     /// <summary>The visit being played; null outside the shop.</summary>
     public static ShopVisit? Current;
 
+    /// <summary>Back to app start: no shop visit under way.</summary>
+    public static void ResetStatics() => Current = null;
+
     /// <summary>The visit saved for level <paramref name="level"/>, or null (none, another level's, or unreadable — logged).</summary>
     public static ShopVisit? Load(int level)
     {

@@ -5,4 +5,7 @@ public partial class itemController
 {
     /// <summary>The cart's three places; true = taken. A level start frees them all.</summary>
     public static readonly bool[] indexCart = new bool[3];
+
+    /// <summary>Back to app start: every cart place free.</summary>
+    public static void ResetStatics() => Array.Clear(indexCart);
 }

@@ -21,8 +21,14 @@ public partial class itemController : Behaviour
     /// <summary>The text shown when the money does not cover the price.</summary>
     public const string NotEnoughText = "Not enough money";
 
-    /// <summary>Where the "Not enough money" message is drawn on the canvas.</summary>
-    public static readonly Rect NotEnoughRect = new(200, 300, 100, 100);
+    /// <summary>
+    /// Where the "Not enough money" message is drawn on the canvas: centred in the strip between the
+    /// video button and the play button, where the shop's notices show.
+    /// </summary>
+    public static readonly Rect NotEnoughRect = new(356, 352, 100, 100);
+
+    /// <summary>Size of the message's plate, canvas pixels: it fits between the video and play buttons.</summary>
+    public static readonly Vector2 NotEnoughPlate = new(280f, 52f);
 
     /// <summary>The cart's places, left to right.</summary>
     public static readonly Vector3[] posItemCart = { new(-1.74f, 1.745f, 0f), new(-1.2f, 1.745f, 0f), new(-0.74f, 1.745f, 0f) };
@@ -39,6 +45,9 @@ public partial class itemController : Behaviour
     /// <summary>The message's red plate, drawn behind the text.</summary>
     GUIStyle plate = new();
 
+    /// <summary>The start notice, hidden while the message shows in its place.</summary>
+    SpriteRenderer? hiddenNotice;
+
     protected override void Awake()
     {
         fontStyle = ClawStyles.Text(24, ClawStyles.Cream, TextAnchor.MiddleCenter);
@@ -50,6 +59,11 @@ public partial class itemController : Behaviour
     protected override void Update()
     {
         if (delay > 0f) delay -= Time.deltaTime;
+        if (delay <= 0f && hiddenNotice != null)
+        {
+            if (!hiddenNotice.IsDestroyed && !hiddenNotice.IsDestroyPending) hiddenNotice.enabled = true;
+            hiddenNotice = null;
+        }
     }
 
     protected override void OnPointerDown()
@@ -69,7 +83,7 @@ public partial class itemController : Behaviour
     {
         if (shopScript.handbook || delay <= 0f) return;
         var centre = NotEnoughRect.center;
-        GUI.Label(new Rect(centre.X - 150f, centre.Y - 26f, 300f, 52f), "", plate);
+        GUI.Label(new Rect(centre.X - NotEnoughPlate.X / 2f, centre.Y - NotEnoughPlate.Y / 2f, NotEnoughPlate.X, NotEnoughPlate.Y), "", plate);
         GUI.Label(NotEnoughRect, NotEnoughText, fontStyle);
     }
 
@@ -107,6 +121,12 @@ public partial class itemController : Behaviour
         if (Score.score < price)
         {
             delay = NotEnoughSeconds;
+            // It shows where the start notice stands: that notice hides until the message goes.
+            if (GameObject.Find(fullslot.StartNotice)?.GetComponent<SpriteRenderer>() is SpriteRenderer notice && notice.enabled)
+            {
+                notice.enabled = false;
+                hiddenNotice = notice;
+            }
             return;
         }
         int place = FreeCartPlace();

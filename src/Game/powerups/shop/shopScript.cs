@@ -12,8 +12,14 @@ public partial class shopScript : Behaviour
     /// <summary>Where the shelf board is spawned, above the screen, to drop in on its spring.</summary>
     public static readonly Vector3 BoardSpawn = new(2.006958f, 4.2f, 0f);
 
-    /// <summary>Where the shop's notices (the start notice, the cart-full notice) appear: the bottom middle.</summary>
-    public static readonly Vector3 NoticeAt = new(-0.45f, -2.02f, 0f);
+    /// <summary>
+    /// Where the shop's notices (the start notice, the cart-full notice) appear: the bottom strip between
+    /// the video button and the play button, which they fit at <see cref="NoticeScale"/>.
+    /// </summary>
+    public static readonly Vector3 NoticeAt = new(0.06f, -1.62f, 0f);
+
+    /// <summary>The notices' scale: the start notice, the widest, is then 2.8 units wide in a strip of 2.9.</summary>
+    public const float NoticeScale = 0.78f;
 
     /// <summary>The money box and the money text on the canvas.</summary>
     public static readonly Rect MoneyBoxRect = new(4, 11, 198, 54), MoneyRect = new(56, 21, 123, 27);
@@ -79,7 +85,20 @@ public partial class shopScript : Behaviour
             moneyText = Target.MoneyFomat(moneyShown);
         }
         GUI.Label(MoneyRect, moneyText, fontStyle);
+        // The level the play button leads to, so a player back from a saved run knows where it stands.
+        if (levelShown != Score.currentLevel + 1)
+        {
+            levelShown = Score.currentLevel + 1;
+            levelText = "LEVEL " + levelShown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        GUI.Label(NextLevelRect, levelText, fontStyle);
     }
+
+    /// <summary>The line under the money box naming the next level, canvas pixels.</summary>
+    public static readonly Rect NextLevelRect = new(4, 66, 198, 36);
+
+    int levelShown = int.MinValue;
+    string levelText = "";
 
     protected override void OnDestroy()
     {

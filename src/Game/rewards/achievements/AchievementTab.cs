@@ -16,7 +16,7 @@ public abstract class AchievementTab : Behaviour
     /// <summary>Drawing orders after a click on this tab: the tab itself, then the named objects beside it.</summary>
     protected abstract (string name, int order)[] OrdersWhenChosen { get; }
 
-    public const int ChosenOrder = 14;
+    public const int ChosenOrder = DrawOrders.AchievementsChosenTab;
 
     protected override void OnPointerDown()
     {

@@ -36,7 +36,7 @@ public sealed class CloseAchievement : SpriteButton
     {
         if (!choose) return;
         close();
-        if (ClawDialogs.SceneName == "Menu") ClawDialogs.PutAddCoinBack();
+        if (ClawDialogs.SceneName == SceneNames.Menu) ClawDialogs.PutAddCoinBack();
     }
 
     void close()

@@ -5,7 +5,10 @@ public sealed class DailyGiftController : AchievementTab
 {
     public static DailyGiftController? Instance;
 
-    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", 10), ("achi", 12), ("top", 11) };
+    /// <summary>Back to app start: no daily-gift tab.</summary>
+    public static void ResetStatics() => Instance = null;
+
+    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", DrawOrders.AchievementsContent), ("achi", DrawOrders.AchievementsTab + 1), ("top", DrawOrders.AchievementsTab) };
 
     protected override void Awake() => Instance = this;
 

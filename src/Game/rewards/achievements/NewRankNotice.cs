@@ -47,20 +47,25 @@ public sealed class NewRankNotice : Behaviour
         if (Due() != null) ClawDialogs.Spawn(Template);
     }
 
+    // World units from the panel's centre: the rank's badge on the left; its name, the reward and the button that opens the panel on the right.
+    static readonly Vector3 badge_at = new(-0.95f, -0.1f, 0f), name_at = new(0.45f, 0.38f, 0f), reward_at = new(0.45f, 0.1f, 0f),
+        open_at = new(0.45f, -0.42f, 0f), close_at = new(1.65f, 0.9f, 0f);
+    const int name_font = 18, reward_font = 15;
+
     public static void RegisterTemplate()
         => Resources.Register(Template, () =>
         {
-            const int order = 40;
+            const int order = DrawOrders.ClawNewRank;
             var d = DialogArt.Panel(Template, "ui/achievements/new_rank", order);
             d.AddComponent<NewRankNotice>();
             var badge = MineArt.Sprite("rank", "ranks/rank_1", DialogArt.Layer, order + 2);
             badge.transform.SetParent(d.transform, false);
-            badge.transform.localPosition = new Vector3(-0.95f, -0.1f, 0f);
+            badge.transform.localPosition = badge_at;
             badge.AddComponent<newAchieItem>();
-            DialogArt.Text(d, "rankName", "EXPLORER", new Vector3(0.45f, 0.38f, 0f), 18, ClawStyles.Brown, order + 2);
-            DialogArt.Text(d, "reward", "+{0} diamonds", new Vector3(0.45f, 0.1f, 0f), 15, new Color(0.85f, 0.55f, 0.05f), order + 2, value: "3");
-            DialogArt.Button<Achiement>(d, "achievement", "ui/button/achievement_normal", new Vector3(0.45f, -0.42f, 0f), order + 2);
-            DialogArt.Button<Achiement>(d, "close", "ui/button/close_normal", new Vector3(1.65f, 0.9f, 0f), order + 2);
+            DialogArt.Text(d, "rankName", "EXPLORER", name_at, name_font, ClawStyles.Brown, order + 2);
+            DialogArt.Text(d, "reward", "+{0} diamonds", reward_at, reward_font, new Color(0.85f, 0.55f, 0.05f), order + 2, value: "3");
+            DialogArt.Button<Achiement>(d, "achievement", "ui/button/achievement_normal", open_at, order + 2);
+            DialogArt.Button<Achiement>(d, "close", "ui/button/close_normal", close_at, order + 2);
             return d;
         });
 }

@@ -12,7 +12,7 @@ public sealed class TopController : AchievementTab
 
     protected override GameObject? Content => ScrollViewTop;
 
-    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", 8), ("gift", 11), ("achi", 11) };
+    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", DrawOrders.AchievementsGift), ("gift", DrawOrders.AchievementsTab), ("achi", DrawOrders.AchievementsTab) };
 
     protected override void Awake() => Instance = this;
 
@@ -20,4 +20,7 @@ public sealed class TopController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no top-players tab.</summary>
+    public static void ResetStatics() => Instance = null;
 }

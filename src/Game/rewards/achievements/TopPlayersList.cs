@@ -20,7 +20,7 @@ public sealed class TopPlayersList : Behaviour
             {
                 var r = rows[i];
                 var color = r.IsLocalUser ? new Color(0.75f, 0.35f, 0.02f) : ClawStyles.Brown;
-                string line = r.Rank.ToString(CultureInfo.InvariantCulture) + ".  " + r.Name + "   " + ClawTexts.Format("level {0}", r.Score.ToString("#,0", CultureInfo.InvariantCulture));
+                string line = r.Rank.ToString(CultureInfo.InvariantCulture) + ".  " + r.Name + "   " + GameTexts.Format("level {0}", r.Score.ToString("#,0", CultureInfo.InvariantCulture));
                 DialogArt.Text(gameObject, "row" + i, line, new Vector3(0f, 0.7f - i * 0.4f, 0f), 16, color, 11, localized: false);
             }
             if (rows.Count == 0)

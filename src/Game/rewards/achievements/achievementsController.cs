@@ -12,7 +12,7 @@ public sealed class achievementsController : AchievementTab
 
     protected override GameObject? Content => ScrollViewAchi;
 
-    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", 8), ("gift", 11), ("top", 12) };
+    protected override (string name, int order)[] OrdersWhenChosen => new[] { ("giftMain", DrawOrders.AchievementsGift), ("gift", DrawOrders.AchievementsTab), ("top", DrawOrders.AchievementsTab + 1) };
 
     protected override void Awake() => Instance = this;
 
@@ -27,4 +27,7 @@ public sealed class achievementsController : AchievementTab
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>Back to app start: no achievements tab.</summary>
+    public static void ResetStatics() => Instance = null;
 }

@@ -100,4 +100,11 @@ public sealed class LeaderboardController : Behaviour
         leaderboard_top_level = ids.BoardPuzzleTopLevel;
         leaderboard_top_challenge = ids.BoardPuzzleTopChallenge;
     }
+
+    /// <summary>Back to app start: no controller.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
 }

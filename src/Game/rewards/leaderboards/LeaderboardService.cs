@@ -11,6 +11,9 @@ public sealed class LeaderboardService
 {
     static LeaderboardService? instance;
 
+    /// <summary>Back to app start: no service object (the next use makes a fresh one).</summary>
+    public static void ResetStatics() => instance = null;
+
     public int mLevel;
     public int mHighestPostedScore, mHighestPostedSwish, mHighestPostedRim;
     public bool mAuthenticating;

@@ -1,7 +1,6 @@
 using BaseGame;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
-using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 

@@ -129,7 +129,6 @@ public sealed class LuckySpinWheel : Behaviour
     protected override void OnEnable()
     {
         rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += HandleRewardBasedVideoRewarded;
         _listItemGame?.SetPurchasableBoostersData();
         if (heldSpins > 0 && !isWheel) heldStart = StartCoroutine(startHeldSpin());
         refreshButtons();
@@ -163,17 +162,11 @@ public sealed class LuckySpinWheel : Behaviour
 
     protected override void OnDisable()
     {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
         // A spin cut short (the popup taken away under it) still pays the video the player watched.
         if (isWheel) bringToRest();
         if (isWheel) finishWheel();
         heldStart = null;
         resultClosing = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= HandleRewardBasedVideoRewarded;
     }
 
     // ---- buttons and videos ----
@@ -193,13 +186,12 @@ public sealed class LuckySpinWheel : Behaviour
             say(HomeScene.NoVideoText);
             return;
         }
-        videos.ShowRewardedVideoAds();
+        videos.ShowRewardedVideoAds(gameObject, HandleRewardBasedVideoRewarded);
     }
 
-    /// <summary>A completed video: spins the wheel, or waits for the running spin to end.</summary>
+    /// <summary>The wheel's video was watched to the end: spins the wheel, or waits for the running spin to end.</summary>
     void HandleRewardBasedVideoRewarded()
     {
-        if (!gameObject.activeInHierarchy) return;
         AnalyticsEvents.Log(AnalyticsEvents.AdsRewardedLuckySpin);
         if (isBusy)
         {
@@ -377,8 +369,7 @@ public sealed class LuckySpinWheel : Behaviour
                 MainController.GetInstance().ShowMoneyPopup(prize.amount, true);
                 break;
             case WheelPrize.Boosters:
-                string key = PuzzleKeys.NumBoosters(prize.booster);
-                PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key, 0) + prize.amount);
+                SavedCount.Add(PuzzleKeys.NumBoosters(prize.booster), prize.amount);
                 PlayerPrefs.Save();
                 showResult(prize);
                 Plumtree.Core.SoundManager.GetInstance().PlaySound("Win");

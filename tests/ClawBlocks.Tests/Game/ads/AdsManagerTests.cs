@@ -92,7 +92,7 @@ public sealed class AdsManagerTests : IDisposable
     public void AnInterstitialRefusedByTheNetworkIsNotReportedAsShown()
     {
         var ads = startAds();
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        CountingListener.AskAsAnotherScreen();
         Assert.Equal(AdKind.RewardedVideo, fx.Overlay.Kind);
 
         Assert.False(InterstitialAds.Instance.ShowInterstitial());

@@ -3,39 +3,39 @@ using ClawBlocks.Platform;
 
 namespace ClawBlocks.Tests.Game.Ads;
 
-/// <summary>A screen that follows the coordinator's listener contract and counts the rewards it grants.</summary>
+/// <summary>A screen that asks the coordinator for its own rewarded videos and counts the rewards it is paid.</summary>
 public sealed class CountingListener : Behaviour
 {
-    RewardedVideoManager? coordinator;
-
-    /// <summary>Rewards granted (completions received while the object was active).</summary>
+    /// <summary>Rewards paid to this screen.</summary>
     public int Granted { get; private set; }
 
-    /// <summary>Throw from the handler, as a faulty screen would.</summary>
+    /// <summary>Throw from the reward, as a faulty screen would.</summary>
     public bool Fails { get; set; }
 
-    /// <summary>Called with this listener's name on each reward, to see the order of the listeners.</summary>
+    /// <summary>Called with this screen's name on each reward, to see who was paid.</summary>
     public Action<string>? OnGranted { get; set; }
 
-    protected override void OnEnable()
-    {
-        coordinator = RewardedVideoManager.GetInstance();
-        coordinator.rewardedVideoManagerVideoRewarded += handleRewarded;
-    }
+    /// <summary>The last request this screen made (null when nothing was shown).</summary>
+    public RewardedVideoRequest? Request { get; private set; }
 
-    protected override void OnDisable()
-    {
-        if (coordinator != null) coordinator.rewardedVideoManagerVideoRewarded -= handleRewarded;
-    }
+    /// <summary>Asks for a video, as the screen's video button does.</summary>
+    public RewardedVideoRequest? Ask() => Request = RewardedVideoManager.GetInstance().ShowRewardedVideoAds(gameObject, handleRewarded);
 
     void handleRewarded()
     {
-        if (!gameObject.activeInHierarchy) return;
         if (Fails) throw new InvalidOperationException("listener broke");
         Granted++;
         OnGranted?.Invoke(gameObject.name);
     }
 
-    /// <summary>Places a listener on a new object.</summary>
+    /// <summary>Places a screen on a new object.</summary>
     public static CountingListener Place(string name) => new GameObject(name).AddComponent<CountingListener>();
+
+    /// <summary>A screen of its own that asks for a video now (the other screens in a scene must not be paid for it).</summary>
+    public static CountingListener AskAsAnotherScreen()
+    {
+        var other = Place("another screen");
+        other.Ask();
+        return other;
+    }
 }

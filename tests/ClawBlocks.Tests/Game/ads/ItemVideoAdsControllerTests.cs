@@ -29,7 +29,7 @@ public sealed class ItemVideoAdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void EveryActiveButtonGrantsItsCoinsOnceAndAnInactiveOneNothing()
+    public void OnlyTheButtonThatAskedGrantsItsCoinsOnce()
     {
         PlayerPrefs.SetInt(ClawKeys.Diamond, 10);
         var asking = place("asking", bonusCoin: 50);
@@ -42,9 +42,9 @@ public sealed class ItemVideoAdsControllerTests : IDisposable
         Assert.True(asking.isShowAds);
         fx.WatchToEnd();
 
-        // A completion names no sender: every active button pays, as the coordinator's listeners do.
-        Assert.Equal(10 + 50 + 30, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
-        Assert.Equal(new[] { AnalyticsEvents.AdsRewardedCoins, AnalyticsEvents.AdsRewardedCoins }, AdsFixture.AnalyticsEvents);
+        // The other buttons on screen did not ask: they pay nothing.
+        Assert.Equal(10 + 50, PlayerPrefs.GetInt(ClawKeys.Diamond, 0));
+        Assert.Equal(new[] { AnalyticsEvents.AdsRewardedCoins }, AdsFixture.AnalyticsEvents);
         Assert.False(asking.isShowAds);
         Assert.True(asking.timeCounter < 0.2f);
     }

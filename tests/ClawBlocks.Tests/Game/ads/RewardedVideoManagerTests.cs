@@ -27,7 +27,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
         var listener = CountingListener.Place("screen");
         var coordinator = fx.StartCoordinator();
 
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
 
         Assert.True(fx.Overlay.IsShowing);
         Assert.Equal(network, fx.Overlay.Network);
@@ -46,7 +46,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
         var listener = CountingListener.Place("screen");
         var coordinator = fx.StartCoordinator();
 
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         Assert.True(coordinator.isRewardPending);
         fx.CloseEarly();
         fx.Host.RunSeconds(1f);
@@ -63,14 +63,14 @@ public sealed class RewardedVideoManagerTests : IDisposable
         var listener = CountingListener.Place("screen");
         var coordinator = fx.StartCoordinator();
 
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         Assert.Equal("Network B", fx.Overlay.Network);
         fx.CloseEarly();
         Assert.Equal(0, listener.Granted);
 
         // Network B loads its placement again after each show.
         fx.Host.RunSeconds(1f);
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         fx.WatchToEnd();
         Assert.Equal(1, listener.Granted);
     }
@@ -83,7 +83,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
         Assert.True(Services.AdsA.RewardedVideo.IsLoaded());
 
         AdsFixture.Offline = true;
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         fx.Settle();
 
         Assert.False(fx.Overlay.IsShowing);
@@ -91,7 +91,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
         Assert.Equal(0, listener.Granted);
 
         AdsFixture.Offline = false;
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         Assert.Equal("Network A", fx.Overlay.Network);
         fx.WatchToEnd();
         Assert.Equal(1, listener.Granted);
@@ -104,7 +104,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
         var listener = CountingListener.Place("screen");
         var coordinator = fx.StartCoordinator();
 
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         fx.Host.RunSeconds(1f);
 
         Assert.False(fx.Overlay.IsShowing);
@@ -129,8 +129,8 @@ public sealed class RewardedVideoManagerTests : IDisposable
     [Fact]
     public void ANetworkAVideoIsLoadedAgainAfterItCloses()
     {
-        var coordinator = fx.StartCoordinator();
-        coordinator.ShowRewardedVideoAds();
+        fx.StartCoordinator();
+        CountingListener.AskAsAnotherScreen();
         Assert.False(Services.AdsA.RewardedVideo.IsLoaded());
 
         fx.WatchToEnd();
@@ -139,42 +139,91 @@ public sealed class RewardedVideoManagerTests : IDisposable
         Assert.True(Services.AdsA.RewardedVideo.IsLoaded());
     }
 
-    [Fact]
-    public void OneCompletionReachesEveryActiveListenerOnceInTheOrderTheyJoined()
-    {
-        var order = new List<string>();
-        var first = CountingListener.Place("first");
-        var second = CountingListener.Place("second");
-        var hidden = CountingListener.Place("hidden");
-        var third = CountingListener.Place("third");
-        foreach (var l in new[] { first, second, hidden, third }) l.OnGranted = order.Add;
-        hidden.gameObject.SetActive(false);
-        var coordinator = fx.StartCoordinator();
-
-        coordinator.ShowRewardedVideoAds();
-        fx.WatchToEnd();
-        fx.Host.RunSeconds(1f);
-
-        Assert.Equal(new[] { "first", "second", "third" }, order);
-        Assert.Equal(0, hidden.Granted);
-    }
-
     [Theory]
-    [InlineData(AdsFill.A)]
-    [InlineData(AdsFill.B)]
-    public void AFailingListenerDoesNotKeepTheOthersFromTheirReward(AdsFill fill)
+    // fill, how the asking screen's video ends, what the asking screen is paid
+    [InlineData(AdsFill.A, "watched", 1)]
+    [InlineData(AdsFill.B, "watched", 1)]
+    [InlineData(AdsFill.A, "closed early", 0)]
+    [InlineData(AdsFill.B, "closed early", 0)]
+    [InlineData(AdsFill.A, "screen hidden meanwhile", 0)]
+    [InlineData(AdsFill.B, "screen hidden meanwhile", 0)]
+    [InlineData(AdsFill.A, "screen hidden and shown again", 0)]
+    [InlineData(AdsFill.A, "screen removed meanwhile", 0)]
+    public void AVideoPaysOnlyTheScreenThatAskedAndOnlyOnce(AdsFill fill, string ending, int paid)
     {
         reconfigure(fill);
-        var broken = CountingListener.Place("broken");
-        broken.Fails = true;
-        var after = CountingListener.Place("after");
+        var asking = CountingListener.Place("asking");
+        var bystander = CountingListener.Place("bystander");
+        fx.StartCoordinator();
+
+        var request = asking.Ask();
+        Assert.NotNull(request);
+        Assert.True(request!.isWaiting);
+        switch (ending)
+        {
+            case "watched": fx.WatchToEnd(); break;
+            case "closed early": fx.CloseEarly(); break;
+            case "screen hidden meanwhile":
+                asking.gameObject.SetActive(false);
+                fx.Settle();
+                fx.WatchToEnd();
+                asking.gameObject.SetActive(true);
+                break;
+            case "screen hidden and shown again":
+                asking.gameObject.SetActive(false);
+                fx.Settle();
+                asking.gameObject.SetActive(true);
+                fx.WatchToEnd();
+                break;
+            case "screen removed meanwhile":
+                EngineObject.Destroy(asking.gameObject);
+                fx.WatchToEnd();
+                break;
+        }
+        fx.Host.RunSeconds(1f);
+
+        Assert.Equal(paid, asking.Granted);
+        Assert.Equal(paid == 1 ? RewardedVideoRequestState.Paid : RewardedVideoRequestState.Dropped, request.state);
+        Assert.Equal(0, bystander.Granted);
+
+        // A dropped request stays unpaid: the next video pays its own screen alone.
+        var next = CountingListener.Place("next");
+        Assert.NotNull(next.Ask());
+        fx.WatchToEnd();
+        Assert.Equal(1, next.Granted);
+        Assert.Equal(paid, asking.Granted);
+        Assert.Equal(0, bystander.Granted);
+    }
+
+    [Fact]
+    public void OneVideoShowsAtATimeAndASecondAskWhileItRunsShowsNothing()
+    {
+        var first = CountingListener.Place("first");
+        var second = CountingListener.Place("second");
         var coordinator = fx.StartCoordinator();
 
-        coordinator.ShowRewardedVideoAds();
+        Assert.NotNull(first.Ask());
+        Assert.Null(second.Ask());
+        Assert.True(coordinator.isRewardPending);
         fx.WatchToEnd();
 
-        Assert.Equal(1, after.Granted);
-        Assert.True(Debug.Contains("listener broke"));
+        Assert.Equal(1, first.Granted);
+        Assert.Equal(0, second.Granted);
+        Assert.False(coordinator.isRewardPending);
+    }
+
+    [Fact]
+    public void ARequestDroppedByItsScreenIsNotPaidWhenItsVideoEnds()
+    {
+        var listener = CountingListener.Place("screen");
+        fx.StartCoordinator();
+
+        var request = listener.Ask()!;
+        request.Drop();
+        fx.WatchToEnd();
+
+        Assert.Equal(0, listener.Granted);
+        Assert.Equal(RewardedVideoRequestState.Dropped, request.state);
     }
 
     [Theory]
@@ -197,7 +246,7 @@ public sealed class RewardedVideoManagerTests : IDisposable
 
         // A video asked for afterwards still completes.
         fx.Host.RunSeconds(1f);
-        coordinator.ShowRewardedVideoAds();
+        listener.Ask();
         Assert.True(coordinator.isRewardPending);
         fx.WatchToEnd();
         Assert.False(coordinator.isRewardPending);

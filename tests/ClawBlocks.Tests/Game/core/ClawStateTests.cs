@@ -67,7 +67,7 @@ public class ClawStateTests
         Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.Level, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
-        Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.LevelHighest, 0));
+        Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.LevelHighest, 0));
 
         Score.currentLevel = 8;
         Score.score = 21000;
@@ -78,6 +78,81 @@ public class ClawStateTests
         Assert.Equal(7, PlayerPrefs.GetInt(ClawKeys.LevelHighest, -1));
         Assert.Equal(21000, PlayerPrefs.GetInt(ClawKeys.ScoreHighest, -1));
         Assert.Equal(20000, PlayerPrefs.GetInt(ClawKeys.Score, -1));
+    }
+
+    [Theory]
+    // levels won in a row from a new run, what ends the run, highest level the ranks see, bronze claw (level 15) reached
+    [InlineData(20, "restart", 20, true)]
+    [InlineData(20, "loss and give up", 20, true)]
+    [InlineData(15, "quit to the menu", 15, true)]
+    [InlineData(14, "restart", 14, false)]
+    [InlineData(3, "loss and retry", 3, false)]
+    public void Every_won_level_counts_for_the_ranks_whatever_ends_the_run(int won, string end, int highest, bool bronze)
+    {
+        ClawFixture.FreshStore();
+        ClawRun.NewRun();
+        for (int level = 1; level <= won; level++)
+        {
+            ClawRun.TargetScreenCreated();
+            Score.score = Score.scoreTargetEndless;
+            ClawRun.LevelWon();
+        }
+        ClawRun.TargetScreenCreated();
+        switch (end)
+        {
+            case "restart": ClawRun.RestartRun(); break;
+            case "quit to the menu": ClawRun.QuitToMenu(); break;
+            case "loss and give up": ClawRun.LevelLost(); ClawRun.GiveUp(); break;
+            case "loss and retry": ClawRun.LevelLost(); ClawRun.RetryAfterLoss(); break;
+        }
+
+        Assert.Equal(highest, ClawRanks.LevelHighest);
+        var bronzeClaw = ClawRanks.Named("bronze claw")!.Value;
+        Assert.Equal(bronze, ClawRanks.Reached(bronzeClaw));
+        Assert.Equal(bronze, ClawRanks.Claim(bronzeClaw));
+    }
+
+    [Theory]
+    // dynamite held at the win, sticks bought in the shop after it, sticks thrown in the lost level, rounds of buy-lose-retry, stock after the last retry
+    [InlineData(0, 1, 0, 3, 0)]
+    [InlineData(2, 1, 0, 1, 2)]
+    [InlineData(2, 0, 1, 1, 2)]
+    [InlineData(1, 2, 1, 2, 1)]
+    public void A_retry_gives_back_the_dynamite_stock_that_went_with_the_money_it_gives_back(int held, int bought, int thrown, int rounds, int after)
+    {
+        ClawFixture.FreshStore();
+        ItemManager.num = 0;
+        ItemManager.AddBombs(held);
+        Score.currentLevel = 4;
+        Score.score = 30000;
+        ClawRun.LevelWon();
+        for (int round = 0; round < rounds; round++)
+        {
+            for (int i = 0; i < bought; i++) PowerUpKinds.Grant(PowerUpKinds.All.First(k => k.IsDynamite), video: false);
+            Score.score -= 500 * bought;
+            ClawRun.TargetScreenCreated();
+            ItemManager.AddBombs(-thrown);
+            ClawRun.LevelLost();
+            Assert.Equal("Shop", ClawRun.RetryAfterLoss());
+            Assert.Equal(30000, Score.score);
+            Assert.Equal(after, ItemManager.num);
+            Assert.Equal(after, PlayerPrefs.GetInt(ClawKeys.NumBoom, -1));
+        }
+        InstanceItem.ClearAll();
+    }
+
+    [Fact]
+    public void A_retry_in_a_run_saved_without_its_dynamite_at_the_win_keeps_the_stock_it_has()
+    {
+        ClawFixture.FreshStore();
+        PlayerPrefs.SetInt(ClawKeys.Score, 12000);
+        ItemManager.num = 0;
+        ItemManager.AddBombs(2);
+        Score.currentLevel = 3;
+        ClawRun.LevelLost();
+        ClawRun.RetryAfterLoss();
+        Assert.Equal(12000, Score.score);
+        Assert.Equal(2, ItemManager.num);
     }
 
     [Theory]

@@ -26,18 +26,23 @@ public class CreatureAllocationTests
         Assert.NotEmpty(devils);
 
         // Warm: the first wave of thieves has stolen and left, and the devils have bitten a nugget.
-        var warm = play(h, 30f, devils);
-        Assert.True(warm.thefts >= 2 && warm.waves >= 1, $"warm-up: {warm.thefts} thefts, {warm.waves} waves");
+        var watch = new Watch(h, devils);
+        for (int f = 0; f < (int)(30f / h.Host.FrameTime); f++) watch.Frame();
+        Assert.True(watch.thefts >= 2 && watch.waves >= 1, $"warm-up: {watch.thefts} thefts, {watch.waves} waves");
 
         var silent = (SilentAudioBackend)h.Host.Engine.Module<AudioModule>()!.Backend;
-        int sounds = silent.PlayCount;
-        var window = play(h, 25f, devils);
-        sounds = silent.PlayCount - sounds;
-        Assert.True(window.bites >= 2 && window.shrinks >= 1 && window.thefts >= 2 && window.waves >= 1,
-            $"window: {window.bites} bites, {window.shrinks} nuggets shrunk, {window.thefts} thefts, {window.waves} waves");
-        Assert.True(sounds >= window.thefts, $"{sounds} sounds started over {window.thefts} thefts");
+        int sounds = 0;
         // The whole frame: the engine's contacts, turned and re-used colliders, destroy pass and sounds included.
-        Assert.True(window.bytes == 0, $"{window.bytes} bytes allocated in steady play");
+        SteadyFrames.AssertSteady(watch.Frame, (int)(25f / h.Host.FrameTime), "level 58 in steady play",
+            startWindow: () =>
+            {
+                watch.Restart();
+                sounds = silent.PlayCount;
+            });
+        sounds = silent.PlayCount - sounds;
+        Assert.True(watch.bites >= 2 && watch.shrinks >= 1 && watch.thefts >= 2 && watch.waves >= 1,
+            $"window: {watch.bites} bites, {watch.shrinks} nuggets shrunk, {watch.thefts} thefts, {watch.waves} waves");
+        Assert.True(sounds >= watch.thefts, $"{sounds} sounds started over {watch.thefts} thefts");
     }
 
     [Fact]
@@ -67,19 +72,30 @@ public class CreatureAllocationTests
     }
 
     /// <summary>
-    /// Plays without input, counting the devils' bites (a nugget's value dropping), the nuggets they shrink,
-    /// thefts and new waves of thieves, and the bytes the frames allocated. The score is put back after a
-    /// theft, so the score display shows the same few values (it formats each new one once).
+    /// Plays frames without input, counting the devils' bites (a nugget's value dropping), the nuggets they
+    /// shrink, thefts and new waves of thieves. The score is put back after a theft, so the score display
+    /// shows the same few values (it formats each new one once).
     /// </summary>
-    static (int bites, int shrinks, int thefts, int waves, long bytes) play(ClawLevelHarness h, float seconds, QuyBeo[] devils)
+    sealed class Watch
     {
-        int bites = 0, shrinks = 0, thefts = 0, waves = 0;
-        var values = new int[devils.Length];
-        var eaten = new GameObject?[devils.Length];
-        int frames = (int)(seconds / h.Host.FrameTime);
+        readonly ClawLevelHarness h;
+        readonly QuyBeo[] devils;
+        readonly int[] values;
+        readonly GameObject?[] eaten;
         bool thievesOut = thievesFlying();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < frames; f++)
+        public int bites, shrinks, thefts, waves;
+
+        public Watch(ClawLevelHarness h, QuyBeo[] devils)
+        {
+            this.h = h;
+            this.devils = devils;
+            values = new int[devils.Length];
+            eaten = new GameObject?[devils.Length];
+        }
+
+        public void Restart() => bites = shrinks = thefts = waves = 0;
+
+        public void Frame()
         {
             h.Host.Frame();
             for (int i = 0; i < devils.Length; i++)
@@ -100,7 +116,6 @@ public class CreatureAllocationTests
             if (flying && !thievesOut) waves++;
             thievesOut = flying;
         }
-        return (bites, shrinks, thefts, waves, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     static bool thievesFlying() => GameObject.Find(QuyAnTrom.ObjectName) != null;

@@ -44,6 +44,27 @@ public class TipAndNoticeTests
         Assert.False(TimeScript.paused);
     }
 
+    [Theory]
+    // tip, whether it pauses the level (as its creature shows it), pause board opened while it shows, level paused after it
+    [InlineData(ClawKeys.TipQuyNamCham, false, true, true)]
+    [InlineData(ClawKeys.TipThienThan, false, true, true)]
+    [InlineData(ClawKeys.TipQuyNamCham, false, false, false)]
+    [InlineData(ClawKeys.TipQuyAnTrom, true, false, false)]
+    public void A_tip_ends_only_the_pause_it_made(string key, bool pauses, bool boardOpened, bool pausedAfter)
+    {
+        var level = new PowerUpLevel().Open("").With();
+        var go = Tips.ShowOnce(key, Vector3.Zero, pauses, Tips.Shimmer.None)!;
+        Assert.Equal(pauses, TimeScript.paused);
+        level.H.Host.RunSeconds(1.5f);
+        if (boardOpened) ControllerApplication.Pause(false);
+
+        Assert.True(level.H.Host.RunUntil(() => !EngineObject.Alive(go), 8f), "the tip ends");
+        level.H.Host.Frame();
+
+        Assert.Equal(pausedAfter, TimeScript.paused);
+        Assert.Equal(boardOpened, EngineObject.FindObjectOfType<MenuPauseScript>() != null);
+    }
+
     [Fact]
     public void Every_creature_tip_can_be_spawned_by_its_name()
     {

@@ -1,3 +1,4 @@
+using ClawBlocks.Tests.Game.Ads;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
@@ -70,7 +71,7 @@ public sealed class ClawLevelVideoTests : IDisposable
             // A rewarded video asked for over the result (as the retry dialog offers one after a loss).
             h.Timer.setTime(1);
             Assert.True(h.Host.RunUntil(() => TimeScript.paused, 3f));
-            RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+            CountingListener.AskAsAnotherScreen();
             Assert.Equal(AdKind.RewardedVideo, Services.Overlay.Kind);
             Services.Overlay.WatchToEnd();
             h.Host.RunFrames(5);

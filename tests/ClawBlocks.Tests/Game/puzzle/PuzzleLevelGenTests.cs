@@ -90,25 +90,41 @@ public class PuzzleLevelGenTests
     [Fact]
     public void The_goals_tighten_as_the_levels_rise_and_challenges_are_tighter_than_their_neighbours()
     {
-        // the share of its plays the greedy player wins: smaller on the last levels than on the first ones,
-        // and on the challenges than on the levels of their stages; the careful player wins them all the same
+        // The curve's promise, level by level: the scene bot wins each of the first and last twenty levels and
+        // every challenge with a move or second left; the goals are not sized by its room but by the greedy player.
         var config = PuzzleFiles.ReadConfiguration(Resources.Root);
         var bot = new PuzzleSceneBot(PuzzleSceneBot.NewHost());
         int seed = PuzzlePlayReport.Seeds(1)[0];
-        double wins(int n)
+        var levels = Enumerable.Range(1, 20).Concat(Enumerable.Range(PuzzleKeys.LastLevel - 19, 20))
+            .Concat(Enumerable.Range(PuzzleKeys.ChallengeBase + 1, PuzzleKeys.ChallengeCount));
+        var short_ = new List<string>();
+        foreach (int n in levels)
         {
             var level = PuzzleFiles.Read(Resources.Root, n);
-            Assert.True(bot.Play(n, seed).won, "the scene bot loses level " + n);
-            return PuzzleTuner.GreedyPlays(level, config).Average(p => p.won ? 1.0 : 0.0);
+            var play = bot.Play(n, seed);
+            if (!play.won || play.left < 1) short_.Add($"level {n}: {(play.won ? "won" : "lost")} with {play.left} of {level.limit} left");
         }
+        Assert.Empty(short_);
+        // The greedy player wins far fewer plays of the last levels than of the first, and fewer of the challenges
+        // than of the levels of their stages (its plays are seeded: the same shares on every run).
+        double wins(int n) => PuzzleTuner.GreedyPlays(PuzzleFiles.Read(Resources.Root, n), config).Average(p => p.won ? 1.0 : 0.0);
         Assert.True(Enumerable.Range(1, 20).Average(wins) > Enumerable.Range(231, 20).Average(wins) + 0.2);
         var challenges = Enumerable.Range(1, PuzzleKeys.ChallengeCount).ToList();
         double stage(int k)
         {
             int first = (Math.Min(PuzzleKeys.LastLevel, 10 * k) - 1) / 25 * 25 + 1;
-            return Enumerable.Range(first, 25).Average(n => PuzzleTuner.GreedyPlays(PuzzleFiles.Read(Resources.Root, n), config).Average(p => p.won ? 1.0 : 0.0));
+            return Enumerable.Range(first, 25).Average(wins);
         }
         Assert.True(challenges.Average(k => wins(PuzzleKeys.ChallengeBase + k)) < challenges.Average(stage));
+        // The room a win must leave to count as easy shrinks with the stage, and a challenge has less than the levels around it.
+        double room(int n)
+        {
+            var level = PuzzleFiles.Read(Resources.Root, n);
+            return PuzzleTuner.Margin(level) / (double)level.limit;
+        }
+        Assert.True(room(1) > 2 * room(PuzzleKeys.LastLevel), $"room {room(1):0.00} at level 1, {room(PuzzleKeys.LastLevel):0.00} at the last");
+        for (int k = 1; k <= PuzzleKeys.ChallengeCount; k++)
+            Assert.True(room(PuzzleKeys.ChallengeBase + k) < room(Math.Min(PuzzleKeys.LastLevel, 10 * k)), "challenge " + k);
     }
 }
 

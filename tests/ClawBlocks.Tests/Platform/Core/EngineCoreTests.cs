@@ -294,6 +294,24 @@ public class EngineCoreTests
         Assert.True(Debug.Contains("prefabs/doesNotExist"));
     }
 
+    static int resolverCalls;
+
+    static Prefab? countingResolver(string path)
+    {
+        if (path == "test/resolvedOnce") resolverCalls++;
+        return null;
+    }
+
+    [Fact]
+    public void A_resolver_added_again_is_asked_once()
+    {
+        Resources.AddResolver(countingResolver);
+        Resources.AddResolver(countingResolver);
+        resolverCalls = 0;
+        Assert.Null(Resources.Load<Prefab>("test/resolvedOnce"));
+        Assert.Equal(1, resolverCalls);
+    }
+
     sealed class FailingModule : EngineModule
     {
         protected override void AfterUpdate() => throw new InvalidOperationException("module boom");

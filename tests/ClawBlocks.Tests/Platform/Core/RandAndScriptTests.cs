@@ -29,6 +29,35 @@ public class RandAndScriptTests
     }
 
     [Theory]
+    [InlineData("escape", KeyCode.Escape)]
+    [InlineData("back", KeyCode.Escape)]
+    [InlineData("backspace", KeyCode.Escape)]
+    [InlineData("Backspace", KeyCode.Escape)]
+    [InlineData("enter", KeyCode.Return)]
+    [InlineData("p", KeyCode.P)]
+    public void A_scripts_key_names_the_games_key(string name, KeyCode key)
+        => Assert.Equal(key, Assert.Single(InputScript.Parse("key " + name)).key);
+
+    [Fact]
+    public void A_script_saved_with_a_byte_order_mark_reads_from_its_first_line()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "clawblocks-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        try
+        {
+            File.WriteAllText(file, "wait 0.5\r\ntap 400 300\r\n", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+            var steps = InputScript.Parse(InputScript.ReadFile(file), file);
+
+            Assert.Equal(new[] { ScriptVerb.Wait, ScriptVerb.Tap }, steps.Select(s => s.verb));
+            Assert.Equal(0.5f, steps[0].seconds);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
     [InlineData("jump 1 2", "unknown step")]
     [InlineData("tap 400", "tap X Y")]
     [InlineData("tap 900 10", "canvas coordinate")]

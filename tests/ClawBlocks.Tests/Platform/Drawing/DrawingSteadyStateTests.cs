@@ -1,21 +1,9 @@
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Tests.Platform;
 
 public class DrawingSteadyStateTests
 {
-    // An earlier test's services may still have callbacks due (remote settings arrive a second after
-    // configuring): they would run, and allocate, in the frames counted here.
-    public DrawingSteadyStateTests() => Services.Reset();
-
-    static long allocatedOver(HeadlessHost host, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     [Fact]
     public void Animators_tweens_shimmer_particles_and_lines_add_no_allocation_per_frame_after_warm_up()
     {
@@ -37,9 +25,8 @@ public class DrawingSteadyStateTests
         var rope = new GameObject("rope").AddComponent<LineRenderer>();
         rope.enabled = false;
 
-        // What the frame loop itself costs with these renderers; the components below must add nothing to it.
-        host.RunFrames(30);
-        long baseline = allocatedOver(host, 100);
+        // The frame loop with these renderers costs nothing; the components below must add nothing to it.
+        SteadyFrames.AssertSteady(host.Frame, 100, "200 sprites");
 
         for (int i = 0; i < blocks.Count; i++)
         {
@@ -60,10 +47,7 @@ public class DrawingSteadyStateTests
         rope.startColor = Color.white;
         rope.endColor = Color.gray;
 
-        host.RunFrames(60);
-        long withComponents = allocatedOver(host, 100);
-
-        Assert.Equal(baseline, withComponents);
+        SteadyFrames.AssertSteady(host.Frame, 100, "200 sprites with animators, tweens, shimmers, particles and a line");
         Assert.True(sparks.particleCount > 0);
     }
 
@@ -83,8 +67,7 @@ public class DrawingSteadyStateTests
             go.AddComponent<Waiting>();
             go.SetActive(false);
         }
-        host.RunFrames(30);
-        Assert.Equal(0, allocatedOver(host, 60));
+        SteadyFrames.AssertSteady(host.Frame, 60, "300 hidden behaviours waiting to start");
     }
 
     sealed class Counting : Behaviour
@@ -116,10 +99,13 @@ public class DrawingSteadyStateTests
             foreach (var go in objects) go.SetActive(false);
             foreach (var go in objects) go.SetActive(true);
         }
-        toggle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 10; round++) toggle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.All(counters, c => Assert.Equal(12, c.enables));
+        int rounds = 0;
+        SteadyFrames.AssertSteady(() =>
+        {
+            toggle();
+            rounds++;
+        }, 10, "hiding and showing 100 objects", quietFrames: 3);
+        // Each round enables each object's child once more, on top of its first enabling.
+        Assert.All(counters, c => Assert.Equal(rounds + 1, c.enables));
     }
 }

@@ -136,25 +136,38 @@ public class GuiTests
     }
 
     [Fact]
-    public void Drawing_the_same_labels_boxes_and_buttons_each_frame_allocates_nothing_after_the_first()
+    public void Drawing_the_same_labels_boxes_and_buttons_each_frame_allocates_nothing_once_warm()
     {
         var host = new HeadlessHost();
         var wrapped = textStyle(12, TextAnchor.MiddleCenter, wrap: true);
         var box = flatStyle();
         const string message = "Not enough money to buy this item";
-        long allocated = -1;
+        const int frames = 30;
+        var allocated = new long[frames];
+        var compiled = new long[frames];
+        int measured = -1;
         painter(() =>
         {
+            long methods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             long before = GC.GetAllocatedBytesForCurrentThread();
             GUI.Label(new Rect(200, 300, 100, 100), message, wrapped);
             GUI.BeginGroup(new Rect(9, 2, 120, 40));
             GUI.Box(new Rect(0, 0, 181, 40), "", box);
             GUI.EndGroup();
             GUI.Button(new Rect(760, 49, 38, 42), "||");
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (measured < 0 || measured >= frames) return;
+            allocated[measured] = GC.GetAllocatedBytesForCurrentThread() - before;
+            compiled[measured++] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - methods;
         });
-        host.RunFrames(3);
-        Assert.Equal(0, allocated);
+        // The second pass still compiles the paths that reuse the first pass's layouts.
+        SteadyFrames.WarmUp(host.Frame, quietFrames: 10);
+        measured = 0;
+        host.RunFrames(frames);
+        Assert.Equal(frames, measured);
+        // Every measured pass, not just the last one.
+        var allocating = Enumerable.Range(0, frames).Where(i => allocated[i] != 0)
+            .Select(i => $"pass {i + 1}: {allocated[i]} bytes, {compiled[i]} methods compiled");
+        Assert.Empty(allocating);
     }
 
     [Fact]

@@ -619,6 +619,25 @@ public class PhysicsTests
         Assert.True(xy(board).Y < 0.5f, "without the spring the board falls");
     }
 
+    [Fact]
+    public void A_spring_removed_with_its_body_goes_quietly_and_one_without_a_body_is_named()
+    {
+        var host = new HeadlessHost();
+        Debug.Clear();
+        var board = make("board", new Vector2(0f, 1f), Kind.Dynamic);
+        board.AddComponent<SpringJoint2D>().connectedAnchor = new Vector2(0f, 2f);
+        host.RunFrames(5);
+        EngineObject.Destroy(board.GetComponent<SpringJoint2D>()!);
+        EngineObject.Destroy(board.GetComponent<Rigidbody2D>()!);
+        host.RunFrames(5);
+        Assert.DoesNotContain(Debug.Lines, l => l.Contains("SpringJoint2D"));
+
+        var loose = new GameObject("loose");
+        loose.AddComponent<SpringJoint2D>();
+        host.RunFrames(2);
+        Assert.Contains(Debug.Lines, l => l.Contains("SpringJoint2D on loose needs a Rigidbody2D"));
+    }
+
     // ---- time ----
 
     [Fact]
@@ -647,34 +666,20 @@ public class PhysicsTests
     [Fact]
     public void A_steady_scene_allocates_nothing_in_physics_per_frame()
     {
-        long perFrame(bool withPhysics)
+        var host = new HeadlessHost();
+        var ground = new GameObject("ground");
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(8f, 1f);
+        for (int i = 0; i < 5; i++)
         {
-            // No callback of an earlier test's services may come due in the frames counted below.
-            ClawBlocks.Platform.Services.Services.Reset();
-            var host = new HeadlessHost();
-            if (withPhysics)
-            {
-                var ground = new GameObject("ground");
-                ground.AddComponent<BoxCollider2D>().size = new Vector2(8f, 1f);
-                for (int i = 0; i < 5; i++)
-                {
-                    var box = make("box" + i, new Vector2(-2f + i, 1f), Kind.Dynamic, probe: false);
-                    box.GetComponent<Rigidbody2D>()!.gravityScale = 1f;
-                }
-                for (int i = 0; i < 10; i++) make("nugget" + i, new Vector2(-3f + 0.6f * i, -1.5f), Kind.NoBody, size: 0.3f, probe: false);
-                var hook = make("hook", new Vector2(0f, -1.5f), Kind.Kinematic, circle: true, size: 0.3f, trigger: true, probe: false);
-                hook.AddComponent<Mover>().velocity = new Vector2(0.5f, 0f);
-            }
-            host.RunFrames(240);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(120);
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+            var box = make("box" + i, new Vector2(-2f + i, 1f), Kind.Dynamic, probe: false);
+            box.GetComponent<Rigidbody2D>()!.gravityScale = 1f;
         }
-
-        long baseline = perFrame(false);
-        long physics = perFrame(true);
+        for (int i = 0; i < 10; i++) make("nugget" + i, new Vector2(-3f + 0.6f * i, -1.5f), Kind.NoBody, size: 0.3f, probe: false);
+        var hook = make("hook", new Vector2(0f, -1.5f), Kind.Kinematic, circle: true, size: 0.3f, trigger: true, probe: false);
+        hook.AddComponent<Mover>().velocity = new Vector2(0.5f, 0f);
         // Resting bodies, fixed nuggets and a claw passing through them (trigger entries and exits).
-        Assert.True(physics - baseline < 16, $"physics allocates {physics - baseline} bytes per frame (baseline {baseline})");
+        host.RunFrames(240);
+        SteadyFrames.AssertSteady(host.Frame, 120, "resting bodies and a claw passing through nuggets");
     }
 
     // ---- objects that go away and come back, and turn round ----

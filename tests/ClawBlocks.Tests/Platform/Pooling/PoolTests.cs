@@ -54,8 +54,6 @@ public class PoolTests
     [Fact]
     public void PrewarmedCopiesAreMadeAFewAFrameAndSpawningThemAllocatesNothing()
     {
-        // No callback of an earlier test's services may come due in the frames counted below.
-        ClawBlocks.Platform.Services.Services.Reset();
         var host = new HeadlessHost();
         host.Backend.Recording = false;
         var template = blink();
@@ -65,18 +63,13 @@ public class PoolTests
         host.RunFrames(5);
         Assert.Equal(10, Pool.Waiting(template));
 
-        // Warm the code paths once, then spawn and release the waiting copies again and again.
-        for (int i = 0; i < 10; i++) Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
-        host.RunFrames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 3; round++)
+        // Spawn the waiting copies and let them go back, again and again.
+        SteadyFrames.AssertSteady(() =>
         {
             for (int i = 0; i < 10; i++) Pool.Spawn(template, new Vector3(i, 0, 0), Quaternion.Identity);
             host.RunFrames(5);
-        }
-        long spawning = GC.GetAllocatedBytesForCurrentThread() - before;
-        long frames = allocatedOver(host, 15);
-        Assert.True(spawning <= frames, "spawning from the pool allocated " + (spawning - frames) + " bytes more than the frames alone");
+        }, 3, "spawning ten copies and letting them go back", quietFrames: 3);
+        Assert.Equal(10, Pool.Waiting(template));
     }
 
     [Fact]
@@ -97,10 +90,35 @@ public class PoolTests
         Assert.True(plain.IsDestroyed);
     }
 
-    static long allocatedOver(HeadlessHost host, int frames)
+    [Fact]
+    public void ReplayingASceneLeavesThePoolsAsOnePlayDoesAndAPrewarmGoesWithTheSceneThatAskedForIt()
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var host = new HeadlessHost();
+        var template = blink();
+        var unmade = new Prefab("test/unmade", () => new GameObject("unmade"));
+        host.Engine.Scenes.Register("level", _ =>
+        {
+            Pool.Prewarm(template, 8);
+            // More than the scene lives to see made: the rest is dropped with it.
+            Pool.Prewarm(unmade, 400);
+        });
+        var counts = new List<(int waiting, int held)>();
+        for (int play = 0; play < 4; play++)
+        {
+            host.LoadScene("level");
+            host.RunFrames(10);
+            Assert.Equal(8, Pool.Waiting(template));
+            counts.Add(Pool.Totals());
+        }
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+        Assert.Equal(counts[0].waiting, counts[0].held);
+        Assert.InRange(Pool.Waiting(unmade), 1, 40);
+        Assert.InRange(Pool.Queued(unmade), 360, 400);
+
+        host.Engine.Scenes.Register("other", _ => { });
+        host.LoadScene("other");
+        host.RunFrames(3);
+        Assert.Equal((0, 0), Pool.Totals());
+        Assert.Equal(0, Pool.Queued(unmade));
     }
 }

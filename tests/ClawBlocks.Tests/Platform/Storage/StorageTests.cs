@@ -277,7 +277,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(StoredAsOneTypeReadAsAnother))]
+    [MemberData(nameof(StoredAsOneTypeReadAsAnother), DisableDiscoveryEnumeration = true)]
     public void ReadingAKeyAsAnotherTypeGivesTheDefault(string _, Action<PlayerPrefsStore> write)
     {
         using (var store = open()) write(store);
@@ -437,6 +437,78 @@ public sealed class StorageTests : IDisposable
         Assert.False(heldAgain);
     }
 
+    [Fact]
+    public void ALockFileDeletedWhileTheGameRunsIsMadeAgainAndASecondCopyIsStillRefused()
+    {
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+        using var first = DataFolderLock.TryTake(folder, out _, out _);
+        Assert.NotNull(first);
+
+        File.Delete(lockFile);
+
+        // The running copy's watch makes it again within a check or two.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(lockFile), DataFolderLock.CheckEvery * 5));
+        Assert.Null(DataFolderLock.TryTake(folder, out bool held, out var problem));
+        Assert.True(held, problem);
+    }
+
+    [Fact]
+    public void ALockFileThatCannotBeWrittenIsHeldAllTheSameAndAFolderInItsPlaceIsARefusal()
+    {
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+        File.WriteAllText(lockFile, "");
+        File.SetAttributes(lockFile, FileAttributes.ReadOnly);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+        try
+        {
+            using (var first = DataFolderLock.TryTake(folder, out _, out var why))
+            {
+                Assert.True(first != null, why);
+                Assert.Null(DataFolderLock.TryTake(folder, out bool held, out _));
+                Assert.True(held);
+            }
+        }
+        finally
+        {
+            File.SetAttributes(lockFile, FileAttributes.Normal);
+            File.Delete(lockFile);
+        }
+
+        Directory.CreateDirectory(lockFile);
+        Assert.Null(DataFolderLock.TryTake(folder, out bool byOther, out var problem));
+        Assert.False(byOther);
+        Assert.Contains("is a folder", problem);
+    }
+
+    [Theory]
+    // how the store is found beside a moved-aside file holding progress, and whether its rows come back
+    [InlineData("empty, older than the moved file", true)]
+    [InlineData("a table without rows, older than the moved file", true)]
+    [InlineData("empty, newer than the moved file", false)]
+    [InlineData("holding a setting, older than the moved file", false)]
+    public void AStartRescuesAgainFromAMovedFileOnlyIntoAnEmptyStoreOlderThanIt(string found, bool rescued)
+    {
+        Directory.CreateDirectory(folder);
+        var moved = dbPath + ".corrupt-1";
+        // Unusable (its keys are not unique), with progress that can still be read.
+        sql(moved, "CREATE TABLE prefs (key TEXT, type INTEGER, int_value INTEGER, real_value REAL, text_value TEXT)", progress);
+        if (found.StartsWith("empty")) File.WriteAllBytes(dbPath, Array.Empty<byte>());
+        else if (found.StartsWith("a table")) sql(dbPath, soundTable);
+        else sql(dbPath, soundTable, "INSERT INTO prefs VALUES ('Diamond', 0, 3, NULL, NULL)");
+        var now = DateTime.UtcNow;
+        File.SetLastWriteTimeUtc(moved, now.AddMinutes(-10));
+        File.SetLastWriteTimeUtc(dbPath, found.Contains("newer") ? now : now.AddMinutes(-20));
+
+        var store = open();
+
+        Assert.Equal(rescued, store.GetInt("Level") == 7);
+        Assert.Equal(rescued ? "Level=7\nVolume=0.5\nname=miner\n" : found.StartsWith("holding") ? "Diamond=3\n" : "", store.Dump());
+        Assert.True(File.Exists(moved));
+        Assert.Equal(rescued, logged.Any(l => l.Contains("rescued again from " + moved)));
+    }
+
     public enum Outcome { Loaded, RescuedAndMovedAside, InMemoryUntilFree }
 
     const string soundTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL CHECK (type IN (0, 1, 2)), int_value INTEGER, real_value REAL, text_value TEXT)";
@@ -510,7 +582,7 @@ public sealed class StorageTests : IDisposable
         {
             "an empty file",
             p => { File.WriteAllBytes(p, Array.Empty<byte>()); return null; },
-            Outcome.Loaded, "is empty (0 bytes); a fresh store starts in it", ""
+            Outcome.Loaded, "", ""
         },
         {
             "a file of one byte",
@@ -525,7 +597,7 @@ public sealed class StorageTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(FilesAtStart))]
+    [MemberData(nameof(FilesAtStart), DisableDiscoveryEnumeration = true)]
     public void AFileFoundAtStartIsLoadedRescuedOrWaitedForAndTheLogSaysWhich(string _, Func<string, IDisposable?> build, Outcome outcome, string line, string holds)
     {
         Directory.CreateDirectory(folder);
@@ -536,7 +608,9 @@ public sealed class StorageTests : IDisposable
         var store = open();
         store.SetString("session", "won");
 
-        Assert.Contains(logged, l => l.Contains(dbPath) && l.Contains(line.Replace("{moved}", moved)));
+        // No line expected: the file is taken as it is, without a word.
+        if (line == "") Assert.Empty(logged);
+        else Assert.Contains(logged, l => l.Contains(dbPath) && l.Contains(line.Replace("{moved}", moved)));
         Assert.Equal(outcome == Outcome.RescuedAndMovedAside, File.Exists(moved));
         Assert.Equal(outcome != Outcome.InMemoryUntilFree, store.IsLoaded);
         Assert.True(store.IsPersistent);

@@ -20,18 +20,12 @@ public static class CoinTemplates
     /// <summary>Size of the add-diamonds button's tap area, world units.</summary>
     static readonly Vector2 add_coin_tap_size = new(0.7f, 0.7f);
 
-    static bool registered;
-
+    /// <summary>Registers "coin" and "prefabs/addCoinButton" (again, a later registration replacing the earlier).</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         Resources.Register("coin", coinPanel);
         Resources.Register("prefabs/addCoinButton", addCoinButton);
     }
-
-    /// <summary>Forgets that the templates were registered (a fresh template registry registers them again).</summary>
-    public static void ResetStatics() => registered = false;
 
     static GameObject coinPanel()
     {

@@ -14,7 +14,7 @@ public sealed class closeCoin : DialogButton
     {
         if (!ClawDialogs.TakeBack()) return;
         close();
-        if (ClawDialogs.SceneName == "Menu") ClawDialogs.PutAddCoinBack();
+        if (ClawDialogs.SceneName == SceneNames.Menu) ClawDialogs.PutAddCoinBack();
     }
 
     protected override void OnPointerDown() => close();

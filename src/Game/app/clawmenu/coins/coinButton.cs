@@ -12,18 +12,10 @@ public sealed class coinButton : Behaviour
 
     RewardedVideoManager? videos;
 
-    protected override void OnEnable()
-    {
-        videos = RewardedVideoManager.GetInstance();
-        videos.rewardedVideoManagerVideoRewarded += onRewarded;
-    }
+    /// <summary>The coordinator is fetched as soon as the offer shows, so that its adverts are loading by the time the player taps.</summary>
+    protected override void OnEnable() => videos = RewardedVideoManager.GetInstance();
 
-    protected override void OnDisable()
-    {
-        if (videos != null) videos.rewardedVideoManagerVideoRewarded -= onRewarded;
-    }
-
-    protected override void OnPointerDown() => (videos ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+    protected override void OnPointerDown() => (videos ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds(gameObject, onRewarded);
 
     protected override void OnPointerEnter() => setY(down_y);
 
@@ -35,9 +27,5 @@ public sealed class coinButton : Behaviour
         transform.localPosition = new Vector3(p.X, y, p.Z);
     }
 
-    void onRewarded()
-    {
-        if (!gameObject.activeInHierarchy) return;
-        MenuController.setKimCuong(Reward);
-    }
+    void onRewarded() => MenuController.setKimCuong(Reward);
 }

@@ -64,12 +64,6 @@ public static class MenuMiners
         return -1;
     }
 
-    /// <summary>Clears what the miners share; the menu starts with no carry under way.</summary>
-    public static void Reset()
-    {
-        moveMinerMenu2.ResetTrips();
-        moveMinerMenu2.last = false;
-    }
 
     /// <summary>Ends one pose of a miner and starts another at a place and facing (the new pose's enabling is its creation).</summary>
     public static void Become(Behaviour from, Behaviour? to, Vector3 at, Quaternion facing)
@@ -101,7 +95,8 @@ public static class MenuMiners
     /// <summary>Builds the shafts, ladders, markers, the mine entrance and the miners of the menu.</summary>
     public static void Build()
     {
-        Reset();
+        // The menu starts with no carry under way.
+        moveMinerMenu2.ResetStatics();
         ladder(WestX, floorC, floorB);
         ladder(WestX, floorB, floorA);
         ladder(EastX, floorC, floorB);

@@ -59,4 +59,7 @@ public sealed class moveMinerMenu : Behaviour
         if (dem == 3) return;
         MenuMiners.Become(this, climb, transform.position, transform.rotation);
     }
+
+    /// <summary>Back to app start: no trips counted.</summary>
+    public static void ResetStatics() => dem = 0;
 }

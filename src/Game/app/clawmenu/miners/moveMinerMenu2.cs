@@ -30,6 +30,13 @@ public sealed class moveMinerMenu2 : Behaviour
     /// <summary>The last descent ended in the bottom tunnel, so the next carrier facing left leaves by the open end.</summary>
     public static bool last;
 
+    /// <summary>Back to app start: no carry under way, the last descent not in the bottom tunnel.</summary>
+    public static void ResetStatics()
+    {
+        trips = 0;
+        last = false;
+    }
+
     /// <summary>This miner's climbing-down pose ("tut").</summary>
     public tutDown? tut;
 
@@ -68,7 +75,4 @@ public sealed class moveMinerMenu2 : Behaviour
     {
         if (trips > 0) trips--;
     }
-
-    /// <summary>No carry under way (the menu starts).</summary>
-    public static void ResetTrips() => trips = 0;
 }

@@ -13,6 +13,9 @@ public sealed class Help : Behaviour
     /// <summary>The panel rests; clearing it starts the shrinking.</summary>
     public static bool stop;
 
+    /// <summary>Back to app start: the help panel not stopped.</summary>
+    public static void ResetStatics() => stop = false;
+
     // A panel left open by a scene change would leave the flag set and the next panel frozen.
     protected override void Awake() => stop = false;
 

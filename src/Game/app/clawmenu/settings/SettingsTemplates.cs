@@ -21,7 +21,8 @@ public static class SettingsTemplates
     const int caption_size = 15;
 
     // The help panel: three tips under its picture.
-    static readonly Vector3 help_close_at = new(2.55f, 1.55f, 0f);
+    // Inside the panel's top-right corner, under the menu's money counters.
+    static readonly Vector3 help_close_at = new(2.3f, 0.92f, 0f);
     const float first_tip_y = -0.45f, tip_step_y = -0.35f;
     const int tip_size = 15;
 
@@ -52,19 +53,13 @@ public static class SettingsTemplates
         "Thank you for playing!",
     };
 
-    static bool registered;
-
+    /// <summary>Registers "Setting", "Help" and "Info" (again, a later registration replacing the earlier).</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         Resources.Register("Setting", settings);
         Resources.Register("Help", helpPanel);
         Resources.Register("Info", infoPanel);
     }
-
-    /// <summary>Forgets that the templates were registered (a fresh template registry registers them again).</summary>
-    public static void ResetStatics() => registered = false;
 
     static GameObject settings()
     {
@@ -96,6 +91,7 @@ public static class SettingsTemplates
         var d = DialogArt.Panel("Help", "ui/dialog/help", help_order, dim: false);
         d.transform.localScale = new Vector3(0f, 0f, 1f);
         d.AddComponent<Help>();
+        d.AddComponent<HidesSettingsPanel>();
         DialogArt.Button<exitHelp>(d, "close", "ui/button/close_normal", help_close_at, help_order + 2);
         for (int i = 0; i < tips.Length; i++)
             DialogArt.Text(d, "tip" + (i + 1), tips[i], new Vector3(0f, first_tip_y + tip_step_y * i, 0f), tip_size, ClawStyles.Brown, help_order + 2);
@@ -105,6 +101,7 @@ public static class SettingsTemplates
     static GameObject infoPanel()
     {
         var d = DialogArt.Panel("Info", "ui/dialog/info", help_order);
+        d.AddComponent<HidesSettingsPanel>();
         DialogArt.Button<closeInfo>(d, "close", "ui/button/close_normal", info_close_at, help_order + 2);
         var slide = new GameObject("slide");
         slide.transform.SetParent(d.transform, false);

@@ -16,6 +16,15 @@ public sealed class MenuPauseScript : Behaviour
     /// <summary>Canvas pixels from the board's centre up to the first keys line, and between the lines.</summary>
     const float keys_above_centre = 76f, keys_line_height = 20f;
 
+    /// <summary>The keys lines' left edge and width, canvas pixels.</summary>
+    const float keys_left = 220f, keys_width = 360f;
+    const int keys_font = 15;
+
+    /// <summary>The board's buttons, world units from its centre: resume, menu and restart in a row, sound and music below.</summary>
+    static readonly Vector3 resume_at = new(-1.2f, -0.15f, 0), menu_at = new(0f, -0.15f, 0), restart_at = new(1.2f, -0.15f, 0),
+        sound_at = new(-0.6f, -0.95f, 0), music_at = new(0.6f, -0.95f, 0);
+    static readonly Vector2 button_tap_size = new(0.7f, 0.7f);
+
     GUIStyle? keysStyle;
 
     /// <summary>Sliding down (true) or up.</summary>
@@ -29,24 +38,24 @@ public sealed class MenuPauseScript : Behaviour
     {
         Resources.Register("prefabs/boadMenu", () =>
         {
-            var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", 10);
+            var board = MineArt.Sprite("boadMenu", "ui/pause_board", "UI", DrawOrders.ClawPause);
             board.AddComponent<MenuPauseScript>();
-            button<BackToGame>(board, "resume", "ui/button/resume_normal", new Vector3(-1.2f, -0.15f, 0));
-            button<MainMenu>(board, "menu", "ui/button/main_menu_normal", new Vector3(0f, -0.15f, 0));
-            button<Restart>(board, "restart", "ui/button/restart_normal", new Vector3(1.2f, -0.15f, 0));
-            button<SoundOnOff>(board, "sound", "ui/button/sound_on_normal", new Vector3(-0.6f, -0.95f, 0));
-            button<MusicOnOff>(board, "music", "ui/button/music_on_normal", new Vector3(0.6f, -0.95f, 0));
+            button<BackToGame>(board, "resume", "ui/button/resume_normal", resume_at);
+            button<MainMenu>(board, "menu", "ui/button/main_menu_normal", menu_at);
+            button<Restart>(board, "restart", "ui/button/restart_normal", restart_at);
+            button<SoundOnOff>(board, "sound", "ui/button/sound_on_normal", sound_at);
+            button<MusicOnOff>(board, "music", "ui/button/music_on_normal", music_at);
             return board;
         });
     }
 
     static void button<T>(GameObject board, string name, string sprite, Vector3 at) where T : Behaviour, new()
     {
-        var go = MineArt.Sprite(name, sprite, "UI", 11);
+        var go = MineArt.Sprite(name, sprite, "UI", DrawOrders.ClawPause + 1);
         go.transform.SetParent(board.transform, false);
         go.transform.localPosition = at;
         var box = go.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.7f, 0.7f);
+        box.size = button_tap_size;
         box.isTrigger = true;
         go.AddComponent<T>();
     }
@@ -77,11 +86,11 @@ public sealed class MenuPauseScript : Behaviour
     protected override void OnGUI()
     {
         if (TimeScript.questionGoMenu) return;
-        keysStyle ??= ClawStyles.Text(15, ClawStyles.Brown, TextAnchor.MiddleCenter);
+        keysStyle ??= ClawStyles.Text(keys_font, ClawStyles.Brown, TextAnchor.MiddleCenter);
         // World y up, 100 canvas pixels a unit, the canvas centre at world 0.
         float centre = 240f - 100f * transform.position.Y;
-        GUI.Label(new Rect(220, centre - keys_above_centre, 360, keys_line_height), KeysLine1, keysStyle);
-        GUI.Label(new Rect(220, centre - keys_above_centre + keys_line_height, 360, keys_line_height), KeysLine2, keysStyle);
+        GUI.Label(new Rect(keys_left, centre - keys_above_centre, keys_width, keys_line_height), KeysLine1, keysStyle);
+        GUI.Label(new Rect(keys_left, centre - keys_above_centre + keys_line_height, keys_width, keys_line_height), KeysLine2, keysStyle);
     }
 
     /// <summary>Lets a resting board slide away (a board still sliding in comes to rest first).</summary>

@@ -6,7 +6,7 @@ namespace ClawBlocks.Game;
 /// The shop's video item offer: eight tiles, one per power-up from the stone to the snow (never the super
 /// claw). The player selects a tile and presses the video button; a video watched to the end puts the
 /// selected power-up into the cart for free, with its video flag. Each tile can be claimed once per visit.
-/// The panel listens to the rewarded-video coordinator while it is active and asks for videos only there.
+/// Only the panel's own video pays, and only while the panel is on screen.
 /// </summary>
 public sealed class ShopRandomItemControl : Behaviour
 {
@@ -53,11 +53,7 @@ public sealed class ShopRandomItemControl : Behaviour
         warningStyle = ClawStyles.Text(15, new Color(0.9f, 0.12f, 0.1f), TextAnchor.MiddleCenter);
     }
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager = RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += RewardedVideoManagerVideoRewarded;
-    }
+    protected override void OnEnable() => rewardedVideoManager = RewardedVideoManager.GetInstance();
 
     protected override void Start()
     {
@@ -83,11 +79,6 @@ public sealed class ShopRandomItemControl : Behaviour
         GUI.Label(warningRect, lblWarning, warningStyle);
     }
 
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= RewardedVideoManagerVideoRewarded;
-    }
-
     /// <summary>Selects tile <paramref name="select"/>.</summary>
     public void OnSelectITem(int select)
     {
@@ -104,16 +95,15 @@ public sealed class ShopRandomItemControl : Behaviour
             ClawDialogs.Spawn("fullslot", shopScript.NoticeAt);
             return;
         }
-        if (itemUISelect != -1) (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+        if (itemUISelect != -1) (rewardedVideoManager ?? RewardedVideoManager.GetInstance()).ShowRewardedVideoAds(gameObject, RewardedVideoManagerVideoRewarded);
     }
 
     /// <summary>The panel's back button: to the claw menu.</summary>
-    public void BackAction() => SceneManager.LoadScene("Menu");
+    public void BackAction() => SceneManager.LoadScene(SceneNames.Menu);
 
-    /// <summary>A video was watched to the end: the selected tile's power-up is claimed, if the panel is on screen.</summary>
+    /// <summary>The panel's video was watched to the end: the selected tile's power-up is claimed.</summary>
     public void RewardedVideoManagerVideoRewarded()
     {
-        if (!gameObject.activeInHierarchy) return;
         Debug.Log("The ad was successfully shown.");
         ClaimItem();
         isShowAds = false;

@@ -43,6 +43,14 @@ public sealed class SoundManager : Behaviour
     public BackgroundMusic? bgMusic;
 
     static Engine? instanceEngine;
+
+    /// <summary>Back to app start: no sound manager.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        instanceEngine = null;
+    }
+
     readonly List<SoundFx> busy = new();
     int made;
 

@@ -46,6 +46,27 @@ public sealed class DailyResetTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt(AppKeys.TodayPuzzle, 0));
     }
 
+    [Theory]
+    // hours after midnight of the first day: the boot, the daily won, the next boot → done at that boot
+    [InlineData(-0.2, 0.2, 8, true)]      // a session across midnight, won after it: done for that day
+    [InlineData(-0.2, 0.2, 24.1, false)]  // … until the next day
+    [InlineData(-0.2, -0.1, 0.1, false)]  // won before midnight: the new day has its own daily
+    [InlineData(10, 11, 23.9, true)]
+    public void A_daily_puzzle_is_done_for_the_calendar_day_it_was_won_on(double bootAt, double wonAt, double nextBootAt, bool done)
+    {
+        var midnight = HubFixture.Day.Date.AddDays(1);
+        fx.Now = midnight.AddHours(bootAt);
+        SplashController.DailyReset();
+        var daily = new Level { id = PuzzleKeys.DailyLevel, score1 = 100, score2 = 200, score3 = 300 };
+
+        fx.Now = midnight.AddHours(wonAt);
+        WinRecord.For(daily, PlayMode.Daily, 300).Apply();
+        fx.Now = midnight.AddHours(nextBootAt);
+        SplashController.DailyReset();
+
+        Assert.Equal(done ? 1 : 0, PlayerPrefs.GetInt(AppKeys.TodayPuzzle, -1));
+    }
+
     [Fact]
     public void The_hub_opens_the_daily_puzzle_until_it_is_won_and_then_shows_the_alert_until_the_next_day()
     {

@@ -123,13 +123,10 @@ public class ClawRunEndToEndTests
             using var next = new ClawMenuHarness(store);
             next.OpenMenu();
             Assert.Equal(1, Score.currentLevel);
-            if (!underWay)
-            {
-                // The loss reached the first rank: the menu tells of it before anything else.
-                Assert.NotNull(GameObject.Find("newAchievement(Clone)"));
-                next.Host.Back();
-                next.Settle();
-            }
+            // Level 1 won reached the first rank: the menu tells of it before anything else.
+            Assert.NotNull(GameObject.Find("newAchievement(Clone)"));
+            next.Host.Back();
+            next.Settle();
             next.TapOn(ClawMenuHarness.Get("play"));
             Assert.True(next.Scene is "Target" or "Shop", why);
             if (underWay)

@@ -158,7 +158,7 @@ public sealed class HubTests : IDisposable
         var hub = fx.Hub;
 
         // A video for another screen completes: the hub has not asked, so it stays.
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        CountingListener.AskAsAnotherScreen();
         fx.Ads.WatchToEnd();
         fx.Host.RunSeconds(3f);
         Assert.Equal(SceneNames.HomeScene, fx.Scene);

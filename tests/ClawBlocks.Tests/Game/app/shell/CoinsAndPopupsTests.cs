@@ -70,6 +70,28 @@ public sealed class CoinsAndPopupsTests : IDisposable
         Assert.Equal(5, PlayerPrefs.GetInt(PlayerModel.StarsKey, 0));
     }
 
+    /// <summary>Each way a count grows or shrinks, applied to a saved count near either end.</summary>
+    public static TheoryData<string, string, int, Action, int> CountChanges => new()
+    {
+        { "claw diamonds", ClawKeys.Diamond, int.MaxValue - 20, () => MenuController.setKimCuong(200), int.MaxValue },
+        { "coin balance", ClawKeys.Diamond, int.MaxValue - 20, () => GameDataManager.GetInstance().playerData.UpdateCoins(200), int.MaxValue },
+        { "coins bought", ClawKeys.Diamond, int.MaxValue - 20, () => new GameObject("coins").AddComponent<Plumtree.Game.Common.CoinsSystem>().BuyCoins(200), int.MaxValue },
+        { "a booster won", "num_boosters_3", int.MaxValue - 1, () => SavedCount.Add("num_boosters_3", 5), int.MaxValue },
+        { "a wrapped balance paid into", ClawKeys.Diamond, -2_147_483_469, () => MenuController.setKimCuong(50), 0 },
+        { "a booster used up", "num_boosters_0", 0, () => SavedCount.Add("num_boosters_0", -1), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CountChanges))]
+    public void Saved_counts_stop_at_the_largest_whole_number_and_at_zero_instead_of_wrapping(string _, string key, int before, Action change, int after)
+    {
+        PlayerPrefs.SetInt(key, before);
+
+        change();
+
+        Assert.Equal(after, PlayerPrefs.GetInt(key, -1));
+    }
+
     [Fact]
     public void The_coin_shop_opens_from_the_plus_and_its_video_pays_through_the_money_notice()
     {
@@ -101,13 +123,11 @@ public sealed class CoinsAndPopupsTests : IDisposable
     }
 
     [Fact]
-    public void Settings_hold_their_changes_until_save_and_reset_clears_the_first_thirty_levels()
+    public void Settings_hold_their_changes_until_save()
     {
         PlayerPrefs.SetInt(ClawKeys.Sound, 1);
         PlayerPrefs.SetInt(ClawKeys.Music, 1);
         PlayerPrefs.SetInt(AppKeys.AvatarSelected, 1);
-        for (int level = 1; level <= 31; level++) PlayerPrefs.SetInt(AppKeys.LevelStars(level), 3);
-        PlayerPrefs.SetInt(AppKeys.NextLevel, 31);
         fx.Host.LoadScene(SceneNames.HomeScene);
         fx.Host.Frame();
         fx.Tap("btnSettings");
@@ -123,13 +143,6 @@ public sealed class CoinsAndPopupsTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt(AppKeys.AvatarSelected, -1));
         Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Music, -1));
 
-        fx.Tap("btnReset");
-        Assert.False(settings.btnReset!.interactable);
-        Assert.Equal(0, PlayerPrefs.GetInt(AppKeys.NextLevel, -1));
-        Assert.False(PlayerPrefs.HasKey(AppKeys.LevelStars(1)));
-        Assert.False(PlayerPrefs.HasKey(AppKeys.LevelStars(30)));
-        Assert.True(PlayerPrefs.HasKey(AppKeys.LevelStars(31)));
-
         fx.Tap("btnSave");
         Assert.Equal(0, PlayerPrefs.GetInt(AppKeys.AvatarSelected, -1));
         Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Music, -1));
@@ -140,6 +153,54 @@ public sealed class CoinsAndPopupsTests : IDisposable
         fx.Host.RunSeconds(0.6f);
         Assert.False(EngineObject.Alive(settings));
         Assert.Empty(fx.Hub.currentPopups);
+    }
+
+    [Theory]
+    // how the question before the reset is answered → progress reset
+    [InlineData("btnYes", true)]
+    [InlineData("btnNo", false)]
+    [InlineData("btnClose", false)]
+    [InlineData("back key", false)]
+    public void Reset_progress_asks_first_and_yes_clears_every_level_every_star_and_the_total(string answer, bool reset)
+    {
+        PlayerPrefs.SetInt(PlayerModel.StarsKey, 3 * 40 + 2);
+        for (int level = 1; level <= 40; level++) PlayerPrefs.SetInt(AppKeys.LevelStars(level), 3);
+        PlayerPrefs.SetInt(AppKeys.LevelStars(250), 1);
+        PlayerPrefs.SetInt(AppKeys.LevelChallengeStars(3), 1);
+        PlayerPrefs.SetInt(AppKeys.NextLevel, 41);
+        PlayerPrefs.SetInt(AppKeys.NextChallengeLevel, 4);
+        fx.Host.LoadScene(SceneNames.HomeScene);
+        fx.Host.Frame();
+        Assert.False(fx.Hub.lockChallenge!.activeSelf);
+        fx.Tap("btnSettings");
+        fx.Host.RunSeconds(0.4f);
+        var settings = EngineObject.FindObjectOfType<SettingsPopup>()!;
+
+        fx.Tap("btnReset");
+        fx.Host.RunSeconds(0.4f);
+        var question = EngineObject.FindObjectOfType<ResetProgressPopup>()!;
+        Assert.NotNull(question);
+        Assert.Equal(41, PlayerPrefs.GetInt(AppKeys.NextLevel, -1));
+        if (answer == "back key") fx.Host.Back();
+        else
+        {
+            var r = question.transform.Find(answer)!.gameObject.GetComponent<UIRect>()!.canvasRect;
+            fx.Host.Tap(r.x + r.width / 2f, r.y + r.height / 2f);
+        }
+        fx.Host.RunSeconds(0.6f);
+
+        Assert.Null(EngineObject.FindObjectOfType<ResetProgressPopup>());
+        Assert.True(EngineObject.Alive(settings), "the settings stay open under the question");
+        Assert.Equal(!reset, settings.btnReset!.interactable);
+        var levels = new[] { 1, 30, 31, 40, 250 };
+        Assert.Equal(!reset, levels.All(l => PlayerPrefs.HasKey(AppKeys.LevelStars(l))));
+        Assert.Equal(!reset, PlayerPrefs.HasKey(AppKeys.LevelChallengeStars(3)));
+        Assert.Equal(reset ? 0 : 122, PlayerPrefs.GetInt(PlayerModel.StarsKey, -1));
+        Assert.Equal(reset ? 0 : 41, PlayerPrefs.GetInt(AppKeys.NextLevel, -1));
+        Assert.Equal(reset ? 0 : 4, PlayerPrefs.GetInt(AppKeys.NextChallengeLevel, -1));
+        // The hub agrees at once: the star counter and the locks of the daily puzzle and the challenges.
+        Assert.Equal(reset, fx.Hub.lockChallenge.activeSelf);
+        Assert.Equal(reset, fx.Hub.lockDailyObj!.activeSelf);
     }
 
     [Fact]

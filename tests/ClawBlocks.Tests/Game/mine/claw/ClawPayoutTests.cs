@@ -187,8 +187,6 @@ public class ClawPayoutTests
     [Fact]
     public void The_flying_money_number_reaches_the_display_goes_back_to_the_pool_and_paying_again_allocates_nothing()
     {
-        // No callback of an earlier test's services may come due in the frames counted below.
-        ClawBlocks.Platform.Services.Services.Reset();
         var (host, hook) = setUp();
         host.Backend.Recording = false;
         // A sound player of this scene plays the arrival sound (an earlier test's may still be set).
@@ -207,14 +205,12 @@ public class ClawPayoutTests
         Assert.Empty(EngineObject.FindObjectsOfType<Money>());
 
         // Warm: numbers of every digit have been built once (a number's name is made once too); then payouts reuse them.
-        payAndWait(1234567890);
-        payAndWait(250);
-        int played = silent.PlayCount;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        payAndWait(1234567890);
-        payAndWait(250);
-        long paying = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, paying);
+        int played = 0;
+        SteadyFrames.AssertSteady(() =>
+        {
+            payAndWait(1234567890);
+            payAndWait(250);
+        }, 2, "paying two numbers", startWindow: () => played = silent.PlayCount, quietFrames: 2);
         Assert.True(silent.PlayCount > played, "no arrival sound was played");
 
         // A reused number shows its own digits only.

@@ -212,9 +212,8 @@ public class LayoutBehaviourTests
     public void A_level_places_the_angel_template_when_it_exists_and_logs_when_it_does_not(int level)
     {
         var h = new ClawLevelHarness();
-        // A stand-in for the angel's templates, only where the real ones are not registered.
-        foreach (var t in new[] { ManagerLevels.AngelIntroTemplate, ManagerLevels.AngelTemplate })
-            if (!Resources.HasTemplate(t)) Resources.Register(t, () => new GameObject(t));
+        // The angel's own templates, whichever tests ran before.
+        CreatureTemplates.Register();
         h.OpenLevel(level);
         // Frozen, so the angel and her introduction stay where they were placed.
         TimeScript.paused = true;

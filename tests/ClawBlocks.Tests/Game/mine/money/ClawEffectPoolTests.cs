@@ -75,10 +75,7 @@ public class ClawEffectPoolTests
         streak();
         Assert.Equal(4, Hook.countCombo);
         Assert.True(quiet(), "the words never faded");
-        streak();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        streak();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AssertSteady(streak, 2, "a streak of catches with its words and combo numbers", quietFrames: 2);
         Assert.True(quiet());
 
         // A reused combo number shows its own amount at full strength again.

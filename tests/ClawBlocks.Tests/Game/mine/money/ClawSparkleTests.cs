@@ -8,8 +8,6 @@ public class ClawSparkleTests
     [Fact]
     public void SparklesComeFromThePoolSoALevelWithoutInputAllocatesNothingOnceWarm()
     {
-        // No callback of an earlier test's services may come due in the frames counted below.
-        ClawBlocks.Platform.Services.Services.Reset();
         var h = new ClawLevelHarness();
         h.Host.Backend.Recording = false;
         h.OpenLevel(3);
@@ -19,8 +17,6 @@ public class ClawSparkleTests
         Assert.True(Pool.Waiting(Resources.Load("prefabs/star1")!) > 0, "no growing sparkle went back to the pool");
         Assert.True(Pool.Waiting(Resources.Load("prefabs/star2")!) > 0, "no spinning sparkle was made ahead");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Host.RunSeconds(20f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AssertSteady(h.Host.Frame, (int)(20f / h.Host.FrameTime), "a claw level without input");
     }
 }

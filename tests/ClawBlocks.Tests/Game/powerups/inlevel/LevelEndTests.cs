@@ -44,6 +44,7 @@ public class LevelEndTests
         Assert.Equal(
             new[] { "StoneItemPos", "CloverItemPos", "BombItemPos", "ClockItemPos", "SpinachItemPos", "MagnetItemPos", "DiamondItemPos", "SnowItemPos", "SuperClawItemPos" },
             PowerUpKinds.All.Select(k => k.PositionKey));
+        PowerUpTemplates.Register();
         foreach (var k in PowerUpKinds.All) Assert.True(Resources.HasTemplate(k.Template), k.Template);
         // Each kind owns its own two flags.
         foreach (var k in PowerUpKinds.All)

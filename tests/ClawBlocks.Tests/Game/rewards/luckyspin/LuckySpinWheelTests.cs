@@ -2,6 +2,7 @@ using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
+using ClawBlocks.Platform.Services;
 using ClawBlocks.Tests.Game.Ads;
 using ClawBlocks.Tests.Game.App;
 using Plumtree.Game.Common;
@@ -190,7 +191,30 @@ public sealed class LuckySpinWheelTests : IDisposable
     }
 
     [Fact]
-    public void A_video_completed_while_the_wheel_turns_waits_for_its_own_spin()
+    public void The_wheel_stands_while_the_advert_is_up_and_spins_once_it_has_closed()
+    {
+        fx.Ads.StartCoordinator();
+        open();
+        fx.Tap("btnSpin");
+        Assert.True(fx.Ads.Overlay.IsShowing);
+
+        // The countdown has run out and the reward is earned, but the advert still covers the wheel.
+        fx.Host.RunSeconds(AdsFixture.Countdown + AdOverlay.RewardedAutoCloseSeconds / 2f);
+        Assert.True(fx.Ads.Overlay.IsShowing);
+        Assert.False(wheel.isWheel);
+        double before = wheel.wheelRotation;
+
+        // It closes by itself: the player sees the wheel start, turn and stop.
+        fx.Host.RunSeconds(AdOverlay.RewardedAutoCloseSeconds);
+        Assert.False(fx.Ads.Overlay.IsShowing);
+        Assert.True(wheel.isWheel);
+        fx.Host.RunSeconds(0.5f);
+        Assert.NotEqual(before, wheel.wheelRotation);
+        Assert.Equal(LuckySpinWheel.SpinningText, wheel.lblInfo!.text);
+    }
+
+    [Fact]
+    public void A_video_for_another_screen_while_the_wheel_turns_spins_nothing_more()
     {
         fx.Ads.StartCoordinator();
         open();
@@ -206,26 +230,19 @@ public sealed class LuckySpinWheelTests : IDisposable
         wheel.SpinAction();
         Assert.False(fx.Ads.Overlay.IsShowing);
 
-        // Another screen's video completes meanwhile: nothing is drawn again for this spin.
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        // Another screen's video completes meanwhile: it pays that screen, never this wheel.
+        CountingListener.AskAsAnotherScreen();
         fx.Ads.WatchToEnd();
-        Assert.Equal(1, wheel.heldSpins);
+        Assert.Equal(0, wheel.heldSpins);
         Assert.Equal(first, wheel._curSpinItem);
         runUntilRest();
         Assert.Equal(first, WheelSpin.SegmentAt((float)wheel.wheelRotation));
-        Assert.Equal(LuckySpinWheel.HeldText, wheel.lblInfo!.text);
 
-        // Once the result has been shown, the held video spins the wheel once.
-        fx.Host.RunSeconds(LuckySpinWheel.ResultSeconds + 0.1f);
-        Assert.True(wheel.isWheel);
-        Assert.Equal(0, wheel.heldSpins);
-        runUntilRest();
-        Assert.Equal(wheel._curSpinItem, WheelSpin.SegmentAt((float)wheel.wheelRotation));
         fx.Host.RunSeconds(LuckySpinWheel.ResultSeconds + 0.1f);
         Assert.False(wheel.isWheel);
         Assert.True(wheel.btnSpin.interactable);
         Assert.True(wheel.btnClose.interactable);
-        Assert.Equal(2, AdsFixture.AnalyticsEvents.Count(e => e == AnalyticsEvents.AdsRewardedLuckySpin));
+        Assert.Equal(1, AdsFixture.AnalyticsEvents.Count(e => e == AnalyticsEvents.AdsRewardedLuckySpin));
     }
 
     [Fact]
@@ -248,7 +265,7 @@ public sealed class LuckySpinWheelTests : IDisposable
         fx.Tap("btnClose");
         fx.Host.RunSeconds(0.6f);
         Assert.False(main.popupLuckySpin!.activeSelf);
-        RewardedVideoManager.GetInstance().ShowRewardedVideoAds();
+        CountingListener.AskAsAnotherScreen();
         fx.Ads.WatchToEnd();
         Assert.False(wheel.isWheel);
         Assert.Equal(0, wheel.heldSpins);

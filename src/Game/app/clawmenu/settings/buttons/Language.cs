@@ -8,15 +8,15 @@ public sealed class Language : Behaviour
     public Sprite? NormalE, HoverE, NormalV, HoverV;
     public SpriteRenderer? render;
 
-    /// <summary>True for English.</summary>
-    public static bool language = true;
+    /// <summary>True for English: the language every text is shown in, kept by <see cref="GameTexts"/>.</summary>
+    public static bool language
+    {
+        get => GameTexts.English;
+        set => GameTexts.English = value;
+    }
 
     /// <summary>Saves the language (1 English, 0 Vietnamese) and follows it.</summary>
-    public static void setLanguage(int i)
-    {
-        PlayerPrefs.SetInt(ClawKeys.Language, i);
-        language = i == 1;
-    }
+    public static void setLanguage(int i) => GameTexts.SetLanguage(i);
 
     protected override void Awake()
     {
@@ -45,4 +45,5 @@ public sealed class Language : Behaviour
         if (render == null) return;
         render.sprite = language ? (hover ? HoverE : NormalE) : (hover ? HoverV : NormalV);
     }
+
 }

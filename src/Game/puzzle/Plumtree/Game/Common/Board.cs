@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Plumtree.Game.Common;
 
 /// <summary>
@@ -18,7 +20,18 @@ public sealed partial class Board
     readonly BoardPiece[] pieces;
     readonly bool[] ice;
     readonly int[] marks;
+    // Columns that may hold an empty cell gravity or the refill would fill: set where a cell is
+    // emptied or placed, cleared once gravity has settled the column.
+    readonly bool[] unsettled;
+    // Per column, after its fall: the lowest empty row above the top stone (−1: none) and how many are empty there.
+    readonly int[] refillLowest, refillCount;
     readonly List<int> group = new(128);
+    // Each piece's score by its code + 1 and the ice's, read from the configuration when the board is made.
+    readonly int[] scores;
+    readonly int iceScore;
+    // Blocks destroyed by type while a group goes (see DestroyGroup).
+    readonly int[] tally = new int[Enum.GetValues<BlockType>().Length];
+    bool tallying;
     int markStamp;
 
     public Board(Level level, GameConfiguration config, GameState state, Random random)
@@ -32,6 +45,12 @@ public sealed partial class Board
         pieces = new BoardPiece[width * height];
         ice = new bool[width * height];
         marks = new int[width * height];
+        unsettled = new bool[width];
+        refillLowest = new int[width];
+        refillCount = new int[width];
+        scores = new int[BoardPiece.CodeCount];
+        for (int code = 0; code < scores.Length; code++) scores[code] = config.GetScore(BoardPiece.FromCode(code - 1));
+        iceScore = config.GetBlockerScore(BlockerType.Ice);
         Build();
     }
 
@@ -72,6 +91,7 @@ public sealed partial class Board
             pieces[i] = PieceFor(tile);
             ice[i] = tile.blockerType == BlockerType.Ice;
         }
+        Array.Fill(unsettled, true);
     }
 
     /// <summary>The piece a tile starts with: its block (a random colour for <see cref="BlockType.RandomBlock"/>),
@@ -91,7 +111,11 @@ public sealed partial class Board
     public BoardPiece CreateNewBlock() => random.Next(100) < level.collectableChance ? BoardPiece.Of(BlockType.Collectable) : RandomColor();
 
     /// <summary>Puts <paramref name="piece"/> in a cell (boosters left by a group, tests).</summary>
-    public void Place(int index, BoardPiece piece) => pieces[index] = piece;
+    public void Place(int index, BoardPiece piece)
+    {
+        pieces[index] = piece;
+        unsettled[index % width] = true;
+    }
 
     /// <summary>Puts or removes ice on a cell.</summary>
     public void SetIce(int index, bool iced) => ice[index] = iced;
@@ -106,32 +130,32 @@ public sealed partial class Board
     /// </summary>
     public void GetMatches(int index, List<int> result)
     {
-        if (!pieces[index].IsBlock) return;
+        var type = pieces[index];
+        if (!type.IsBlock) return;
+        int c = index % width, r = index / width;
+        // A lone block is no group; every cell reached from here has the neighbour it came from.
+        if (!(same(c, r - 1, type) || same(c, r + 1, type) || same(c - 1, r, type) || same(c + 1, r, type))) return;
         markStamp++;
         foreach (int i in result) marks[i] = markStamp;
-        flood(index, pieces[index], result);
+        flood(index, c, r, type, result);
     }
 
-    void flood(int index, BoardPiece type, List<int> result)
+    void flood(int index, int c, int r, BoardPiece type, List<int> result)
     {
-        int c = index % width, r = index / width;
-        if (!(same(c, r - 1, type) || same(c, r + 1, type) || same(c - 1, r, type) || same(c + 1, r, type))) return;
         if (marks[index] != markStamp)
         {
             marks[index] = markStamp;
             result.Add(index);
         }
-        visit(c, r - 1, type, result);
-        visit(c, r + 1, type, result);
-        visit(c - 1, r, type, result);
-        visit(c + 1, r, type, result);
+        if (r > 0) visit(index - width, c, r - 1, type, result);
+        if (r < height - 1) visit(index + width, c, r + 1, type, result);
+        if (c > 0) visit(index - 1, c - 1, r, type, result);
+        if (c < width - 1) visit(index + 1, c + 1, r, type, result);
     }
 
-    void visit(int c, int r, BoardPiece type, List<int> result)
+    void visit(int index, int c, int r, BoardPiece type, List<int> result)
     {
-        if (!same(c, r, type)) return;
-        int i = c + r * width;
-        if (marks[i] != markStamp) flood(i, type, result);
+        if (marks[index] != markStamp && pieces[index] == type) flood(index, c, r, type, result);
     }
 
     bool same(int c, int r, BoardPiece type) => IsValidTileEntity(c, r) && pieces[c + r * width] == type;
@@ -140,11 +164,26 @@ public sealed partial class Board
     public int DestroyGroup(List<int> cells)
     {
         int score = 0;
-        foreach (int i in cells)
+        // The blocks are counted by type here and added to the play's counters once, at the end.
+        tallying = true;
+        try
         {
-            if (ice[i]) score += DestroyIce(i);
-            score += DestroyConnectedStones(i);
-            if (!pieces[i].IsNone) score += DestroyTileEntity(i, true);
+            foreach (int i in cells)
+            {
+                if (ice[i]) score += DestroyIce(i);
+                score += DestroyConnectedStones(i);
+                if (!pieces[i].IsNone) score += DestroyTileEntity(i, true);
+            }
+        }
+        finally
+        {
+            tallying = false;
+            for (int t = 0; t < tally.Length; t++)
+            {
+                if (tally[t] == 0) continue;
+                CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlocks, (BlockType)t, out _) += tally[t];
+                tally[t] = 0;
+            }
         }
         return score;
     }
@@ -154,9 +193,14 @@ public sealed partial class Board
     {
         var piece = pieces[index];
         if (piece.IsNone) return 0;
-        if (piece.IsBlock) state.collectedBlocks[piece.Block]++;
-        int score = config.GetScore(piece);
+        if (piece.IsBlock)
+        {
+            if (tallying) tally[(int)piece.Block]++;
+            else CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlocks, piece.Block, out _)++;
+        }
+        int score = scores[piece.Code + 1];
         pieces[index] = BoardPiece.None;
+        unsettled[index % width] = true;
         listener?.OnTileDestroyed(index, piece, playSound);
         return score;
     }
@@ -166,28 +210,23 @@ public sealed partial class Board
     {
         if (!ice[index]) return 0;
         ice[index] = false;
-        state.collectedBlockers[BlockerType.Ice]++;
+        CollectionsMarshal.GetValueRefOrAddDefault(state.collectedBlockers, BlockerType.Ice, out _)++;
         listener?.OnIceBroken(index);
-        return config.GetBlockerScore(BlockerType.Ice);
+        return iceScore;
     }
 
     /// <summary>Destroys the balls and stones beside a cell (up, down, left, right). Returns their score.</summary>
     public int DestroyConnectedStones(int index)
     {
         int c = index % width, r = index / width, score = 0;
-        score += destroyObstacle(c, r - 1);
-        score += destroyObstacle(c, r + 1);
-        score += destroyObstacle(c - 1, r);
-        score += destroyObstacle(c + 1, r);
+        if (r > 0) score += destroyObstacle(index - width);
+        if (r < height - 1) score += destroyObstacle(index + width);
+        if (c > 0) score += destroyObstacle(index - 1);
+        if (c < width - 1) score += destroyObstacle(index + 1);
         return score;
     }
 
-    int destroyObstacle(int c, int r)
-    {
-        if (!IsValidTileEntity(c, r)) return 0;
-        int i = c + r * width;
-        return pieces[i].IsBall || pieces[i].IsStone ? DestroyTileEntity(i, true) : 0;
-    }
+    int destroyObstacle(int i) => pieces[i].IsBall || pieces[i].IsStone ? DestroyTileEntity(i, true) : 0;
 
     /// <summary>
     /// Lets every movable piece fall to the lowest empty cell below it (passing over holes, stopped by
@@ -195,38 +234,59 @@ public sealed partial class Board
     /// </summary>
     public void ApplyGravity()
     {
-        for (int c = 0; c < width; c++) fallColumn(c);
-        for (int c = 0; c < width; c++) refillColumn(c);
+        // A settled column has nothing to move or fill: only the columns a move emptied are walked.
+        for (int c = 0; c < width; c++)
+            if (unsettled[c]) fallColumn(c);
+        for (int c = 0; c < width; c++)
+            if (unsettled[c])
+            {
+                refillColumn(c);
+                unsettled[c] = false;
+            }
     }
 
+    // One pass from the bottom up: `slot` is the lowest empty cell not yet filled in the stretch
+    // above the last stone, and only ever moves up, so a column costs its height. What is left
+    // empty above the top stone is noted for the refill: its lowest row and how many cells.
     void fallColumn(int c)
     {
+        int slot = -1, empties = 0;
         for (int r = height - 1; r >= 0; r--)
         {
             int from = c + r * width;
             var piece = pieces[from];
-            if (piece.IsNone || piece.IsEmptyCell || piece.IsStone) continue;
-            int target = -1;
-            for (int below = r; below < height; below++)
+            if (piece.IsStone)
             {
-                var there = pieces[c + below * width];
-                if (there.IsStone) break;
-                if (there.IsNone) target = c + below * width;
+                slot = -1;
+                empties = 0;
+                continue;
             }
-            if (target < 0) continue;
+            if (piece.IsEmptyCell) continue;
+            if (piece.IsNone)
+            {
+                empties++;
+                if (slot < 0) slot = r;
+                continue;
+            }
+            if (slot < 0) continue;
+            int target = c + slot * width;
             pieces[target] = piece;
             pieces[from] = BoardPiece.None;
             listener?.OnFall(from, target);
+            // The cells between the filled slot and this one are empty or holes; this one is empty now.
+            do slot--;
+            while (pieces[c + slot * width].IsEmptyCell);
         }
+        refillLowest[c] = slot;
+        refillCount[c] = empties;
     }
 
+    // Fills the empty cells above the top stone from the top down; the first drops in from the
+    // most rows above the board.
     void refillColumn(int c)
     {
-        int n = 0;
-        for (int r = 0; r < height && !pieces[c + r * width].IsStone; r++)
-            if (pieces[c + r * width].IsNone) n++;
-        if (n == 0) return;
-        for (int r = 0; r < height && !pieces[c + r * width].IsStone; r++)
+        int n = refillCount[c];
+        for (int r = 0; n > 0 && r <= refillLowest[c]; r++)
         {
             int i = c + r * width;
             if (!pieces[i].IsNone) continue;
@@ -254,6 +314,7 @@ public sealed partial class Board
                 if (piece.IsCollectable)
                 {
                     pieces[i] = BoardPiece.None;
+                    unsettled[c] = true;
                     state.collectedBlocks[BlockType.Collectable]++;
                     taken++;
                     listener?.OnCollected(i);

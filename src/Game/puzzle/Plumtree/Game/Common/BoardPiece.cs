@@ -36,5 +36,13 @@ public readonly record struct BoardPiece
     public bool IsBall => code == (int)BlockType.Ball;
     public bool IsCollectable => code == (int)BlockType.Collectable;
 
+    /// <summary>The piece's code: −1 for nothing, the block type, or 16 + the booster type.</summary>
+    internal int Code => code;
+
+    /// <summary>Codes run from −1 to this − 2.</summary>
+    internal static readonly int CodeCount = booster_base + Enum.GetValues<BoosterType>().Length + 1;
+
+    internal static BoardPiece FromCode(int code) => new(code);
+
     public override string ToString() => IsNone ? "None" : IsBlock ? Block.ToString() : Booster.ToString();
 }

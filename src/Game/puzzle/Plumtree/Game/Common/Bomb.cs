@@ -1,4 +1,3 @@
-using Plumtree.Core;
 using Plumtree.Game.Scenes;
 
 namespace Plumtree.Game.Common;

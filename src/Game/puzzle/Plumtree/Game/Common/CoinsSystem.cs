@@ -14,8 +14,7 @@ public sealed class CoinsSystem : Behaviour
     /// <summary>Adds <paramref name="amount"/> coins and tells the subscribers.</summary>
     public void BuyCoins(int amount)
     {
-        int balance = Balance + amount;
-        PlayerPrefs.SetInt(PuzzleKeys.Diamond, balance);
+        int balance = SavedCount.Add(PuzzleKeys.Diamond, amount);
         PlayerPrefs.Save();
         notify(balance);
     }

@@ -6,6 +6,15 @@ namespace Plumtree.Game.Common;
 /// <summary>One puzzle level as its file describes it.</summary>
 public sealed class Level : ICheckedRecord
 {
+    /// <summary>
+    /// Most columns and rows of a board. The camera fits the board's rows to the screen's 480
+    /// pixels, so 20 rows draw each cell 14 pixels tall, about the smallest a pointer can still pick.
+    /// </summary>
+    public const int MaxSide = 20;
+
+    /// <summary>Most goals of a level; the game screen's goal row shows about four.</summary>
+    public const int MaxGoals = 8;
+
     /// <summary>Level number; ordinary and challenge levels get the number they were loaded as.</summary>
     [JsonRequired] public int id;
 
@@ -56,10 +65,12 @@ public sealed class Level : ICheckedRecord
     {
         void fail(string field, string reason) => throw new GameJsonException(fileName, "$." + field, reason);
 
-        if (width < 1) fail(nameof(width), "must be at least 1, found " + width);
-        if (height < 1) fail(nameof(height), "must be at least 1, found " + height);
-        if (tiles.Count != width * height)
-            fail(nameof(tiles), $"holds {tiles.Count} tiles where width × height = {width} × {height} = {width * height}");
+        if (width is < 1 or > MaxSide) fail(nameof(width), $"must be 1 to {MaxSide} columns, found {width}");
+        if (height is < 1 or > MaxSide) fail(nameof(height), $"must be 1 to {MaxSide} rows, found {height}");
+        long cells = (long)width * height;
+        if (tiles.Count != cells)
+            fail(nameof(tiles), $"holds {tiles.Count} tiles where width × height = {width} × {height} = {cells}");
+        if (goals.Count > MaxGoals) fail(nameof(goals), $"lists {goals.Count} goals, more than the {MaxGoals} a level may have");
         if (limit < 0) fail(nameof(limit), "must not be negative, found " + limit);
         if (penalty < 0) fail(nameof(penalty), "must not be negative, found " + penalty);
         if (availableColors.Count == 0) fail(nameof(availableColors), "lists no colour to draw new blocks from");

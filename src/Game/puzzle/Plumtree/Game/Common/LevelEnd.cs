@@ -28,7 +28,13 @@ public static class LevelEnd
     public const float endGamePopupDelay = 0.75f;
 
     /// <summary>True when every goal is complete (a level without goals is complete at once).</summary>
-    public static bool GoalsComplete(Level level, GameState state) => level.goals.All(g => g.IsComplete(state));
+    public static bool GoalsComplete(Level level, GameState state)
+    {
+        // A plain loop: checked every second of a time level and after every move, it makes nothing.
+        foreach (var goal in level.goals)
+            if (!goal.IsComplete(state)) return false;
+        return true;
+    }
 
     /// <summary>
     /// The end check after a fall or a countdown step: a limit at 0 finishes the game; complete

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 
 namespace Plumtree.Game.Common;
@@ -83,7 +84,7 @@ public sealed class LivesSystem : Behaviour
         countdownRunning = false;
         var coins = GetComponent<CoinsSystem>() ?? PuzzleMatchManager.instance?.coinsSystem;
         if (coins != null) coins.SpendCoins(config.livesRefillCost);
-        else PlayerPrefs.SetInt(PuzzleKeys.Diamond, Math.Max(0, CoinsSystem.Balance - config.livesRefillCost));
+        else SavedCount.Add(PuzzleKeys.Diamond, -config.livesRefillCost);
         PlayerPrefs.Save();
         notify();
     }
@@ -167,4 +168,7 @@ public sealed class LivesSystem : Behaviour
         int lives = Lives;
         foreach (var s in subscribers.ToArray()) s(left, lives);
     }
+
+    /// <summary>Back to app start: the machine's clock.</summary>
+    public static void ResetStatics() => Clock = () => DateTime.UtcNow;
 }

@@ -7,6 +7,9 @@ public static class PuzzleJson
 {
     static bool registered;
 
+    /// <summary>Forgets that the records were registered (registering again is harmless).</summary>
+    public static void ResetStatics() => registered = false;
+
     /// <summary>Registers the tiles, goals and score overrides; harmless to call again.</summary>
     public static void Register()
     {

@@ -13,6 +13,9 @@ public sealed class PuzzleMatchManager : Behaviour
     /// <summary>The kept-alive manager, or null before a puzzle scene made it.</summary>
     public static PuzzleMatchManager? instance;
 
+    /// <summary>Back to app start: no manager.</summary>
+    public static void ResetStatics() => instance = null;
+
     public GameConfiguration gameConfig = GameConfiguration.Fallback();
     public LivesSystem livesSystem = null!;
     public CoinsSystem coinsSystem = null!;

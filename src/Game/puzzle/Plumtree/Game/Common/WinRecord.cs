@@ -46,6 +46,9 @@ public sealed class WinRecord
     /// <summary>The best-score key to raise (null: not kept for challenges, or not beaten).</summary>
     public string? bestScoreKey;
 
+    /// <summary>The daily puzzle's day: the calendar day it was won on (yyyy-MM-dd), which it stays done for.</summary>
+    public string? dailyDay;
+
     /// <summary>Whether the store already holds this record (it was applied, maybe before a crash).</summary>
     bool applied;
 
@@ -66,8 +69,9 @@ public sealed class WinRecord
         if (mode == PlayMode.Daily)
         {
             r.coinsBonus = r.coinsAdded = DailyCoins;
+            r.dailyDay = AppClock.Now().Date.ToString(AppKeys.LoginDateFormat, System.Globalization.CultureInfo.InvariantCulture);
         }
-        else if (r.prevStars == 0)
+        else if (!wonBefore(level, mode, r.prevStars))
         {
             r.coinsBonus = r.coinsAdded = FirstWinCoins;
             int number = mode == PlayMode.Challenge ? challenge : level.id;
@@ -96,6 +100,21 @@ public sealed class WinRecord
     }
 
     /// <summary>
+    /// A level was won before when it has stars, or when the unlock has passed it: its first win
+    /// unlocked the next one, whatever its stars (a win below one star saves none).
+    /// </summary>
+    static bool wonBefore(Level level, PlayMode mode, int prevStars)
+    {
+        if (prevStars > 0) return true;
+        return mode switch
+        {
+            PlayMode.Ordinary => level.id < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextLevel)),
+            PlayMode.Challenge => level.id - PuzzleKeys.ChallengeBase < PuzzleKeys.UnlockedLevel(PlayerPrefs.GetInt(PuzzleKeys.NextChallengeLevel)),
+            _ => false,
+        };
+    }
+
+    /// <summary>
     /// Writes the record in one save: the whole of it reaches the file together, or none of it does.
     /// A second call does nothing.
     /// </summary>
@@ -107,12 +126,13 @@ public sealed class WinRecord
         if (starsValue is int value) PlayerPrefs.SetInt(starsKey, value);
         if (starsGained > 0) PlayerPrefs.SetInt(PlayerModel.StarsKey, PlayerPrefs.GetInt(PlayerModel.StarsKey) + starsGained);
         if (bestScoreKey != null) PlayerPrefs.SetInt(bestScoreKey, score);
-        if (coinsAdded > 0)
+        if (coinsAdded > 0) SavedCount.Add(PuzzleKeys.Diamond, coinsAdded, PlayerModel.DefaultCoins);
+        if (mode == PlayMode.Daily)
         {
-            long coins = (long)PlayerPrefs.GetInt(PuzzleKeys.Diamond, PlayerModel.DefaultCoins) + coinsAdded;
-            PlayerPrefs.SetInt(PuzzleKeys.Diamond, (int)Math.Min(coins, int.MaxValue));
+            PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);
+            // Done for the day it was won on, also when the session began the day before.
+            if (dailyDay != null) PlayerPrefs.SetString(AppKeys.LoginDate, dailyDay);
         }
-        if (mode == PlayMode.Daily) PlayerPrefs.SetInt(PuzzleKeys.TodayPuzzle, 1);
         PlayerPrefs.Save();
         // the popup that follows tells the player it is kept: make it so before it shows
         PlayerPrefs.Store.Flush(flush_wait);

@@ -1,13 +1,4 @@
-using System.Globalization;
-using BaseGame;
-using ClawBlocks.Game;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
-using ClawBlocks.Platform.UI;
-using Plumtree.Core;
-using Plumtree.Game.Common;
-using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 

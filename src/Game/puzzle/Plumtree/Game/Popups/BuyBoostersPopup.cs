@@ -61,27 +61,36 @@ public sealed class BuyBoostersPopup : Popup
             return;
         }
         // the boosters and the coins reach the store in the same save
-        string key = PuzzleKeys.NumBoosters(type);
-        int owned = PlayerPrefs.GetInt(key) + gameScene.gameConfig.ingameBoosterAmount.GetValueOrDefault(type, 1);
-        PlayerPrefs.SetInt(key, owned);
+        SavedCount.Add(PuzzleKeys.NumBoosters(type), gameScene.gameConfig.ingameBoosterAmount.GetValueOrDefault(type, 1));
         PuzzleMatchManager.EnsureExists().coinsSystem.SpendCoins(price);
         GameDataManager.GetInstance().playerData.GetPlayerData();
         gameScene.PlaySound("CoinsPopButton");
         gameScene.ReloadItem();
     }
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 glow_at = new(130f, 170f), glow_size = new(130f, 130f),
+        booster_image_at = new(130f, 166f), booster_image_size = new(92f, 92f),
+        amount_badge_at = new(186f, 226f), amount_badge_size = new(46f, 46f), amount_text_size = new(42f, 30f),
+        name_text_at = new(340f, 118f), name_text_size = new(290f, 40f),
+        description_text_at = new(340f, 178f), description_text_size = new(280f, 70f),
+        close_at = new(488f, 42f), close_size = new(56f, 56f), coin_bar_at = new(150f, 322f), buy_at = new(345f, 300f);
+
     public static void Register() => Resources.Register(Path, () =>
     {
         var p = PopupParts.Framed<BuyBoostersPopup>("BuyBoostersPopup", "puzzle/popup_boosters", out var panel);
         var go = p.gameObject;
-        UiBuild.Picture("Glow", panel, "puzzle/booster_button", new Vector2(130f, 170f), new Vector2(130f, 130f));
-        p.boosterImage = UiBuild.Picture("boosterImage", panel, "puzzle/horizontal_bomb", new Vector2(130f, 166f), new Vector2(92f, 92f));
-        p.amountText = UiBuild.Label("amountText", panel, "x1", new Vector2(170f, 222f), new Vector2(70f, 34f), 26, new Color(0.55f, 0.25f, 0.85f));
-        p.nameText = UiBuild.Label("nameText", panel, "", new Vector2(340f, 118f), new Vector2(290f, 40f), 30, UiBuild.Ink);
-        p.descriptionText = UiBuild.Label("descriptionText", panel, "", new Vector2(340f, 178f), new Vector2(280f, 70f), 20, UiBuild.Ink);
-        p.coinsText = PopupParts.CoinBar(panel, new Vector2(150f, 322f));
-        p.costText = PopupParts.PriceButton("btnBuy", panel, new Vector2(345f, 300f), p.OnBuy);
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(488f, 42f), p.Close, new Vector2(56f, 56f));
+        UiBuild.Picture("Glow", panel, "puzzle/booster_button", glow_at, glow_size);
+        p.boosterImage = UiBuild.Picture("boosterImage", panel, "puzzle/horizontal_bomb", booster_image_at, booster_image_size);
+        // The amount on a badge at the tile's corner, white on red as on the board's booster buttons.
+        var badge = UiBuild.Picture("amountBadge", panel, "puzzle/badge_amount", amount_badge_at, amount_badge_size);
+        badge.raycastTarget = false;
+        p.amountText = UiBuild.Label("amountText", badge, "x1", amount_badge_size / 2f, amount_text_size, 20, Color.white);
+        p.nameText = UiBuild.Label("nameText", panel, "", name_text_at, name_text_size, 30, UiBuild.Ink);
+        p.descriptionText = UiBuild.Label("descriptionText", panel, "", description_text_at, description_text_size, 20, UiBuild.Ink);
+        p.coinsText = PopupParts.CoinBar(panel, coin_bar_at);
+        p.costText = PopupParts.PriceButton("btnBuy", panel, buy_at, p.OnBuy);
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, p.Close, close_size);
         return go;
     });
 }

@@ -1,12 +1,8 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
-using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -23,22 +19,31 @@ public sealed class ExitGamePopup : Popup
         scene?.ExitGame();
     }
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 title_at = new(220f, 70f), title_size = new(380f, 44f),
+        heart_at = new(100f, 135f), heart_size = new(46f, 44f),
+        text_at = new(272f, 135f), text_size = new(276f, 34f),
+        resume_at = new(140f, 225f),
+        exit_at = new(305f, 225f),
+        close_at = new(410f, 34f), close_size = new(50f, 50f), panel_size = new(440f, 300f), wide_button = new(160f, 58f);
+
     public static void Register() => Resources.Register(Path, () =>
     {
         var go = new GameObject("ExitGamePopup");
         go.AddComponent<Image>().sprite = Resources.TryLoad<Sprite>("puzzle/popup");
-        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 300f));
+        UIRect.Of(go).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, panel_size);
         UiAnimator.ForPopup(go);
         var p = go.AddComponent<ExitGamePopup>();
         var panel = go.GetComponent<UIRect>()!;
-        UiBuild.Label("Title", panel, "Leave the level?", new Vector2(220f, 70f), new Vector2(380f, 44f), 30, UiBuild.Ink);
-        UiBuild.Picture("Heart", panel, "puzzle/heart", new Vector2(185f, 135f), new Vector2(46f, 44f));
-        UiBuild.Label("Text", panel, "You will lose a life.", new Vector2(250f, 135f), new Vector2(220f, 34f), 20, UiBuild.Ink);
-        var resume = UiBuild.CaptionButton("btnResume", panel, "puzzle/button_wide_green", "Resume", new Vector2(140f, 225f), p.Close);
-        UIRect.Of(resume.gameObject).SetSize(160f, 58f);
-        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit", new Vector2(305f, 225f), p.OnExit);
-        UIRect.Of(exit.gameObject).SetSize(160f, 58f);
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(410f, 34f), p.Close, new Vector2(50f, 50f));
+        UiBuild.Label("Title", panel, "Leave the level?", title_at, title_size, 30, UiBuild.Ink);
+        // The heart stands left of the line, which starts clear of it and fits on one line.
+        UiBuild.Picture("Heart", panel, "puzzle/heart", heart_at, heart_size);
+        UiBuild.Label("Text", panel, "You will lose a life.", text_at, text_size, 20, UiBuild.Ink, TextAnchor.MiddleLeft);
+        var resume = UiBuild.CaptionButton("btnResume", panel, "puzzle/button_wide_green", "Resume", resume_at, p.Close);
+        UIRect.Of(resume.gameObject).SetSize(wide_button.X, wide_button.Y);
+        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit", exit_at, p.OnExit);
+        UIRect.Of(exit.gameObject).SetSize(wide_button.X, wide_button.Y);
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, p.Close, close_size);
         return go;
     });
 }

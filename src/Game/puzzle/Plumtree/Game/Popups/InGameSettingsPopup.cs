@@ -1,16 +1,12 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
-using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
-/// <summary>"Popups/InGameSettingsPopup": sound and music switches, close, and exit (which asks first).</summary>
+/// <summary>"Popups/InGameSettingsPopup": sound and music switches, the language, close, and exit (which asks first).</summary>
 public sealed class InGameSettingsPopup : Popup
 {
     public const string Path = "Popups/InGameSettingsPopup";
@@ -32,6 +28,13 @@ public sealed class InGameSettingsPopup : Popup
         refresh();
     }
 
+    /// <summary>Switches between English and Vietnamese, saved as the claw menu saves it; every screen follows at once.</summary>
+    public void OnLanguage()
+    {
+        GameTexts.SetLanguage(GameTexts.English ? 0 : 1);
+        PlayerPrefs.Save();
+    }
+
     public void OnExit()
     {
         if (isClosing) return;
@@ -46,23 +49,36 @@ public sealed class InGameSettingsPopup : Popup
         musicSwitch?.Show(PlayerPrefs.GetInt(PuzzleKeys.Music, 1) == 1);
     }
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 sound_at = new(190f, 115f), sound_size = new(160f, 40f),
+        music_at = new(190f, 175f), music_size = new(160f, 40f),
+        language_at = new(190f, 235f), language_size = new(160f, 40f),
+        language_button_at = new(350f, 235f), language_button_size = new(150f, 50f),
+        exit_at = new(260f, 310f),
+        close_at = new(488f, 42f), close_size = new(56f, 56f), exit_size = new(200f, 60f),
+        sound_toggle_at = new(350f, 115f), music_toggle_at = new(350f, 175f), toggle_size = new(110f, 56f);
+
     public static void Register() => Resources.Register(Path, () =>
     {
         var p = PopupParts.Framed<InGameSettingsPopup>("InGameSettingsPopup", "puzzle/popup_settings", out var panel);
         var go = p.gameObject;
-        UiBuild.Label("lblSound", panel, "Sound", new Vector2(190f, 140f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
-        p.soundSwitch = toggle("soundToggle", panel, new Vector2(350f, 140f), p.OnSound);
-        UiBuild.Label("lblMusic", panel, "Music", new Vector2(190f, 210f), new Vector2(160f, 40f), 28, UiBuild.Ink, TextAnchor.MiddleLeft);
-        p.musicSwitch = toggle("musicToggle", panel, new Vector2(350f, 210f), p.OnMusic);
-        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", new Vector2(260f, 305f), p.OnExit);
-        UIRect.Of(exit.gameObject).SetSize(200f, 60f);
-        UiBuild.Button("btnClose", panel, "puzzle/button_close", new Vector2(488f, 42f), p.Close, new Vector2(56f, 56f));
+        UiBuild.Label("lblSound", panel, "Sound", sound_at, sound_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        p.soundSwitch = toggle("soundToggle", panel, sound_toggle_at, p.OnSound);
+        UiBuild.Label("lblMusic", panel, "Music", music_at, music_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        p.musicSwitch = toggle("musicToggle", panel, music_toggle_at, p.OnMusic);
+        UiBuild.Label("lblLanguage", panel, "Language", language_at, language_size, 28, UiBuild.Ink, TextAnchor.MiddleLeft);
+        // The button names the language the player reads, in that language.
+        var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", language_button_at, p.OnLanguage, 20);
+        UIRect.Of(language.gameObject).SetSize(language_button_size.X, language_button_size.Y);
+        var exit = UiBuild.CaptionButton("btnExit", panel, "puzzle/button_wide_orange", "Exit level", exit_at, p.OnExit);
+        UIRect.Of(exit.gameObject).SetSize(exit_size.X, exit_size.Y);
+        UiBuild.Button("btnClose", panel, "puzzle/button_close", close_at, p.Close, close_size);
         return go;
     });
 
     internal static SwitchPicture toggle(string name, Component parent, Vector2 centre, Action flip)
     {
-        var b = UiBuild.Button(name, parent, "puzzle/toggle_off", centre, flip, new Vector2(110f, 56f));
+        var b = UiBuild.Button(name, parent, "puzzle/toggle_off", centre, flip, toggle_size);
         var sw = b.gameObject.AddComponent<SwitchPicture>();
         sw.on = Resources.TryLoad<Sprite>("puzzle/toggle_on");
         sw.off = Resources.TryLoad<Sprite>("puzzle/toggle_off");

@@ -1,13 +1,7 @@
-using System.Globalization;
-using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
-using ClawBlocks.Platform.Services;
 using ClawBlocks.Platform.UI;
-using Plumtree.Core;
-using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
-using Plumtree.Game.UI;
 
 namespace Plumtree.Game.Popups;
 
@@ -18,16 +12,24 @@ public sealed class LosePopup : EndGamePopup
 
     public void Show(GameScene scene) => fill(scene);
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 heart_at = new(225f, 140f), heart_size = new(50f, 48f),
+        life_at = new(285f, 140f), life_size = new(70f, 40f),
+        score_text_at = new(260f, 195f), score_text_size = new(300f, 30f),
+        goal_group_at = new(260f, 250f), goal_group_size = new(300f, 60f),
+        back_at = new(190f, 322f), back_size = new(62f, 62f),
+        replay_at = new(330f, 322f), replay_size = new(62f, 62f);
+
     public static void Register() => Resources.Register(Path, () =>
     {
         var p = build<LosePopup>("LosePopup", "puzzle/popup_lose", out var panel);
-        UiBuild.Picture("Heart", panel, "puzzle/heart", new Vector2(225f, 140f), new Vector2(50f, 48f));
-        UiBuild.Label("Life", panel, "-1", new Vector2(285f, 140f), new Vector2(70f, 40f), 30, new Color(0.8f, 0.15f, 0.2f));
-        p.scoreText = UiBuild.Label("scoreText", panel, "", new Vector2(260f, 195f), new Vector2(300f, 30f), 24, UiBuild.Ink);
-        var goals = UiBuild.Element("goalGroup", panel, new Vector2(260f, 250f), new Vector2(300f, 60f));
+        UiBuild.Picture("Heart", panel, "puzzle/heart", heart_at, heart_size);
+        UiBuild.Label("Life", panel, "-1", life_at, life_size, 30, new Color(0.8f, 0.15f, 0.2f));
+        p.scoreText = UiBuild.Label("scoreText", panel, "", score_text_at, score_text_size, 24, UiBuild.Ink);
+        var goals = UiBuild.Element("goalGroup", panel, goal_group_at, goal_group_size);
         p.goalGroup = goals.GetComponent<UIRect>();
-        UiBuild.Button("btnBack", panel, "puzzle/button_home", new Vector2(190f, 322f), p.OnBack, new Vector2(62f, 62f));
-        UiBuild.Button("btnReplay", panel, "puzzle/button_retry", new Vector2(330f, 322f), p.OnReplay, new Vector2(62f, 62f));
+        UiBuild.Button("btnBack", panel, "puzzle/button_home", back_at, p.OnBack, back_size);
+        UiBuild.Button("btnReplay", panel, "puzzle/button_retry", replay_at, p.OnReplay, replay_size);
         return panel.gameObject;
     });
 }

@@ -22,6 +22,9 @@ public abstract class NoticePopup : Popup
         if (age >= showSeconds) Close();
     }
 
+    // Pixels from the parent's top left (y down), centres: a panel on the canvas, its parts inside it.
+    static readonly Vector2 panel_at = new(400f, 240f);
+
     /// <summary>Builds a notice template: the panel (its size in canvas pixels) centred on the screen, the title and
     /// the text centred across it at the given heights (pixels from its top), each 20 px narrower than the panel.</summary>
     protected static GameObject Build<T>(string name, Vector2 panelSize, string title, int titleSize, float titleY, string text, float textY)
@@ -30,7 +33,7 @@ public abstract class NoticePopup : Popup
         var go = new GameObject(name);
         UIRect.Of(go).Stretch();
         go.AddComponent<T>();
-        var panel = UiBuild.Picture("Panel", go.transform, "puzzle/goal_panel", new Vector2(400f, 240f), panelSize);
+        var panel = UiBuild.Picture("Panel", go.transform, "puzzle/goal_panel", panel_at, panelSize);
         float middle = panelSize.X / 2f, width = panelSize.X - 20f;
         UiBuild.Label("Title", panel, title, new Vector2(middle, titleY), new Vector2(width, 40f), titleSize, Color.white);
         UiBuild.Label("Text", panel, text, new Vector2(middle, textY), new Vector2(width, 30f), 20, new Color(1f, 0.95f, 0.7f));

@@ -81,10 +81,21 @@ public sealed class PopupGiftEndGame : Behaviour
     /// <summary>The boosters and the coins go to the store in one save.</summary>
     void grant()
     {
-        string key = PuzzleKeys.NumBoosters(BoosterOf(itemID));
-        PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) + numbItems);
+        SavedCount.Add(PuzzleKeys.NumBoosters(BoosterOf(itemID)), numbItems);
         GameDataManager.GetInstance().playerData.UpdateCoins(rewardCoins);
     }
+
+    // Pixels from the parent's top left (y down), centres: the panel on the canvas, its parts inside it.
+    static readonly Vector2 panel_at = new(400f, 250f), panel_size = new(420f, 310f), title_at = new(210f, 52f), title_size = new(380f, 44f);
+
+    /// <summary>The closed gift in the middle; once open, the rewards in its place with the sparkles over them.</summary>
+    static readonly Vector2 gift_at = new(210f, 175f), gift_size = new(170f, 170f), item_rewards_at = new(210f, 175f), item_rewards_size = new(400f, 220f),
+        particle_star_at = new(210f, 150f), particle_star_size = new(300f, 160f);
+
+    /// <summary>Inside the rewards: the open box on top, then a row of the coin and its amount, the booster and its amount.</summary>
+    static readonly Vector2 open_at = new(200f, 70f), open_size = new(120f, 120f), coin_at = new(85f, 170f), coin_size = new(40f, 40f),
+        text_coins_at = new(145f, 170f), text_coins_size = new(90f, 40f), items_at = new(255f, 170f), items_size = new(52f, 52f),
+        numb_items_at = new(315f, 170f), numb_items_size = new(80f, 40f);
 
     /// <summary>The gift popup of a game scene, hidden until a qualifying win.</summary>
     public static GameObject Build(int order)
@@ -92,19 +103,19 @@ public sealed class PopupGiftEndGame : Behaviour
         var canvas = UiBuild.Canvas("PopupGiftEndGame", order);
         var dim = UiBuild.Fill("Dim", canvas).AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.6f);
-        var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup", new Vector2(400f, 250f), new Vector2(420f, 310f));
-        UiBuild.Label("Title", panel, "A gift for you!", new Vector2(210f, 52f), new Vector2(380f, 44f), 32, UiBuild.Ink);
+        var panel = UiBuild.Picture("Panel", canvas, "puzzle/popup", panel_at, panel_size);
+        UiBuild.Label("Title", panel, "A gift for you!", title_at, title_size, 32, UiBuild.Ink);
         var gift = canvas.gameObject.AddComponent<PopupGiftEndGame>();
-        gift.imgGift = UiBuild.Picture("imgGift", panel, "puzzle/gift_closed", new Vector2(210f, 175f), new Vector2(170f, 170f)).gameObject;
-        var rewards = UiBuild.Element("itemRewards", panel, new Vector2(210f, 175f), new Vector2(400f, 220f));
+        gift.imgGift = UiBuild.Picture("imgGift", panel, "puzzle/gift_closed", gift_at, gift_size).gameObject;
+        var rewards = UiBuild.Element("itemRewards", panel, item_rewards_at, item_rewards_size);
         gift.itemRewards = rewards;
         var r = rewards.GetComponent<UIRect>()!;
-        UiBuild.Picture("Open", r, "puzzle/gift_open", new Vector2(200f, 70f), new Vector2(120f, 120f));
-        UiBuild.Picture("Coin", r, "puzzle/particles/coin", new Vector2(85f, 170f), new Vector2(40f, 40f));
-        gift.lblTextCoins = UiBuild.Label("lblTextCoins", r, "+0", new Vector2(145f, 170f), new Vector2(90f, 40f), 30, new Color(0.85f, 0.5f, 0.05f), TextAnchor.MiddleLeft);
-        gift.imgItems = UiBuild.Picture("imgItems", r, "puzzle/color_bomb", new Vector2(255f, 170f), new Vector2(52f, 52f));
-        gift.lblNumbItems = UiBuild.Label("lblNumbItems", r, "+1", new Vector2(315f, 170f), new Vector2(80f, 40f), 30, new Color(0.55f, 0.25f, 0.85f), TextAnchor.MiddleLeft);
-        var stars = UiBuild.Element("particleStar", panel, new Vector2(210f, 150f), new Vector2(300f, 160f));
+        UiBuild.Picture("Open", r, "puzzle/gift_open", open_at, open_size);
+        UiBuild.Picture("Coin", r, "puzzle/particles/coin", coin_at, coin_size);
+        gift.lblTextCoins = UiBuild.Label("lblTextCoins", r, "+0", text_coins_at, text_coins_size, 30, new Color(0.85f, 0.5f, 0.05f), TextAnchor.MiddleLeft);
+        gift.imgItems = UiBuild.Picture("imgItems", r, "puzzle/color_bomb", items_at, items_size);
+        gift.lblNumbItems = UiBuild.Label("lblNumbItems", r, "+1", numb_items_at, numb_items_size, 30, new Color(0.55f, 0.25f, 0.85f), TextAnchor.MiddleLeft);
+        var stars = UiBuild.Element("particleStar", panel, particle_star_at, particle_star_size);
         gift.particleStar = stars;
         var s = stars.GetComponent<UIRect>()!;
         foreach (var (x, y, size) in new[] { (30f, 30f, 30f), (270f, 40f, 26f), (60f, 130f, 22f), (250f, 125f, 34f), (150f, 10f, 24f) })

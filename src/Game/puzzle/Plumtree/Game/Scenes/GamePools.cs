@@ -1,3 +1,4 @@
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using Plumtree.Core;
 using Plumtree.Game.Common;
@@ -12,9 +13,6 @@ public sealed class GamePools : Behaviour
 {
     /// <summary>Drawing layer of the board's cells.</summary>
     public const string CellLayer = "Game";
-
-    /// <summary>Drawing order of particles in the cells' layer, above every cell and ice cover.</summary>
-    public const int ParticleOrder = 100;
 
     /// <summary>Size of a cell picture, in world units.</summary>
     public const float CellSize = 0.5f;
@@ -232,7 +230,7 @@ public sealed class GamePools : Behaviour
             fx.simulationSpace = ParticleSpace.World;
             // over the cells, in the game's shared layer order ("Game" is the front layer)
             fx.sortingLayerName = CellLayer;
-            fx.sortingOrder = ParticleOrder;
+            fx.sortingOrder = DrawOrders.PuzzleParticles;
             fx.AddBurst(0f, sprite.Contains("streak") || sprite.Contains("blast") || sprite.Contains("ring") ? 1 : 8);
             go.AddComponent<ParticleReturn>();
             return go;

@@ -1,4 +1,5 @@
 using System.Collections;
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
 using Plumtree.Core;
@@ -151,9 +152,7 @@ public sealed partial class GameScene
                 cell.ReturnToPool();
                 board.Place(index, BoardPiece.None);
                 CreateBooster(button.boosterType, index);
-                string key = PuzzleKeys.NumBoosters(button.boosterType);
-                int left = Math.Max(0, PlayerPrefs.GetInt(key) - 1);
-                PlayerPrefs.SetInt(key, left);
+                int left = SavedCount.Add(PuzzleKeys.NumBoosters(button.boosterType), -1);
                 PlayerPrefs.Save();
                 updateButtons(button.boosterType, left);
             }
@@ -210,9 +209,7 @@ public sealed partial class GameScene
     /// <summary>One booster of <paramref name="type"/> won for a video; the offer comes back with a new draw.</summary>
     public void AddVideoItem(BoosterType type)
     {
-        string key = PuzzleKeys.NumBoosters(type);
-        int count = PlayerPrefs.GetInt(key) + 1;
-        PlayerPrefs.SetInt(key, count);
+        int count = SavedCount.Add(PuzzleKeys.NumBoosters(type), 1);
         updateButtons(type, count);
         PlayerPrefs.Save();
         videoItemObj?.Show();

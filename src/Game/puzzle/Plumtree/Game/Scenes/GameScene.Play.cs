@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
@@ -43,14 +42,14 @@ public sealed partial class GameScene
     /// <summary>The list this play belongs to.</summary>
     public PlayMode mode => LevelEnd.ModeOf(level.id, dailyPuzzle, challengeMode);
 
-    /// <summary>Play starts: the limit is shown, a time level's clock starts and the goals are laid out.</summary>
+    /// <summary>Play starts: the limit is shown and a time level's clock starts (the goals were laid out with the board).</summary>
     public void StartGame()
     {
         currentLimit = level.limit;
+        NumberTexts.Prepare();
         gameUi.limitTitleText.text = level.limitType == LimitType.Moves ? "Moves" : "Time";
         UpdateLimitText();
         if (level.limitType == LimitType.Time) StartCountdown();
-        goalUi?.Build(level.goals);
         accTime = 0f;
         gameStarted = true;
     }
@@ -92,9 +91,7 @@ public sealed partial class GameScene
 
     /// <summary>Moves as a number, time as minutes and seconds.</summary>
     public void UpdateLimitText() =>
-        gameUi.limitText.text = level.limitType == LimitType.Moves
-            ? currentLimit.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", currentLimit / 60, currentLimit % 60);
+        gameUi.limitText.text = level.limitType == LimitType.Moves ? NumberTexts.Plain(currentLimit) : NumberTexts.Clock(currentLimit);
 
     /// <summary>A time level's clock: one second off at once, then one a second.</summary>
     public void StartCountdown()
@@ -175,8 +172,7 @@ public sealed partial class GameScene
         var manager = PuzzleMatchManager.EnsureExists();
         manager.unlockedNextLevel = record.unlockedNextLevel;
         var player = GameDataManager.GetInstance().playerData;
-        player.GetPlayerData();
-        MenuController.getKimCuong = player.coins;
+        player.Refresh();
         FindObjectOfType<PlayerController>()?.UpdatePlayerData();
         try
         {

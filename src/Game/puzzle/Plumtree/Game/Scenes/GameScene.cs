@@ -31,7 +31,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     static readonly WaitForSeconds gravityDelay = new(GravityDelaySeconds), settleDelay = new(SettleSeconds), regenerateDelay = new(RegenerateDelaySeconds);
 
     /// <summary>The level-goals popup shown before play starts.</summary>
-    public const string LevelGoalsPopupPath = "Popups/LevelGoalsPopup";
+    public const string LevelGoalsPopupPath = LevelGoalsPopup.Path;
 
     /// <summary>The sounds this scene plays.</summary>
     public static readonly string[] SoundPaths =
@@ -68,6 +68,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
 
     /// <summary>A level handed to the next game scene instead of its file (the bot and the tests); used once.</summary>
     public static Level? levelOverride;
+
+    /// <summary>Back to app start: no level handed to the next game scene.</summary>
+    public static void ResetStatics() => levelOverride = null;
 
     // ---- board state ----
 
@@ -255,16 +258,11 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         }
         fitBoardFrame();
 
-        if (Resources.Exists(LevelGoalsPopupPath))
-        {
-            var goals = OpenPopup<Popup>(LevelGoalsPopupPath, darkenBackground: true);
-            if (goals != null)
-            {
-                goals.onClose += StartGame;
-                return;
-            }
-        }
-        StartGame();
+        // The goal panel is laid out under the goals popup; play (and a time level's clock) starts when it closes.
+        goalUi?.Build(level.goals);
+        var goals = OpenPopup<LevelGoalsPopup>(LevelGoalsPopupPath, p => p.Show(level, LevelName(level.id, dailyPuzzle, challengeMode)), darkenBackground: true);
+        if (goals != null) goals.onClose += StartGame;
+        else StartGame();
     }
 
     /// <summary>The cell backgrounds, under "BackgroundTiles": one per cell except holes.</summary>
@@ -577,8 +575,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
 
     void leaveToList()
     {
-        string target = challengeMode ? "ChallengeScene" : "LevelSelect";
-        foreach (var scene in new[] { target, "HomeScene", MenuScene.Name })
+        string target = challengeMode ? SceneNames.ChallengeScene : SceneNames.LevelSelect;
+        foreach (var scene in new[] { target, SceneNames.HomeScene, SceneNames.Menu })
             if (Engine.Current.Scenes.Exists(scene))
             {
                 MainController.GetInstance().goToScecen(scene);

@@ -8,10 +8,10 @@ namespace Plumtree.Game.Scenes;
 /// <summary>Registers the puzzle's scenes and popup templates.</summary>
 public static class PuzzleScenes
 {
-    public const string GameSceneName = "GameScene";
+    public const string GameSceneName = SceneNames.GameScene;
 
     /// <summary>The game scene in daily-puzzle mode.</summary>
-    public const string DailySceneName = "DailyPuzzleScene";
+    public const string DailySceneName = SceneNames.DailyPuzzleScene;
 
     public static void Register(SceneManager scenes)
     {
@@ -37,7 +37,8 @@ public static class PuzzleScenes
         var pools = new GameObject("GamePools").AddComponent<GamePools>();
         go.SetActive(false);
         var scene = go.AddComponent<GameScene>();
-        scene.canvas = canvas;
+        // Popups open on their own canvas, over the falling snow.
+        scene.canvas = UiBuild.Canvas("PopupCanvas", DrawOrders.ScenePopups);
         scene.gamePools = pools;
         scene.gameUi = ui;
         scene.dailyPuzzle = daily;

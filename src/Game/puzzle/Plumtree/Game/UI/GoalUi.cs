@@ -1,4 +1,3 @@
-using System.Globalization;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using ClawBlocks.Platform.UI;
@@ -65,7 +64,7 @@ public sealed class GoalUiElement : Behaviour
 
     void showAmount()
     {
-        if (amountText != null) amountText.text = Math.Max(0, targetAmount - currentAmount).ToString(CultureInfo.InvariantCulture);
+        if (amountText != null) amountText.text = NumberTexts.Plain(Math.Max(0, targetAmount - currentAmount));
     }
 
     /// <summary>A goal element <paramref name="size"/> wide, centred at <paramref name="centre"/> of <paramref name="parent"/>.</summary>

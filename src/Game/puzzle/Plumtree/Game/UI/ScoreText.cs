@@ -19,7 +19,7 @@ public sealed class ScoreText : Behaviour
     /// <summary>Shows "+<paramref name="score"/>" with its centre at <paramref name="canvasPoint"/> and starts it rising.</summary>
     public void Show(int score, Vector2 canvasPoint)
     {
-        Label.text = "+" + score;
+        Label.text = NumberTexts.Plus(score);
         start = canvasPoint;
         time = 0f;
         place(0f);

@@ -35,7 +35,7 @@ public sealed class VideoItemController : Behaviour
     }
 
     /// <summary>A tap asks for a video.</summary>
-    public void OnClick() => (rewardedVideoManager ??= RewardedVideoManager.GetInstance()).ShowRewardedVideoAds();
+    public void OnClick() => (rewardedVideoManager ??= RewardedVideoManager.GetInstance()).ShowRewardedVideoAds(gameObject, onRewarded);
 
     /// <summary>The second network's rewarded placement straight away, when it is ready.</summary>
     public void OnShowDirect()
@@ -49,20 +49,10 @@ public sealed class VideoItemController : Behaviour
         });
     }
 
-    protected override void OnEnable()
-    {
-        rewardedVideoManager ??= RewardedVideoManager.GetInstance();
-        rewardedVideoManager.rewardedVideoManagerVideoRewarded += onRewarded;
-    }
-
-    protected override void OnDisable()
-    {
-        if (rewardedVideoManager != null) rewardedVideoManager.rewardedVideoManagerVideoRewarded -= onRewarded;
-    }
+    protected override void OnEnable() => rewardedVideoManager ??= RewardedVideoManager.GetInstance();
 
     void onRewarded()
     {
-        if (!Alive(this) || !isActiveAndEnabled) return;
         isShowAds = false;
         grant();
     }

@@ -134,8 +134,6 @@ public class MenuMinersTests
     [Fact]
     public void Going_round_allocates_nothing_per_frame()
     {
-        // No callback of an earlier test's services may come due in the frames counted below.
-        ClawBlocks.Platform.Services.Services.Reset();
         ClawFixture.FreshStore();
         var host = new HeadlessHost();
         host.Engine.Scenes.Register("miners", _ =>
@@ -144,13 +142,12 @@ public class MenuMinersTests
             MenuMiners.Build();
         });
         host.LoadScene("miners");
-        // Warm up through every kind of step once, then count the bytes of two more minutes of going round.
+        // Warm up through every kind of step once, then measure each frame of two more minutes of going round.
         host.RunSeconds(60f);
         int swaps = 0;
         var miners = new[] { miner(1), miner(2), miner(3) };
         var poses = new bool[miners.Length];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 60 * 120; f++)
+        void frame()
         {
             host.Frame();
             for (int i = 0; i < miners.Length; i++)
@@ -160,8 +157,7 @@ public class MenuMinersTests
                 poses[i] = walking;
             }
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        SteadyFrames.AssertSteady(frame, 60 * 120, "the menu's miners going round", startWindow: () => swaps = 0);
         Assert.True(swaps > 6, "the miners changed pose only " + swaps + " times");
-        Assert.Equal(0, bytes);
     }
 }

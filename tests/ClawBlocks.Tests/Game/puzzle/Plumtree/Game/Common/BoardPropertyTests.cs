@@ -121,6 +121,61 @@ public class BoardPropertyTests
         }, iter: 400);
     }
 
+    sealed class Moves : IBoardListener
+    {
+        public readonly List<(int from, int to)> falls = new();
+        public readonly List<(int index, int rowsAbove)> refills = new();
+        public void OnTileDestroyed(int index, BoardPiece piece, bool playSound) { }
+        public void OnIceBroken(int index) { }
+        public void OnFall(int from, int to) => falls.Add((from, to));
+        public void OnRefill(int index, BoardPiece piece, int rowsAbove) => refills.Add((index, rowsAbove));
+        public void OnCollected(int index) { }
+        public void OnReplaced(int index, BoardPiece piece) { }
+    }
+
+    [Fact]
+    public void Each_piece_falls_bottom_up_to_the_lowest_empty_cell_above_the_next_stone_and_the_top_fills_from_above()
+    {
+        boards.Sample(b =>
+        {
+            var board = build(b);
+            var moves = new Moves();
+            board.listener = moves;
+            var cells = Enumerable.Range(0, board.Count).Select(i => board[i]).ToArray();
+            var falls = new List<(int from, int to)>();
+            var refills = new List<(int index, int rowsAbove)>();
+            int at(int c, int r) => c + r * board.width;
+            // The rules as written, cell by cell: scan everything below each piece, then count and fill
+            // the empty cells above each column's top stone.
+            for (int c = 0; c < board.width; c++)
+                for (int r = board.height - 1; r >= 0; r--)
+                {
+                    int from = at(c, r);
+                    if (cells[from].IsNone || cells[from].IsEmptyCell || cells[from].IsStone) continue;
+                    int to = -1;
+                    for (int below = r; below < board.height && !cells[at(c, below)].IsStone; below++)
+                        if (cells[at(c, below)].IsNone) to = at(c, below);
+                    if (to < 0) continue;
+                    cells[to] = cells[from];
+                    cells[from] = BoardPiece.None;
+                    falls.Add((from, to));
+                }
+            for (int c = 0; c < board.width; c++)
+            {
+                int n = 0;
+                for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
+                    if (cells[at(c, r)].IsNone) n++;
+                for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
+                    if (cells[at(c, r)].IsNone) refills.Add((at(c, r), n--));
+            }
+
+            board.ApplyGravity();
+
+            Assert.Equal(falls, moves.falls);
+            Assert.Equal(refills, moves.refills);
+        }, iter: 400);
+    }
+
     /// <summary>A column from the top as text: a letter per movable piece, "S" per stone, nothing and holes left out.</summary>
     static string column(Board board, int c) =>
         string.Concat(Enumerable.Range(0, board.height).Select(r => board.At(c, r)).Where(p => !p.IsNone && !p.IsEmptyCell)

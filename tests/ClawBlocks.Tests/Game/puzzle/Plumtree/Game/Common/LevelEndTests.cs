@@ -1,3 +1,4 @@
+using ClawBlocks.Game;
 using ClawBlocks.Platform;
 using Plumtree.Game.Common;
 
@@ -9,10 +10,15 @@ public sealed class LevelEndTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "puzzle-win-" + Guid.NewGuid().ToString("N"));
     readonly List<PlayerPrefsStore> stores = new();
 
-    public LevelEndTests() => PlayerPrefs.Store = open();
+    public LevelEndTests()
+    {
+        PlayerPrefs.Store = open();
+        AppClock.Now = () => new DateTime(2026, 12, 23, 10, 0, 0);
+    }
 
     public void Dispose()
     {
+        AppClock.Reset();
         foreach (var s in stores) s.Close();
         PlayerPrefs.Store = null;
         try { Directory.Delete(dir, true); } catch (IOException) { }
@@ -85,7 +91,7 @@ public sealed class LevelEndTests : IDisposable
     [InlineData("Diamond=50 next_challenge_level=9 level_challenge_stars_2=2 Stars=2", PlayMode.Challenge, 801, 90, 5, false,
         "")]
     [InlineData("Diamond=50 next_level=3 TodayPuzzleStar=3 level_score_1000=500", PlayMode.Daily, 1000, 210, 40, false,
-        "Diamond=90 Stars=2 TodayPuzzle=1 TodayPuzzleStar=2")]               // the daily puzzle counts its stars afresh
+        "Diamond=90 Stars=2 TodayPuzzle=1 TodayPuzzleStar=2 loginDate=2026-12-23")]               // the daily puzzle counts its stars afresh
     public void A_win_saves_its_keys_together(string saved, PlayMode mode, int id, int score, int bonus, bool gift, string changed)
     {
         foreach (var pair in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -99,6 +105,31 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(bonus, record.coinsBonus);
         Assert.Equal(gift, record.giftDue);
         Assert.Equal(changed, changes(before, PlayerPrefs.Store.Dump()));
+    }
+
+    [Theory]
+    // saved before, mode, level id, score of the first win and of the replay → coins and gift of the first win, stars saved after both
+    [InlineData("Diamond=0 next_level=10", PlayMode.Ordinary, 10, 10, 10, 20, true, 0)]      // below one star twice
+    [InlineData("Diamond=0 next_level=7", PlayMode.Ordinary, 7, 10, 250, 20, false, 2)]      // below one star, then two stars
+    [InlineData("Diamond=0 next_challenge_level=5", PlayMode.Challenge, 804, 90, 90, 20, true, 0)]
+    [InlineData("Diamond=0 next_level=12", PlayMode.Ordinary, 10, 10, 10, 0, false, 0)]      // won below a star in an earlier version
+    public void A_first_win_is_paid_once_whatever_its_stars(string saved, PlayMode mode, int id, int first, int replay, int firstCoins, bool firstGift, int starsAfter)
+    {
+        foreach (var pair in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            PlayerPrefs.SetInt(pair.Split('=')[0], int.Parse(pair.Split('=')[1]));
+
+        var won = WinRecord.For(level(id), mode, first);
+        won.Apply();
+        Assert.Equal(firstCoins, won.coinsAdded);
+        Assert.Equal(firstGift, won.giftDue);
+
+        var again = WinRecord.For(level(id), mode, replay);
+        again.Apply();
+        Assert.Equal(0, again.coinsAdded);
+        Assert.Equal(WinRecord.ReplayBonus, again.coinsBonus);
+        Assert.False(again.giftDue);
+        Assert.Equal(firstCoins, PlayerPrefs.GetInt(PuzzleKeys.Diamond));
+        Assert.Equal(starsAfter, PlayerPrefs.GetInt(won.starsKey));
     }
 
     [Fact]

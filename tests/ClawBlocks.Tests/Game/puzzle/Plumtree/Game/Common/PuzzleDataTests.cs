@@ -72,10 +72,21 @@ public class PuzzleDataTests
     [InlineData("unknown member", "$.colour")]
     [InlineData("stars fall", "$.score1")]
     [InlineData("not json", "$")]
+    [InlineData("a board whose cell count overflows to 0", "$.width")]
+    [InlineData("more columns than the screen shows", "$.width")]
+    [InlineData("more rows than the screen shows", "$.height")]
+    [InlineData("too many goals", "$.goals")]
     public void A_file_that_does_not_fit_is_refused_naming_the_field(string fault, string field)
     {
+        static string cells(int n) => string.Join(", ", Enumerable.Repeat("{}", n));
+        string scoreGoal = """{ "$type": "Plumtree.Game.Common.ReachScoreGoal", "score": 5 }""";
         string json = fault switch
         {
+            "a board whose cell count overflows to 0" => levelJson(tiles: " ", width: 65536, height: 65536),
+            "more columns than the screen shows" => levelJson(tiles: cells(Level.MaxSide + 1), width: Level.MaxSide + 1, height: 1),
+            "more rows than the screen shows" => levelJson(tiles: cells(Level.MaxSide + 1), width: 1, height: Level.MaxSide + 1),
+            "too many goals" => levelJson().Replace("{ \"$type\": \"Plumtree.Game.Common.ReachScoreGoal\", \"score\": 500 }",
+                string.Join(", ", Enumerable.Repeat(scoreGoal, Level.MaxGoals))),
             "short" => levelJson(width: 3),
             "booster missing" => levelJson(boosters: "\"HorizontalBomb\": true, \"VerticalBomb\": true, \"Dynamite\": true"),
             "unknown type" => levelJson(tiles: """{ "$type": "Plumtree.Game.Common.Block", "type": "Block1" }, {}, {}, {}"""),

@@ -1,3 +1,4 @@
+using ClawBlocks.Platform.Services;
 using BaseGame;
 using ClawBlocks.Game;
 using ClawBlocks.Platform;
@@ -126,9 +127,11 @@ public class BoosterSceneTests
         var h = new PuzzleSceneHarness();
         var s = h.Open(PuzzleSceneHarness.Level("1 2|3 4", 7, limit: 10));
         var type = s.videoItemObj!.curITemType;
-        // the coordinator tells every listener that a video was watched to its end
-        typeof(RewardedVideoManager).GetMethod("RaiseRewarded", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .Invoke(RewardedVideoManager.GetInstance(), null);
+        // the offer's own video, watched to the end once the adverts have started
+        h.Host.RunSeconds(RewardedVideoManager.StartUpDelaySeconds + 1f);
+        s.videoItemObj.OnClick();
+        Services.Overlay.WatchToEnd();
+        h.Host.RunFrames(5);
         Assert.Equal(1, PlayerPrefs.GetInt(PuzzleKeys.NumBoosters(type)));
         Assert.True(s.boosterITems.First(b => b.boosterType == type).amountGroup!.activeSelf);
     }

@@ -128,6 +128,8 @@ public class GameSceneTests
     {
         var h = new PuzzleSceneHarness();
         var s = h.Open("1 1 2|3 4 5|2 3 4", limit: 20);
+        // idle from now on (the goals popup took its time to fade)
+        s.accTime = 0f;
         h.Host.RunSeconds(GameScene.timeBetweenMatchSuggestions - 0.2f);
         Assert.False(s.suggestedMatch);
         h.Host.RunSeconds(0.4f);

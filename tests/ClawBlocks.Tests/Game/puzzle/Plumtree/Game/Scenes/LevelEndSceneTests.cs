@@ -194,6 +194,10 @@ public class LevelEndSceneTests
         find<WinPopup>()!.OnReplay();
         h.Host.RunSeconds(1f);
         Assert.Null(find<WinPopup>());
+        // the rebuilt board shows its goals first; play starts when they close
+        Assert.NotNull(find<LevelGoalsPopup>());
+        Assert.False(s.gameStarted);
+        h.RunUntil(() => s.gameStarted && find<LevelGoalsPopup>() == null, 4f);
         Assert.Equal(1, s.numbRestartGame);
         Assert.Equal(BoardText.Normal("1 1 2|3 4 5"), h.Shown());
         Assert.Equal(5, s.currentLimit);

@@ -23,8 +23,20 @@ public sealed class PuzzleSceneHarness
 
     public GameScene Scene => EngineObject.FindObjectOfType<GameScene>()!;
 
-    /// <summary>Opens level file <paramref name="number"/> as the level list would.</summary>
+    /// <summary>Opens level file <paramref name="number"/> as the level list would, and runs until its goals popup has closed and play has started.</summary>
     public GameScene Open(int number, string scene = PuzzleScenes.GameSceneName)
+    {
+        OpenToGoals(number, scene);
+        var opened = Scene;
+        if (opened == null) return opened!;
+        Host.RunUntil(() => opened.gameStarted, 5f);
+        // the popup and its dark panel fade away before taps reach the board and the buttons
+        Host.RunUntil(() => EngineObject.FindObjectOfType<Plumtree.Game.Popups.LevelGoalsPopup>() == null, 2f);
+        return opened;
+    }
+
+    /// <summary>Opens level file <paramref name="number"/> and stops at its first frame, the goals popup up.</summary>
+    public GameScene OpenToGoals(int number, string scene = PuzzleScenes.GameSceneName)
     {
         PuzzleMatchManager.EnsureExists().lastSelectedLevel = number;
         Host.LoadScene(scene);

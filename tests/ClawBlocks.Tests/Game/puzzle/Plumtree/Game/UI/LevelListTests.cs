@@ -197,6 +197,41 @@ public sealed class LevelListTests : IDisposable
         Assert.Contains(Debug.Lines, l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("Levels/-5"));
     }
 
+    [Fact]
+    public void The_list_and_the_start_popup_show_the_lives_and_at_none_offers_the_refill_for_its_coins_instead_of_play()
+    {
+        var list = open(LevelSelectScenes.LevelSelectName);
+        var lives = PuzzleMatchManager.EnsureExists().livesSystem;
+        int cost = PuzzleMatchManager.EnsureExists().gameConfig.livesRefillCost;
+        int max = PuzzleMatchManager.EnsureExists().gameConfig.maxLives;
+        while (lives.Lives > 0) lives.RemoveLife();
+        PlayerPrefs.SetInt(PuzzleKeys.Diamond, cost + 50);
+
+        app.Host.RunSeconds(1.1f);
+        // The list's lives bar: none left, and when the next one comes.
+        Assert.Contains("0  " + LivesSystem.FormatTimeLeft(TimeSpan.FromSeconds(lives.secondsLeft)), app.Host.Backend.Texts);
+
+        var popup = list.OpenPopup<StartGamePopup>(StartGamePopup.Path, p => p.LoadLevelData(1))!;
+        app.Host.RunSeconds(1.1f);
+        Assert.Equal("0", popup.lblLives!.text);
+        Assert.Equal(LivesSystem.FormatTimeLeft(TimeSpan.FromSeconds(lives.secondsLeft)), popup.lblNextLife!.text);
+        Assert.False(popup.playButton!.gameObject.activeSelf);
+        Assert.True(popup.refillButton!.activeSelf);
+        Assert.Equal(cost.ToString(), popup.refillCost!.text);
+        popup.OnPlayButtonPressed();
+        Assert.Equal(LevelSelectScenes.LevelSelectName, SceneManager.GetActiveScene().name);
+
+        popup.OnRefillButtonPressed();
+        app.Host.Frame();
+        Assert.Equal(max, lives.Lives);
+        Assert.Equal(50, CoinsSystem.Balance);
+        Assert.Equal(max.ToString(), popup.lblLives.text);
+        Assert.Contains(max.ToString(), app.Host.Backend.Texts);
+        Assert.Equal("", popup.lblNextLife.text);
+        Assert.True(popup.playButton.gameObject.activeSelf);
+        Assert.False(popup.refillButton.activeSelf);
+    }
+
     [Theory]
     [InlineData(1, LevelController.ComingBackOffer.Nothing)]
     [InlineData(2, LevelController.ComingBackOffer.CoinShop)]

@@ -8,47 +8,44 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class ClawRun
 {
-    /// <summary>Puts the run's shared state back to its values at app start (tools and tests that play many runs in one process).</summary>
+    /// <summary>
+    /// Puts the claw game's shared state back to its values at app start (tools and tests that play many
+    /// runs in one process): each owner's statics in the mine, the creatures, the power-ups and the shop,
+    /// the claw menu and its dialogs, and the claw sounds.
+    /// </summary>
     public static void ResetToAppStart()
     {
-        Score.score = Score.scoreNew = 1;
-        Score.currentLevel = 0;
-        Score.scoreTargetEndless = ClawRules.Targets[0];
-        Score.isIncrease = false;
-        Money.ResetCount();
-        TimeScript.paused = TimeScript.isWin = TimeScript.questionGoMenu = TimeScript.questionTryAgain = TimeScript.newAchie = false;
-        TimeScript.Instance = null;
-        SoundsEffect.Instance = null;
-        ControllerApplication.numberObject = 0;
-        ControllerApplication.delay = ControllerApplication.StartDelay;
-        ControllerApplication.showLeft = ControllerApplication.showRight = true;
-        wagonController.isDragDown = wagonController.isDragUp = wagonController.DelayDraged = wagonController.isMove = false;
-        wagonController.Instance = null;
-        Hook.Instance = null;
-        Hook.clear();
-        Hook.checkDrag = Hook.countCombo = Hook.state = Hook.indexBag = 0;
-        Hook.isQuyNC = false;
-        Hook.quync = null;
-        Hook.openLight = true;
-        InstanceItem.ClearAll();
-        ItemManager.num = 0;
-        BoomController.isNem = MagnetController.isNem = mysteryItem.move = false;
-        shopScript.handbook = shopScript.play = false;
-        shopScript.NumItemChoose = 0;
-        shopScript.Instance = null;
-        ShopVisit.Current = null;
-        HandbookOpen.indexItemChoose = 0;
-        Array.Clear(itemController.indexCart);
-        MenuController.isCoin = MenuController.setting = MenuController.exitGame = MenuController.isArchievement = false;
-        MenuController.sound = MenuController.music = true;
-        MenuController.getKimCuong = 0;
-        moveMinerMenu.dem = 0;
-        MenuMiners.Reset();
-        ThienThan.move = ThienThan.heart = false;
-        DWController.isFall = DWControllerLeft.isFall = false;
-        DWController.Instance = null;
-        DWControllerLeft.Instance = null;
-        gold.count = gold_left.count = 0;
+        Score.ResetStatics();
+        Money.ResetStatics();
+        MoneyText.ResetStatics();
+        TimeScript.ResetStatics();
+        ControllerApplication.ResetStatics();
+        LevelNumberLabel.ResetStatics();
+        wagonController.ResetStatics();
+        Hook.ResetStatics();
+        gold.ResetStatics();
+        gold_left.ResetStatics();
+        StartMan.ResetStatics();
+        ThienThan.ResetStatics();
+        DWController.ResetStatics();
+        DWControllerLeft.ResetStatics();
+        bumScript.ResetStatics();
+        InstanceItem.ResetStatics();
+        ItemManager.ResetStatics();
+        BoomController.ResetStatics();
+        MagnetController.ResetStatics();
+        mysteryItem.ResetStatics();
+        shopScript.ResetStatics();
+        ShopVisit.ResetStatics();
+        itemController.ResetStatics();
+        HandbookOpen.ResetStatics();
+        MenuController.ResetStatics();
+        HomeListGameControl.ResetStatics();
+        moveMinerMenu.ResetStatics();
+        moveMinerMenu2.ResetStatics();
+        Help.ResetStatics();
+        BackMenu.ResetStatics();
+        SoundsEffect.ResetStatics();
     }
 
     /// <summary>The claw menu opens: the run is read back from the store.</summary>
@@ -66,8 +63,7 @@ public static class ClawRun
         Score.score = Score.scoreNew = Score.currentLevel = 0;
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
-        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
-        ItemManager.num = 0;
+        clearDynamite();
         PlayerPrefs.Save();
     }
 
@@ -77,8 +73,7 @@ public static class ClawRun
         Score.score = Score.scoreNew = Score.currentLevel = 0;
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
-        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
-        ItemManager.num = 0;
+        clearDynamite();
         PlayerPrefs.Save();
     }
 
@@ -88,9 +83,9 @@ public static class ClawRun
     /// </summary>
     public static string Play()
     {
-        if (Score.currentLevel > 0 && PlayerPrefs.GetInt(ClawKeys.Resume, 0) != 0) return "Shop";
+        if (Score.currentLevel > 0 && PlayerPrefs.GetInt(ClawKeys.Resume, 0) != 0) return SceneNames.Shop;
         NewRun();
-        return "Target";
+        return SceneNames.Target;
     }
 
     /// <summary>The target screen opens: the next level and its target.</summary>
@@ -116,14 +111,17 @@ public static class ClawRun
     }
 
     /// <summary>
-    /// The level was won: the run is saved at this level. Money still flying to the display when
-    /// the time ran out goes with the level, as it does from the saved score.
+    /// The level was won: the run is saved at this level, and the highest level the ranks count
+    /// rises with it (before a restart or a give-up can reset the run). Money still flying to the
+    /// display when the time ran out goes with the level, as it does from the saved score.
     /// </summary>
     public static void LevelWon()
     {
         Score.scoreNew = Score.score;
         PlayerPrefs.SetInt(ClawKeys.Score, Score.score);
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, ItemManager.num);
+        raise(ClawKeys.LevelHighest, Score.currentLevel);
         raise(ClawKeys.ScoreHighest, Score.score);
         ShopVisit.Forget();
         PlayerPrefs.Save();
@@ -151,11 +149,16 @@ public static class ClawRun
         PlayerPrefs.Save();
     }
 
-    /// <summary>A retry after a loss: the money goes back to the last win; returns the scene to open.</summary>
+    /// <summary>
+    /// A retry after a loss: the money and the dynamite stock go back to the last win, so what the
+    /// shop sold for that money is not kept as well; returns the scene to open.
+    /// </summary>
     public static string RetryAfterLoss()
     {
         Score.score = Score.scoreNew = PlayerPrefs.GetInt(ClawKeys.Score, 0);
-        return Score.currentLevel != 0 ? "Shop" : "Target";
+        // A run saved before the stock was kept with the money keeps its stock as it is.
+        if (PlayerPrefs.HasKey(ClawKeys.NumBoomWithScore)) ItemManager.AddBombs(PlayerPrefs.GetInt(ClawKeys.NumBoomWithScore, 0) - ItemManager.num, save: false);
+        return Score.currentLevel != 0 ? SceneNames.Shop : SceneNames.Target;
     }
 
     /// <summary>Giving up after a loss ends the run; returns the scene to open.</summary>
@@ -164,8 +167,9 @@ public static class ClawRun
         PlayerPrefs.SetInt(ClawKeys.Level, 0);
         PlayerPrefs.SetInt(ClawKeys.Score, 0);
         PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, 0);
         PlayerPrefs.Save();
-        return "Menu";
+        return SceneNames.Menu;
     }
 
     /// <summary>Quitting to the menu while time is left gives the level up; returns the scene to open.</summary>
@@ -174,7 +178,15 @@ public static class ClawRun
         Score.currentLevel -= 1;
         PlayerPrefs.SetInt(ClawKeys.Level, Score.currentLevel);
         PlayerPrefs.Save();
-        return "Menu";
+        return SceneNames.Menu;
+    }
+
+    /// <summary>A new run holds no dynamite, and neither does the run a retry goes back to.</summary>
+    static void clearDynamite()
+    {
+        PlayerPrefs.SetInt(ClawKeys.NumBoom, 0);
+        PlayerPrefs.SetInt(ClawKeys.NumBoomWithScore, 0);
+        ItemManager.num = 0;
     }
 
     static void raise(string key, int value)

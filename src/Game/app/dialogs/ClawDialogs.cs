@@ -15,6 +15,13 @@ public static class ClawDialogs
     static int backTakenFrame = -1;
     static Engine? backTakenIn;
 
+    /// <summary>Back to app start: the back key not taken in any frame.</summary>
+    public static void ResetStatics()
+    {
+        backTakenFrame = -1;
+        backTakenIn = null;
+    }
+
     /// <summary>
     /// Raises the question flag and spawns the dialog. A dialog that is not built yet is logged and the
     /// flag stays down, so no screen waits for a dialog that never comes to clear it.
