@@ -11,6 +11,7 @@ public static class GameSetup
     public static string RegisterScenes(SceneManager scenes)
     {
         GameTexts.Install();
+        HouseAdverts.Install();
         MineScenes.Register(scenes);
         PowerUpTemplates.Register();
         HandbookScene.Register(scenes);

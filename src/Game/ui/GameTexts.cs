@@ -252,6 +252,9 @@ public static class GameTexts
         ["Close in {0} s"] = "Đóng sau {0} giây",
         ["Tap × to close"] = "Chạm × để đóng",
         ["No scores yet"] = "Chưa có điểm",
+        ["Ad"] = "QC",
+        ["Drop the claw, grab the gold!"] = "Thả móc, gắp vàng!",
+        ["Tap a group of blocks to blast it!"] = "Chạm vào nhóm khối để phá!",
     };
 
     /// <summary>A pattern key split around its "{0}", with its Vietnamese split the same way.</summary>

@@ -39,6 +39,9 @@ public sealed partial class GameScene
 
     readonly List<int> boosterCells = new(128);
 
+    /// <summary>The cells the booster fired last destroyed (its effect flashes them).</summary>
+    public IReadOnlyList<int> BoosterReach => boosterCells;
+
     /// <summary>World centre of a cell.</summary>
     public Vector3 PositionOf(int index) => positionOf(index);
 
