@@ -116,7 +116,7 @@ public static class ClawUi
         s.Add("ui/button/replay", 0.82f, 0.82f, "Result replay button 'replayStyle'", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, Icon.Replay));
         s.Add("ui/button/option", 0.6f, 0.61f, "Menu settings button 'btOptionStyle' at (650, 420, 60, 61)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.BlueBtn, Icon.Gear));
         s.Add("ui/button/top", 0.6f, 0.61f, "Menu leaderboard button 'btTopStyle' at (400, 420, 60, 61)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, Icon.Trophy));
-        s.Add("ui/button/skip", 0.7f, 0.28f, "Chapter skip button 'Skip' at (700, 430, 70, 28)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.BlueBtn, "SKIP"));
+        s.Add("ui/button/skip", 0.7f, 0.28f, "Chapter skip button 'Skip' at (700, 430, 70, 28), its word lettered by the game", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.BlueBtn, ""));
         var round = new (string name, (SKColor, SKColor) col, Icon icon, string what)[]
         {
             ("resume", UiKit.GreenBtn, Icon.Play, "Pause board resume 'BackToGame'"),
