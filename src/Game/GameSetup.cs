@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
 

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The templates of the claw level: timer, words, glows, sparkles, result panels, figures and digits.</summary>

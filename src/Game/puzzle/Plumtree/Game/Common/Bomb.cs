@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 using Plumtree.Game.Scenes;
 
 namespace Plumtree.Game.Common;
