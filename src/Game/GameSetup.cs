@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
 
@@ -11,6 +10,7 @@ public static class GameSetup
     public static string RegisterScenes(SceneManager scenes)
     {
         GameTexts.Install();
+        HouseAdverts.Install();
         MineScenes.Register(scenes);
         PowerUpTemplates.Register();
         HandbookScene.Register(scenes);

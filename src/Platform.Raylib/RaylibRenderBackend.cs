@@ -278,6 +278,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         RL.DrawTextEx(fonts.Pick(size), text, topLeft, size, fonts.Spacing(size), ToRaylib(color));
     }
 
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Vector2 pivot, float degrees)
+    {
+        if (degrees == 0f)
+        {
+            DrawText(text, topLeft, size, color);
+            return;
+        }
+        if (!inFrame || fonts == null || string.IsNullOrEmpty(text) || color.a <= 0f || size <= 0f) return;
+        batch?.Flush();
+        // The library turns about its origin, given from the text's unturned top-left corner, and places that origin at the position.
+        RL.DrawTextPro(fonts.Pick(size), text, pivot, pivot - topLeft, degrees, size, fonts.Spacing(size), ToRaylib(color));
+    }
+
     public Vector2 MeasureText(string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0f, size);

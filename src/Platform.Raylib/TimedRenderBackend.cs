@@ -35,6 +35,9 @@ public sealed class TimedRenderBackend : IRenderBackend
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color) => Inner.DrawText(text, topLeft, size, color);
 
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Vector2 pivot, float degrees)
+        => Inner.DrawText(text, topLeft, size, color, pivot, degrees);
+
     public Vector2 MeasureText(string text, float size) => Inner.MeasureText(text, size);
 
     public void PushClip(Rect rect) => Inner.PushClip(rect);

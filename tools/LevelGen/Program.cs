@@ -10,16 +10,20 @@ using Plumtree.Game.Common;
 //                          with the margin of the curve, write them and validate them all
 //   validate               validate the committed files
 //   estimate [N]           the paper play and catchable money of each committed layout (of layout N, with its drops)
-//   puzzle-write           design the puzzle level files (Levels/1 … 250, 800 … 823, 1000) and
-//                          game_configuration from their seeds (the same bytes every run) and validate them
+//   puzzle-write [A [B]]   design the puzzle level files (Levels/1 … 250, 800 … 823, 1000; or A to B) and
+//                          game_configuration from their seeds (the same bytes every run), fit them to the
+//                          three players and validate them
 //   puzzle-validate        validate the committed puzzle files
-//   puzzle-report          plays every puzzle level through the game scene under a few seeds: a line per level
-//                          (limit, goals, plays won, moves or seconds left, stars, score) and how many the bot won
+//   puzzle-report          plays every puzzle level with the careful player (the game scene, a few seeds), the
+//                          stronger and the greedy player: a line per level (limit, plays won, moves or seconds
+//                          left, stars, the stronger player's stars, the greedy player's wins, features, goals),
+//                          the same per stage, the curve of the greedy player's win rate and the totals
+//   puzzle-features        the table of the level format's features over the shipped files
 //   puzzle-margins         a line per puzzle level: board, limit, contents, goals and the greedy bot's margin
 //   claw-report [A [B]] [--seeds K]
 //                          play levels A to B (1 to 60) with the bot and report the margins; with K seeds
 //                          each level is replayed K times and its worst run shown
-const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write | puzzle-validate | puzzle-report [first [last]] [--seeds K] | puzzle-margins";
+const string usage = "usage: LevelGen write [first [last]] | validate | estimate [layout] | claw-report [first [last]] [--seeds K] | puzzle-write [first [last]] | puzzle-validate | puzzle-report [first [last]] [--seeds K] | puzzle-margins | puzzle-features";
 if (args.Length == 0)
 {
     Console.WriteLine(usage);
@@ -53,16 +57,18 @@ switch (command)
     {
         var config = PuzzleDesigner.Configuration();
         File.WriteAllText(PuzzleFiles.ConfigurationPath(assets), PuzzleFiles.Write(config));
-        // the scene bot plays each design under the report's seeds and the goals and stars are fitted to it
+        if (puzzleRange(args.Skip(1).ToList()) is not { } numbers) return fail("not a puzzle level number");
+        // the three players play each design and its goals and stars are fitted to them
         var bot = new PuzzleSceneBot(PuzzleSceneBot.NewHost());
-        foreach (int n in PuzzleFiles.AllNumbers())
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        foreach (int n in numbers)
         {
-            var level = PuzzleDesigner.Design(n, config);
-            PuzzleTuner.Tune(level, bot);
+            var level = PuzzleTuner.DesignAndTune(n, config, bot);
             File.WriteAllText(PuzzleFiles.PathOf(assets, n), PuzzleFiles.Write(level));
+            Console.Error.WriteLine($"level {n} written ({watch.Elapsed.TotalSeconds:0} s)");
         }
-        Console.WriteLine($"wrote {PuzzleFiles.AllNumbers().Count()} puzzle levels and the configuration to {assets}");
-        return puzzleValidate();
+        Console.WriteLine($"wrote {numbers.Count} puzzle levels and the configuration to {assets}");
+        return numbers.Count == PuzzleFiles.AllNumbers().Count() ? puzzleValidate() : 0;
     }
     case "puzzle-validate":
         return puzzleValidate();
@@ -76,17 +82,13 @@ switch (command)
             if (at + 1 >= rest.Count || !int.TryParse(rest[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1) return fail("--seeds needs a count of 1 or more");
             rest.RemoveRange(at, 2);
         }
-        var numbers = PuzzleFiles.AllNumbers().ToList();
-        if (rest.Count > 0)
-        {
-            if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first)) return fail("not a puzzle level number");
-            int last = first;
-            if (rest.Count > 1 && !int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out last)) return fail("not a puzzle level number");
-            numbers = numbers.Where(n => n >= first && n <= last).ToList();
-            if (numbers.Count == 0) return fail("no puzzle level in that range");
-        }
+        if (puzzleRange(rest) is not { } numbers) return fail("not a puzzle level number, or no puzzle level in that range");
+        // the stronger player's plays of a level run side by side
+        PuzzleTuner.Workers = PuzzleTuner.StrongSeeds;
         return PuzzlePlayReport.Run(Console.Out, assets, numbers, seeds);
     }
+    case "puzzle-features":
+        return PuzzleFeatures.Table(Console.Out, assets);
     case "puzzle-margins":
         return PuzzleReport.Run(Console.Out, assets, PuzzleFiles.AllNumbers());
     case "estimate":
@@ -135,6 +137,18 @@ int fail(string? why)
     if (why != null) Console.Error.WriteLine(why);
     Console.Error.WriteLine(usage);
     return 2;
+}
+
+// The puzzle levels from the first number to the last in the arguments (one: that level; none: all); null when they name none.
+List<int>? puzzleRange(List<string> rest)
+{
+    var numbers = PuzzleFiles.AllNumbers().ToList();
+    if (rest.Count == 0) return numbers;
+    if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first)) return null;
+    int last = first;
+    if (rest.Count > 1 && !int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out last)) return null;
+    numbers = numbers.Where(n => n >= first && n <= last).ToList();
+    return numbers.Count == 0 ? null : numbers;
 }
 
 int puzzleValidate()

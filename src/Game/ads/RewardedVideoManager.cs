@@ -1,5 +1,4 @@
 using System.Collections;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;

@@ -1,5 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 
 namespace BaseGame;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;

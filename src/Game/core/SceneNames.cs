@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The scenes of the app by name: every scene is registered and loaded through these.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The angel's ice ball: it homes in on its thief at about 3 units a second (then back to the pool).</summary>

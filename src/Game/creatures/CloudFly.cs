@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A cloud drifting left; past x −1.69 it is replaced by a copy entering at x 5.29.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Movement shared by the mine's creatures: the facing turn about y, the wandering drift and a spherical blend.</summary>

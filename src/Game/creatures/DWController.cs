@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The dark wizard on the right ("Dark_Wizard"), whose gold circles "lightningBallBase".</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The optional dark wizard on the left ("Dark_WizardLeft"); he shares the right one's ball when he has none.</summary>

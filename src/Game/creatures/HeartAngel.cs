@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The heart item: caught and reeled in by the claw, it then flies into the angel.</summary>

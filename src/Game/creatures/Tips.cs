@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The first-time tip a creature brings the first time it is met, with its shimmer.</summary>

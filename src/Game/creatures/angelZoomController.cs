@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The angel's arrival on her first level: she grows, blinks, then shrinks away into the angel herself.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Stolen gold dropped by a hit thief: it flies back to the ornament and returns the 100 (then back to the pool).</summary>

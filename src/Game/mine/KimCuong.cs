@@ -1,6 +1,4 @@
 using System.Globalization;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Game;
 

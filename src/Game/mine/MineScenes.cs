@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The claw level's scenes: the target screen, the walk-in before level 1 and the mine.</summary>

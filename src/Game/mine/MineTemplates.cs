@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The templates of the claw level: timer, words, glows, sparkles, result panels, figures and digits.</summary>
@@ -33,10 +31,10 @@ public static class MineTemplates
         Resources.Register("prefabs/Dark-BG", () => MineArt.Sprite("Dark-BG", "ui/dark_bg", "UI", 0));
         Resources.Register("prefabs/win", () => lettered(MineArt.Sprite("win", "ui/result/win", "UI", 1), "ui/result/win"));
         Resources.Register("prefabs/lose", () => lettered(MineArt.Sprite("lose", "ui/result/lose", "UI", 1), "ui/result/lose"));
-        word("bad", "words/bad");
-        word("great", "words/great");
-        word("perfect", "words/perfect");
-        word("combo", "words/combo");
+        word("bad", "BAD", new Color(0.78f, 0.82f, 0.88f), 4f, null, 30f, 88f);
+        word("great", "GREAT", new Color(0.63f, 1f, 0.5f), 3f, null, 32f, 128f);
+        word("perfect", "PERFECT", new Color(1f, 0.96f, 0.5f), 3f, "words/perfect", 34f, 168f);
+        word("combo", "COMBO", new Color(1f, 0.69f, 0.94f), -4f, "words/combo", 34f, 138f);
         glow("prefabs/effectGoldBig", "effects/glow_gold_big");
         glow("prefabs/effectGoldNormal", "effects/glow_gold_normal");
         glow("prefabs/effectGoldSmall", "effects/glow_gold_small");
@@ -99,10 +97,29 @@ public static class MineTemplates
         return root;
     }
 
-    static void word(string template, string sprite)
+    /// <summary>
+    /// A reaction word: lettered at run time in the player's language (its colour, the ink outline and
+    /// shadow), turned by <paramref name="tilt"/> degrees counter-clockwise, over its text-free sparkles
+    /// when it has some; <paramref name="size"/> and <paramref name="width"/> in canvas pixels.
+    /// </summary>
+    static void word(string template, string words, Color fill, float tilt, string? sparkles, float size, float width)
         => Resources.Register(template, () =>
         {
-            var go = MineArt.Sprite(template, sprite, "Effects", 5);
+            var go = new GameObject(template);
+            if (sparkles != null) MineArt.Sprite("sparkles", sparkles, "Effects", 5).transform.SetParent(go.transform, false);
+            var letters = new GameObject("word");
+            letters.transform.SetParent(go.transform, false);
+            letters.transform.localEulerAngles = new Vector3(0f, 0f, tilt);
+            var t = letters.AddComponent<TextMesh>();
+            t.text = words;
+            t.fontSize = size;
+            t.maxWidth = width;
+            t.color = fill;
+            t.outlineColor = Lettering.Ink;
+            t.outlineWidth = MathF.Max(1.5f, size * Lettering.OutlineShare);
+            t.shadowColor = Lettering.Shadow;
+            t.sortingLayerName = "Effects";
+            t.sortingOrder = 6;
             go.AddComponent<EmotionalWordScript>();
             return go;
         });

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The score display: the fill bar toward the target and the money; it commits flying money when it arrives.</summary>

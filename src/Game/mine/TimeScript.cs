@@ -1,5 +1,4 @@
 using System.Globalization;
-using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 

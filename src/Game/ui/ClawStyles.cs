@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The looks of the claw game's drawn boxes, buttons and texts.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Builders for the claw dialogs: a panel that takes the pointer, buttons on it and texts.</summary>

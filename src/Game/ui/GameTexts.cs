@@ -1,5 +1,4 @@
 using System.Globalization;
-using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 
@@ -29,6 +28,11 @@ public static class GameTexts
         ["DAILY"] = "HẰNG NGÀY",
         ["CHALLENGE"] = "THỬ THÁCH",
         ["PLAY"] = "CHƠI",
+        ["SKIP"] = "BỎ QUA",
+        ["BAD"] = "TỆ QUÁ",
+        ["GREAT"] = "TUYỆT",
+        ["PERFECT"] = "HOÀN HẢO",
+        ["COMBO"] = "LIÊN HOÀN",
         ["SETTINGS"] = "CÀI ĐẶT",
         ["COIN SHOP"] = "CỬA HÀNG XU",
         ["LOCKED"] = "ĐANG KHÓA",
@@ -247,6 +251,9 @@ public static class GameTexts
         ["Close in {0} s"] = "Đóng sau {0} giây",
         ["Tap × to close"] = "Chạm × để đóng",
         ["No scores yet"] = "Chưa có điểm",
+        ["Ad"] = "QC",
+        ["Drop the claw, grab the gold!"] = "Thả móc, gắp vàng!",
+        ["Tap a group of blocks to blast it!"] = "Chạm vào nhóm khối để phá!",
     };
 
     /// <summary>A pattern key split around its "{0}", with its Vietnamese split the same way.</summary>

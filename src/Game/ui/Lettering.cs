@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace ClawBlocks.Game;
 
 /// <summary>
@@ -20,7 +17,7 @@ public static class Lettering
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>Thickness of the outline as a share of the letter size.</summary>
-    const float outline_share = 0.09f;
+    public const float OutlineShare = 0.09f;
 
     /// <summary>A caption in a box of a retained-UI picture (centre and size in its parent's canvas pixels).</summary>
     public static Text OnUi(string name, Component parent, string text, Vector2 centre, Vector2 size, int fontSize)
@@ -28,7 +25,7 @@ public static class Lettering
         var t = UiBuild.Label(name, parent, text, centre, size, fontSize, Fill);
         t.wordWrap = false;
         t.outlineColor = Ink;
-        t.outlineWidth = MathF.Max(1.5f, fontSize * outline_share);
+        t.outlineWidth = MathF.Max(1.5f, fontSize * OutlineShare);
         t.shadowColor = Shadow;
         t.shadowOffset = new Vector2(0f, t.outlineWidth + 1.5f);
         return t;
@@ -168,7 +165,7 @@ public static class Lettering
         t.fontSize = fontSize;
         t.color = Fill;
         t.outlineColor = Ink;
-        t.outlineWidth = MathF.Max(1.5f, fontSize * outline_share);
+        t.outlineWidth = MathF.Max(1.5f, fontSize * OutlineShare);
         t.shadowColor = Shadow;
         t.maxWidth = maxWidth;
         var r = sprite.GetComponent<SpriteRenderer>();
@@ -179,4 +176,34 @@ public static class Lettering
         }
         return t;
     }
+
+    /// <summary>The styles of a caption lettered in the GUI pass: the letters, their outline and their shadow, and the outline's thickness (canvas pixels).</summary>
+    public sealed record GuiCaption(GUIStyle fill, GUIStyle ink, GUIStyle shadow, float outline);
+
+    /// <summary>The styles of a GUI caption of <paramref name="fontSize"/> canvas pixels, centred in its rectangle.</summary>
+    public static GuiCaption GuiStyles(int fontSize)
+    {
+        GUIStyle style(Color c)
+        {
+            var s = new GUIStyle { fontSize = fontSize, alignment = TextAnchor.MiddleCenter, fontStyle = FontStyle.Bold };
+            s.normal.textColor = c;
+            return s;
+        }
+        return new GuiCaption(style(Fill), style(Ink), style(Shadow), MathF.Max(1.5f, fontSize * OutlineShare));
+    }
+
+    /// <summary>Letters <paramref name="words"/> in the middle of a GUI rectangle (a button's blank face), in the pictures' look.</summary>
+    public static void OnGui(Rect rect, string words, GuiCaption caption)
+    {
+        GUI.Label(moved(rect, 0f, caption.outline + 1.5f), words, caption.shadow);
+        // The letters drawn around their place in the ink make an outline of that thickness.
+        for (int i = 0; i < 8; i++)
+        {
+            float turn = i * MathF.PI / 4f;
+            GUI.Label(moved(rect, MathF.Cos(turn) * caption.outline, MathF.Sin(turn) * caption.outline), words, caption.ink);
+        }
+        GUI.Label(rect, words, caption.fill);
+    }
+
+    static Rect moved(Rect r, float dx, float dy) => new(r.x + dx, r.y + dy, r.width, r.height);
 }

@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A "Loading" caption whose one to four dots step every fifth of a second (real time), from one dot each time it shows.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Small builders for the claw game's sprite objects and the drawing layers they use.</summary>

@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A picture that shows one of two sprites for an on/off switch.</summary>

@@ -21,5 +21,6 @@ public static class PlatformStatics
         MusicPlayer.ResetStatics();
         Resources.ResetStatics();
         DrawnText.ResetStatics();
+        Services.AdvertArt.ResetStatics();
     }
 }

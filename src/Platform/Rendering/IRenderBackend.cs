@@ -28,6 +28,13 @@ public interface IRenderBackend
     /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>; size in canvas pixels.</summary>
     void DrawText(string text, Vector2 topLeft, float size, Color color);
 
+    /// <summary>
+    /// Draws one line of text turned by <paramref name="degrees"/> (clockwise on the canvas) about
+    /// <paramref name="pivot"/>; unturned, its top-left corner is at <paramref name="topLeft"/>. A backend
+    /// that cannot turn text draws it upright.
+    /// </summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color, Vector2 pivot, float degrees) => DrawText(text, topLeft, size, color);
+
     /// <summary>Width and height of one line of text in canvas pixels.</summary>
     Vector2 MeasureText(string text, float size);
 

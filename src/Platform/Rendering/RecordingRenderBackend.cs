@@ -97,6 +97,13 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (Recording) current.Add(new DrawCall(DrawKind.Text, text, topLeft, MeasureText(text, size), color, Matrix3x2.Identity) { owner = owner });
     }
 
+    /// <summary>A turned text is kept with its turn about the pivot as the call's transform (its box is the unturned one).</summary>
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Vector2 pivot, float degrees)
+    {
+        if (Recording)
+            current.Add(new DrawCall(DrawKind.Text, text, topLeft, MeasureText(text, size), color, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot)) { owner = owner });
+    }
+
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
 
     public void PushClip(Rect rect)

@@ -43,22 +43,31 @@ public sealed class TextMesh : Renderer
             }
             DrawnText.LaidOut?.Invoke(shown, new Rect(centre.X - box / 2f, centre.Y - asked / 2f, box, asked), asked, size, measured);
         }
-        var topLeft = centre - measured / 2f;
         float scale = size / fontSize;
+        // A turn of the object in the world (counter-clockwise, y up) is a clockwise turn of the canvas's negative degrees.
+        float degrees = -transform.eulerAngles.Z;
         if (outlineWidth > 0f && shadowColor.a > 0f)
-            ctx.backend.DrawText(shown, topLeft + new Vector2(0f, outlineWidth + 1.5f) * scale, size, shadowColor.WithAlpha(shadowColor.a * color.a));
+            draw(ctx, shown, centre, measured, new Vector2(0f, outlineWidth + 1.5f) * scale, size, shadowColor.WithAlpha(shadowColor.a * color.a), degrees);
         if (outlineColor.a > 0f)
         {
             var o = outlineColor.WithAlpha(outlineColor.a * color.a);
-            if (outlineWidth <= 0f) ctx.backend.DrawText(shown, topLeft + new Vector2(1.5f, 1.5f), size, o);
+            if (outlineWidth <= 0f) draw(ctx, shown, centre, measured, new Vector2(1.5f, 1.5f), size, o, degrees);
             else
                 // The letters drawn around their place in the outline's colour make a border of that width.
                 for (int i = 0; i < 8; i++)
                 {
                     float turn = i * MathF.PI / 4f;
-                    ctx.backend.DrawText(shown, topLeft + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * outlineWidth * scale, size, o);
+                    draw(ctx, shown, centre, measured, new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * outlineWidth * scale, size, o, degrees);
                 }
         }
-        ctx.backend.DrawText(shown, topLeft, size, color);
+        draw(ctx, shown, centre, measured, Vector2.Zero, size, color, degrees);
+    }
+
+    /// <summary>One copy of the letters, moved by <paramref name="offset"/> and turned about its own centre.</summary>
+    static void draw(RenderContext ctx, string shown, Vector2 centre, Vector2 measured, Vector2 offset, float size, Color color, float degrees)
+    {
+        var at = centre + offset;
+        if (degrees == 0f) ctx.backend.DrawText(shown, at - measured / 2f, size, color);
+        else ctx.backend.DrawText(shown, at - measured / 2f, size, color, at, degrees);
     }
 }

@@ -18,6 +18,20 @@ public sealed class AdOverlayModule : EngineModule
     const float banner_text_size = 16f;
     const float leaderboard_row_size = 20f;
     const float leaderboard_row_step = 30f;
+    const float headline_size = 30f;
+    const float network_size = 13f;
+    const float card_inset = 32f;
+    const float card_top = 38f;
+    const float picture_width = 156f;
+    const float picture_height = 120f;
+    const float pill_height = 32f;
+    const float pill_padding = 18f;
+    const float badge_height = 24f;
+    const float badge_padding = 9f;
+    const float badge_text_size = 16f;
+    const float banner_inset = 14f;
+    const float banner_gap = 10f;
+    const float banner_picture_width = 54f;
 
     static readonly Color backdrop = new(0.03f, 0.03f, 0.07f, 0.92f);
     static readonly Color networkAColour = Color.FromBytes(38, 110, 220);
@@ -55,23 +69,87 @@ public sealed class AdOverlayModule : EngineModule
 
     static void drawBanner(IRenderBackend backend, DesktopBannerAd banner)
     {
+        var art = AdvertArt.Current;
         var r = banner.CanvasRect;
-        backend.FillRect(r, networkAColour);
-        var text = DrawnText.Of("Advert · Network A");
+        if (!drawPanel(backend, art, r)) backend.FillRect(r, networkAColour);
+        var advert = art.NetworkA;
+        float x = r.x + banner_inset;
+        x = drawBadge(backend, art, x, r.center.Y) + banner_gap;
+        if (drawPicture(backend, advert.PicturePath, new Rect(x, r.y + 4f, banner_picture_width, r.height - 8f)))
+            x += banner_picture_width + banner_gap;
+        var text = DrawnText.Of(advert.Line.Length > 0 ? advert.Line : "Advert · Network A");
         var size = backend.MeasureText(text, banner_text_size);
-        backend.DrawText(text, new Vector2(r.center.X - size.X / 2f, r.center.Y - size.Y / 2f), banner_text_size, Color.white);
+        backend.DrawText(text, new Vector2(x, r.center.Y - size.Y / 2f), banner_text_size, art.TextColour);
     }
 
     static void drawAdvert(IRenderBackend backend, AdOverlay ad)
     {
+        var art = AdvertArt.Current;
         backend.FillRect(new Rect(0f, 0f, canvas_width, canvas_height), backdrop);
         var card = AdOverlay.CardRect;
-        backend.FillRect(card, ad.Network == "Network B" ? networkBColour : networkAColour);
-        centred(backend, "Advert", card.y + 40f, title_size, Color.white);
-        centred(backend, ad.Network + " · " + kindName(ad.Kind), card.y + 110f, line_size, dimText);
-        centred(backend, ad.CountdownText, card.y + 220f, countdown_size, Color.white);
-        if (ad.CanClose) drawClose(backend);
+        var advert = art.For(ad.Network);
+        if (!drawPanel(backend, art, card)) backend.FillRect(card, ad.Network == "Network B" ? networkBColour : networkAColour);
+        drawBadge(backend, art, card.x + card_inset, card.y + card_top + badge_height / 2f);
+        bool house = advert.Headline.Length > 0;
+        centred(backend, house ? advert.Headline : "Advert", card.y + (house ? card_top : 40f), house ? headline_size : title_size, art.TextColour);
+        if (house)
+        {
+            drawPicture(backend, advert.PicturePath, new Rect(card.center.X - picture_width / 2f, card.y + card_top + 42f, picture_width, picture_height));
+            centred(backend, advert.Line, card.y + card_top + 48f + picture_height, line_size, art.TextColour);
+        }
+        else centred(backend, ad.Network + " · " + kindName(ad.Kind), card.y + 110f, line_size, art.DimTextColour);
+        drawCountdown(backend, art, ad.CountdownText, card.yMax - card_inset - pill_height);
+        if (house) drawNetwork(backend, art, ad, card);
+        if (ad.CanClose) drawClose(backend, art);
     }
+
+    /// <summary>The countdown on a pill across the card's foot.</summary>
+    static void drawCountdown(IRenderBackend backend, AdvertArt art, string countdown, float top)
+    {
+        var text = DrawnText.Of(countdown);
+        var size = backend.MeasureText(text, countdown_size);
+        float w = size.X + 2f * pill_padding;
+        var pill = new Rect((canvas_width - w) / 2f, top, w, pill_height);
+        backend.FillRect(pill, art.PillColour);
+        backend.DrawText(text, new Vector2(pill.center.X - size.X / 2f, pill.center.Y - size.Y / 2f), countdown_size, Color.white);
+    }
+
+    /// <summary>Which stand-in network shows the advert, small above the countdown.</summary>
+    static void drawNetwork(IRenderBackend backend, AdvertArt art, AdOverlay ad, Rect card)
+    {
+        var text = DrawnText.Of(ad.Network + " · " + kindName(ad.Kind));
+        var size = backend.MeasureText(text, network_size);
+        backend.DrawText(text, new Vector2(card.center.X - size.X / 2f, card.yMax - card_inset - pill_height - size.Y - 6f), network_size, art.DimTextColour);
+    }
+
+    /// <summary>The "Ad" badge whose left edge is at <paramref name="left"/>, centred on <paramref name="centreY"/>; returns its right edge.</summary>
+    static float drawBadge(IRenderBackend backend, AdvertArt art, float left, float centreY)
+    {
+        var text = DrawnText.Of("Ad");
+        var size = backend.MeasureText(text, badge_text_size);
+        var badge = new Rect(left, centreY - badge_height / 2f, size.X + 2f * badge_padding, badge_height);
+        backend.FillRect(badge, art.BadgeColour);
+        backend.DrawText(text, new Vector2(badge.center.X - size.X / 2f, badge.center.Y - size.Y / 2f), badge_text_size, art.BadgeTextColour);
+        return badge.xMax;
+    }
+
+    static bool drawPanel(IRenderBackend backend, AdvertArt art, Rect r)
+    {
+        if (sprite(art.PanelPath) is not Sprite panel) return false;
+        var border = new RectOffset(art.PanelBorder, art.PanelBorder, art.PanelBorder, art.PanelBorder);
+        ImageDrawing.Sliced(backend, panel.texture, panel.rect, border, r, Color.white);
+        return true;
+    }
+
+    /// <summary>A picture fitted into <paramref name="area"/>, keeping its shape; false when there is none.</summary>
+    static bool drawPicture(IRenderBackend backend, string path, Rect area)
+    {
+        if (sprite(path) is not Sprite picture) return false;
+        ImageDrawing.Stretched(backend, picture.texture, picture.rect, ImageDrawing.Fit(area, picture.rect.width / picture.rect.height), Color.white);
+        return true;
+    }
+
+    static Sprite? sprite(string path) => path.Length == 0 ? null : Resources.TryLoad<Sprite>(path);
 
     static void drawLeaderboard(IRenderBackend backend, LeaderboardOverlay board)
     {
@@ -92,12 +170,17 @@ public sealed class AdOverlayModule : EngineModule
             backend.DrawText(DrawnText.Of(line), new Vector2(panel.x + 40f, y), leaderboard_row_size, own ? ownRowColour : Color.white);
             y += leaderboard_row_step;
         }
-        drawClose(backend);
+        drawClose(backend, AdvertArt.Current);
     }
 
-    static void drawClose(IRenderBackend backend)
+    static void drawClose(IRenderBackend backend, AdvertArt art)
     {
         var r = AdOverlay.CloseButtonRect;
+        if (sprite(art.ClosePath) is Sprite picture)
+        {
+            ImageDrawing.Stretched(backend, picture.texture, picture.rect, r, Color.white);
+            return;
+        }
         backend.FillRect(r, closeColour);
         var size = backend.MeasureText("×", close_size);
         backend.DrawText("×", new Vector2(r.center.X - size.X / 2f, r.center.Y - size.Y / 2f), close_size, Color.white);

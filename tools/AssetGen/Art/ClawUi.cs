@@ -116,7 +116,7 @@ public static class ClawUi
         s.Add("ui/button/replay", 0.82f, 0.82f, "Result replay button 'replayStyle'", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, Icon.Replay));
         s.Add("ui/button/option", 0.6f, 0.61f, "Menu settings button 'btOptionStyle' at (650, 420, 60, 61)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.BlueBtn, Icon.Gear));
         s.Add("ui/button/top", 0.6f, 0.61f, "Menu leaderboard button 'btTopStyle' at (400, 420, 60, 61)", (c, w, h) => UiKit.RoundButton(c, w, h, UiKit.PurpleBtn, Icon.Trophy));
-        s.Add("ui/button/skip", 0.7f, 0.28f, "Chapter skip button 'Skip' at (700, 430, 70, 28)", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.BlueBtn, "SKIP"));
+        s.Add("ui/button/skip", 0.7f, 0.28f, "Chapter skip button 'Skip' at (700, 430, 70, 28), its word lettered by the game", (c, w, h) => UiKit.PillButton(c, w, h, UiKit.BlueBtn, ""));
         var round = new (string name, (SKColor, SKColor) col, Icon icon, string what)[]
         {
             ("resume", UiKit.GreenBtn, Icon.Play, "Pause board resume 'BackToGame'"),
@@ -132,7 +132,6 @@ public static class ClawUi
             ("help", UiKit.PurpleBtn, Icon.Help, "Settings help button"),
             ("info", UiKit.PurpleBtn, Icon.Info, "Settings info button"),
             ("video", UiKit.OrangeBtn, Icon.Video, "Watch-video button"),
-            ("add_coin", UiKit.GreenBtn, Icon.Plus, "Add-diamonds button 'prefabs/addCoinButton'"),
             ("achievement", UiKit.PurpleBtn, Icon.Trophy, "Opens the achievements panel ('achievement')"),
         };
         foreach (var (name, col, icon, what) in round)
@@ -140,6 +139,14 @@ public static class ClawUi
             s.Add($"ui/button/{name}_normal", 0.7f, 0.7f, what + " (Normal)", (c, w, h) => UiKit.RoundButton(c, w, h, col, icon));
             s.Add($"ui/button/{name}_hover", 0.7f, 0.7f, what + " (Hover)", (c, w, h) => UiKit.RoundButton(c, w, h, col, icon, true));
         }
+        // The panel it opens pays diamonds for a video: a camera with a diamond, not a bare plus.
+        foreach (bool hover in new[] { false, true })
+            s.Add($"ui/button/add_coin_{(hover ? "hover" : "normal")}", 0.7f, 0.7f, $"Get-diamonds-for-a-video button 'prefabs/addCoinButton' ({(hover ? "Hover" : "Normal")})", (c, w, h) =>
+            {
+                UiKit.RoundButton(c, w, h, UiKit.GreenBtn, null, hover);
+                UiKit.DrawIcon(c, Icon.Video, w * 0.46f, h * 0.4f, w * 0.62f);
+                Shapes.DiamondIcon(c, w * 0.64f, h * 0.66f, w * 0.36f);
+            });
         foreach (var (name, text, what) in new[] { ("language_e", "EN", "Language button, English ('NormalE'/'HoverE')"), ("language_v", "VI", "Language button, Vietnamese ('NormalV'/'HoverV')") })
         {
             s.Add($"ui/button/{name}_normal", 0.7f, 0.7f, what + " (Normal)", (c, w, h) => { UiKit.RoundButton(c, w, h, UiKit.OrangeBtn, Icon.Help); TextDisc(c, w, h, text); });

@@ -76,6 +76,14 @@ public static class Puzzle
             Kit.Glow(c, w / 2, h / 2, w / 2, Yellow, 110);
         });
 
+        s.Add("puzzle/particles/cell_flash", 0.5f, 0.5f, "Flash over a cell a booster cleared", (c, w, h) =>
+        {
+            Kit.Glow(c, w / 2, h / 2, w / 2, Yellow, 150);
+            using var r = Kit.RoundRect(new SKRect(w * 0.12f, h * 0.12f, w * 0.88f, h * 0.88f), w * 0.14f);
+            using var fill = new SKPaint { IsAntialias = true, Color = Kit.A(SKColors.White, 235) };
+            c.DrawPath(r, fill);
+        });
+
         s.Section("Puzzle screens: board, bars, popups, buttons");
         s.Add("puzzle/board_bg", 8f, 4.8f, "Puzzle game scene background", (c, w, h) => Backdrop(c, w, h, new SKColor(0x6A, 0x3A, 0xD0), new SKColor(0x2A, 0xA0, 0xE8)));
         s.Add("puzzle/list_bg", 8f, 4.8f, "Level list background (ordinary and challenge)", (c, w, h) => Backdrop(c, w, h, new SKColor(0x2A, 0xA0, 0xE8), new SKColor(0x5A, 0xD8, 0x8A)));

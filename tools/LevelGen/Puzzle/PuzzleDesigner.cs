@@ -22,6 +22,22 @@ public static class PuzzleDesigner
     public const int FirstColorGoal = 11, FirstHoles = 16, FirstIce = 21, FirstBall = 31, FirstStone = 41,
         FirstCollectable = 51, FirstTimeLevel = 61, FirstPenalty = 71;
 
+    /// <summary>The first level whose moves left turn into boosters at a win (the first two end at once, as a first player expects).</summary>
+    public const int FirstAwardedBoosters = 3;
+
+    /// <summary>The levels that teach the features of the level format, each on a board that has little else.</summary>
+    public const int FirstRandomBlocks = 3, FirstHorizontalBomb = 4, FirstVerticalBomb = 5, FirstNoPiece = 6,
+        FirstDynamite = 7, FirstWeightedColors = 8, FirstColorBomb = 9, FirstHiddenBoosters = 10;
+
+    /// <summary>The level that first places each kind of booster on the board.</summary>
+    public static int FirstPlaced(BoosterType type) => type switch
+    {
+        BoosterType.HorizontalBomb => FirstHorizontalBomb,
+        BoosterType.VerticalBomb => FirstVerticalBomb,
+        BoosterType.Dynamite => FirstDynamite,
+        _ => FirstColorBomb,
+    };
+
     /// <summary>The configuration file's values.</summary>
     public static GameConfiguration Configuration() => new()
     {
@@ -63,16 +79,22 @@ public static class PuzzleDesigner
     enum Theme { Score, Colors, Ice, Obstacles, Collectables, Mixed }
 
     /// <summary>The level file of <paramref name="number"/> (1–250, 800–823 or 1000).</summary>
-    public static Level Design(int number, GameConfiguration config)
+    public static Level Design(int number, GameConfiguration config) => Design(number, config, 0);
+
+    /// <summary>Another design of the same level (<paramref name="variant"/> 0 is the first), for when the fitting cannot make one fit.</summary>
+    public static Level Design(int number, GameConfiguration config, int variant)
     {
         bool challenge = number > PuzzleKeys.ChallengeBase && number <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
         bool daily = number == PuzzleKeys.DailyLevel;
         // a challenge stands for an ordinary level of its stage: challenge k beside level 10k
         int stage = StageOf(number);
-        var random = new Random(BaseSeed + number * 7919);
+        var random = new Random(BaseSeed + number * 7919 + variant * 7);
+        // the features of the format draw from a source of their own, so the boards they leave alone stay as they were
+        var features = new Random(BaseSeed + number * 104729 + variant * 7);
         for (int attempt = 0; ; attempt++)
         {
             var level = layOut(number, stage, challenge, random);
+            addFeatures(level, number, stage, challenge || daily, features);
             var start = new Board(level, config, new GameState(), new Random(1));
             if (!start.HasMove() && attempt < 50) continue;
             setGoals(level, stage, challenge, config);
@@ -81,6 +103,9 @@ public static class PuzzleDesigner
     }
 
     static float difficulty(int stage) => Difficulty(stage);
+
+    /// <summary>True for the challenge levels 800–823.</summary>
+    public static bool IsChallenge(int number) => number > PuzzleKeys.ChallengeBase && number <= PuzzleKeys.ChallengeBase + PuzzleKeys.ChallengeCount;
 
     /// <summary>0 at the first level's stage, 1 at the last's.</summary>
     public static float Difficulty(int stage) => (stage - 1) / (float)(PuzzleKeys.LastLevel - 1);
@@ -121,7 +146,8 @@ public static class PuzzleDesigner
             limitType = time ? LimitType.Time : LimitType.Moves,
             limit = time ? 60 + 5 * random.Next(0, 7) : 18 + random.Next(0, 4) + width * height / 12,
             availableColors = palette,
-            awardBoostersWithRemainingMoves = stage >= 11,
+            // moves left turn into boosters from level 3 on: finishing early is what earns the third star
+            awardBoostersWithRemainingMoves = stage >= FirstAwardedBoosters,
             awardedBoosterType = (BoosterType)random.Next(0, 4),
             availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(t => t, _ => true),
         };
@@ -149,6 +175,106 @@ public static class PuzzleDesigner
             level.tiles.Add(new BlockTile { type = type, blockerType = iced[i] ? BlockerType.Ice : BlockerType.None });
         }
         return level;
+    }
+
+    /// <summary>
+    /// Random blocks, cells that start with no piece, boosters placed on the board, hidden booster
+    /// buttons and a colour listed twice: each alone on the level that teaches it, then on some of the
+    /// levels after it; the challenges and the daily puzzle mix at least three of them.
+    /// </summary>
+    static void addFeatures(Level level, int number, int stage, bool mixed, Random random)
+    {
+        if (!mixed && stage <= FirstHiddenBoosters)
+        {
+            switch (stage)
+            {
+                case FirstRandomBlocks: randomBlocks(level, 1f, random); break;
+                case FirstHorizontalBomb: placeBooster(level, BoosterType.HorizontalBomb, level.width / 2, level.height / 2); break;
+                case FirstVerticalBomb: placeBooster(level, BoosterType.VerticalBomb, level.width / 2, level.height / 2); break;
+                case FirstNoPiece: noPiece(level, 2); break;
+                case FirstDynamite: placeBooster(level, BoosterType.Dynamite, level.width / 2, level.height / 2); break;
+                case FirstWeightedColors: level.availableColors.Add(level.availableColors[0]); break;
+                case FirstColorBomb: placeBooster(level, BoosterType.ColorBomb, level.width / 2, level.height / 2); break;
+                case FirstHiddenBoosters: hideBoosters(level, 4, random); break;
+            }
+            return;
+        }
+        // each feature with its chance on an ordinary level; a challenge or the daily puzzle takes three or more
+        var chosen = new List<int>();
+        float[] chance = { 0.4f, 0.25f, 0.2f, 0.3f, 0.2f };
+        for (int f = 0; f < chance.Length; f++)
+            if (random.NextSingle() < (mixed ? 0.6f : chance[f])) chosen.Add(f);
+        while (mixed && chosen.Count < 3)
+        {
+            int f = random.Next(chance.Length);
+            if (!chosen.Contains(f)) chosen.Add(f);
+        }
+        foreach (int f in chosen.Order())
+            switch (f)
+            {
+                case 0:
+                    randomBlocks(level, 0.3f + 0.7f * random.NextSingle(), random);
+                    break;
+                case 1:
+                    var kinds = Enum.GetValues<BoosterType>().Where(t => FirstPlaced(t) <= stage).ToList();
+                    // in the lower two thirds, on cells with a colour or random block free of ice
+                    var free = Enumerable.Range(level.width * (level.height / 3), level.width * (level.height - level.height / 3))
+                        .Where(i => level.tiles[i] is BlockTile { type: <= BlockType.RandomBlock, blockerType: BlockerType.None }).ToList();
+                    for (int k = Math.Min(free.Count, random.Next(1, 3)); k > 0; k--)
+                    {
+                        int at = free[random.Next(free.Count)];
+                        free.Remove(at);
+                        placeBooster(level, kinds[random.Next(kinds.Count)], at % level.width, at / level.width);
+                    }
+                    break;
+                case 2:
+                    noPiece(level, random.Next(1, 3));
+                    break;
+                case 3:
+                    level.availableColors.Add(level.availableColors[random.Next(level.availableColors.Count)]);
+                    break;
+                case 4:
+                    hideBoosters(level, random.Next(2) == 0 ? 4 : 2, random);
+                    break;
+            }
+    }
+
+    /// <summary>Turns a share of the board's colour blocks into random blocks, drawn anew on every play.</summary>
+    static void randomBlocks(Level level, float share, Random random)
+    {
+        for (int i = 0; i < level.tiles.Count; i++)
+            if (level.tiles[i] is BlockTile { type: >= BlockType.Block1 and <= BlockType.Block6 } b && random.NextSingle() < share)
+                b.type = BlockType.RandomBlock;
+    }
+
+    /// <summary>A booster in cell (c, r) when it holds a colour or random block free of ice.</summary>
+    static void placeBooster(Level level, BoosterType type, int c, int r)
+    {
+        int i = c + r * level.width;
+        if (level.tiles[i] is BlockTile { type: <= BlockType.RandomBlock, blockerType: BlockerType.None })
+            level.tiles[i] = new BoosterTile { type = type };
+    }
+
+    /// <summary>
+    /// The top <paramref name="rows"/> rows start with no piece where they hold a colour or random block
+    /// and nothing but holes or cells with no piece stand above: they fill from above after the first move.
+    /// </summary>
+    static void noPiece(Level level, int rows)
+    {
+        for (int c = 0; c < level.width; c++)
+            for (int r = 0; r < rows && r < level.height - 2; r++)
+            {
+                int i = c + r * level.width;
+                if (level.tiles[i] is BlockTile { type: BlockType.Empty }) continue;
+                if (level.tiles[i] is not BlockTile { type: <= BlockType.RandomBlock, blockerType: BlockerType.None }) break;
+                level.tiles[i] = new LevelTile();
+            }
+    }
+
+    /// <summary>Hides <paramref name="count"/> of the four booster buttons.</summary>
+    static void hideBoosters(Level level, int count, Random random)
+    {
+        foreach (var t in Enum.GetValues<BoosterType>().OrderBy(_ => random.Next()).Take(count)) level.availableBoosters[t] = false;
     }
 
     /// <summary>Holes in one of a few shapes, the same on the left and the right.</summary>

@@ -49,6 +49,23 @@ public static class PuzzleValidator
             }
         }
 
+        // a cell with no piece fills from above after the first move: nothing may hang over it before then
+        for (int c = 0; c < level.width; c++)
+        {
+            bool hanging = false;
+            for (int r = 0; r < level.height; r++)
+            {
+                var tile = level.TileAt(c, r);
+                if (tile.GetType() == typeof(LevelTile))
+                {
+                    if (hanging) problem($"a piece hangs over the empty cell at column {c}, row {r}");
+                    if (hanging) break;
+                }
+                else if (tile is not BlockTile { type: BlockType.Empty }) hanging = true;
+            }
+        }
+        if (level.tiles.Any(t => t is BoosterTile { blockerType: BlockerType.Ice })) problem("a booster under ice");
+
         // the first board must offer a move under any draw of its random blocks
         bool random = blocks.Any(b => b.type == BlockType.RandomBlock);
         for (int seed = 0; seed < (random ? 16 : 1); seed++)

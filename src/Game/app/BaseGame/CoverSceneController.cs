@@ -1,5 +1,4 @@
 using System.Collections;
-using ClawBlocks.Platform;
 using Plumtree.Core;
 
 namespace BaseGame;

@@ -1,6 +1,5 @@
 using System.Collections;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 
 namespace BaseGame;

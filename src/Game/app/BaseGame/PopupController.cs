@@ -1,6 +1,4 @@
 using System.Collections;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace BaseGame;

@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The boot scene "Boot": the splash picture, the "Loading" label and the loading bar that hands over to the first screen.</summary>

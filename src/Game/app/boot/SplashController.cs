@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Game;
 

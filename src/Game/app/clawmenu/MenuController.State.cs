@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The claw menu's flags, shared by every claw screen and dialog, and the diamond balance.</summary>

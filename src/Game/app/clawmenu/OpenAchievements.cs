@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The menu's ranks button: opens the achievements panel; the add-diamonds button steps aside until it closes.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The bat of the claw menu: it flies to and fro across the right of the menu, a new height each turn. Units per second.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The buttons of the back-to-menu question: "yes" leaves for the claw menu, the other (or the back key) stays.</summary>

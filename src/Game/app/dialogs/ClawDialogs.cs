@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Opens the claw game's dialogs by template name and shares the back key between them.</summary>

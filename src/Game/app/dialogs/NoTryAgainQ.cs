@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>"No" of the first try-again question: the run is over and the menu opens. The back key only closes the question.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The buttons of the restart question: "yes" starts the run again at level 1, the other (or the back key) stays.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The buttons of the menu's exit question: "yes" quits the app, the other (or the back key) stays in the menu.</summary>

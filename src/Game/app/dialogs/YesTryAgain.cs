@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Pay button of the try-again dialog: 100 diamonds replay the lost level; too few open the get-diamonds panel.</summary>

@@ -1,7 +1,5 @@
 using BaseGame;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace ClawBlocks.Game;

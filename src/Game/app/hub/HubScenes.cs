@@ -1,6 +1,4 @@
 using BaseGame;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace ClawBlocks.Game;

@@ -1,5 +1,4 @@
 using BaseGame;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace ClawBlocks.Game;

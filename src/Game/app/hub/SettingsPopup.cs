@@ -1,13 +1,12 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 
 namespace ClawBlocks.Game;
 
 /// <summary>
 /// The hub's settings ("Popups/SettingsPopup"): avatar, sound, music and notifications, held in
-/// the popup until Save writes them; Reset progress asks first, then starts the puzzle's levels
-/// over with no stars; Help and About open an alert.
+/// the popup until Save writes them; the language, switched and saved at once so the popup itself
+/// reads in it; Reset progress asks first, then starts the puzzle's levels over with no stars; Help
+/// and About open an alert.
 /// </summary>
 public sealed class SettingsPopup : Popup
 {
@@ -56,6 +55,13 @@ public sealed class SettingsPopup : Popup
     {
         notificationsOn = !notificationsOn;
         refresh();
+    }
+
+    /// <summary>Switches between English and Vietnamese at once, saved as every settings panel saves it; every screen follows.</summary>
+    public void OnLanguage()
+    {
+        GameTexts.SetLanguage(GameTexts.English ? 0 : 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>Writes the held choices, lets the app's music and click follow them, and closes the popup.</summary>
@@ -137,8 +143,8 @@ public sealed class SettingsPopup : Popup
     // The popup's layout: panel pixels from its top left (y down), centres unless named otherwise.
     static readonly Vector2 panel_size = new(520f, 380f);
 
-    /// <summary>Rows: the avatar choice, sound and music, notifications, and the buttons along the bottom.</summary>
-    const float avatar_row_y = 120f, sound_row_y = 195f, notifications_row_y = 255f, button_row_y = 325f;
+    /// <summary>Rows: the avatar choice, sound and music, notifications, the language, and the buttons along the bottom.</summary>
+    const float avatar_row_y = 114f, sound_row_y = 180f, notifications_row_y = 230f, language_row_y = 278f, button_row_y = 330f;
     const int label_font = 24;
     static readonly Vector2 avatar_label_at = new(130f, avatar_row_y), avatar_label = new(160f, 40f),
         girl_at = new(300f, avatar_row_y), boy_at = new(390f, avatar_row_y), avatar_button = new(72f, 72f);
@@ -146,6 +152,10 @@ public sealed class SettingsPopup : Popup
         music_label_at = new(335f, sound_row_y), music_label = new(110f, 40f), music_switch_at = new(440f, sound_row_y);
     static readonly Vector2 notifications_label_at = new(175f, notifications_row_y), notifications_label = new(250f, 40f),
         notifications_switch_at = new(440f, notifications_row_y);
+    /// <summary>The language row: its label, and the button that names the language the player reads, in that language.</summary>
+    static readonly Vector2 language_label_at = new(175f, language_row_y), language_label = new(250f, 40f),
+        language_button_at = new(425f, language_row_y), language_button = new(140f, 44f);
+    const int language_font = 20;
     static readonly Vector2 help_at = new(75f, button_row_y), about_at = new(140f, button_row_y), round_button = new(56f, 56f),
         reset_at = new(275f, button_row_y), reset_button = new(170f, 56f), save_at = new(435f, button_row_y), save_button = new(130f, 56f),
         close_at = new(488f, 42f);
@@ -176,6 +186,10 @@ public sealed class SettingsPopup : Popup
 
             UiBuild.Label("lblNotifications", panel, "Notifications", notifications_label_at, notifications_label, label_font, ink, TextAnchor.MiddleLeft);
             s.notificationsSwitch = toggle("notificationsToggle", panel, notifications_switch_at, s.FlipNotifications);
+
+            UiBuild.Label("lblLanguage", panel, "Language", language_label_at, language_label, label_font, ink, TextAnchor.MiddleLeft);
+            var language = UiBuild.CaptionButton("btnLanguage", panel, "puzzle/button_wide_green", "English", language_button_at, s.OnLanguage, language_font);
+            UIRect.Of(language.gameObject).SetSize(language_button.X, language_button.Y);
 
             UiBuild.Button("btnHelp", panel, "puzzle/button_help", help_at, s.Help, round_button);
             UiBuild.Button("btnAbout", panel, "puzzle/button_about", about_at, s.About, round_button);

@@ -1,6 +1,4 @@
 using BaseGame;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 
 namespace ClawBlocks.Game;
 

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Holds the player's coins and stars (<see cref="playerData"/>) for the whole run.</summary>

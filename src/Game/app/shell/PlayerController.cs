@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The coin and star counter bar of the hub and the puzzle screens, and the coin shop's balance.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The player's coin and star totals as the hub and the puzzle show them, read from the saved settings.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using ClawBlocks.Platform;
 
 namespace ClawBlocks.Game;
 

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Paying out a catch: money by category tag, reaction words, combos and mystery bags.</summary>

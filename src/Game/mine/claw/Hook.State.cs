@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The claw's shared state: the class of the current catch, the combo and the reaction.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Draws the rope: from its anchor at the miner (the line's own object) to the object carrying this script.</summary>

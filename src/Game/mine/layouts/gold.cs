@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Gold kept circling the right-hand dark wizard's lightning ball.</summary>

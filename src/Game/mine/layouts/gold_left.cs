@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Gold kept circling the left-hand dark wizard's ball (or the right one's when there is no left ball).</summary>

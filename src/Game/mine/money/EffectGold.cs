@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The glow on a caught object: it swells and fades, then pulses gently; a reused glow starts over.</summary>

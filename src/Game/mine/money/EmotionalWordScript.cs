@@ -1,9 +1,7 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>
-/// A rising, fading word or number; removed when it has faded out (back to the pool when it came from
+/// A rising, fading word or number (its own picture, or its children's pictures and lettered words); removed when it has faded out (back to the pool when it came from
 /// there, and then shown again at full strength). It waits while the level is paused.
 /// </summary>
 public sealed class EmotionalWordScript : Behaviour
@@ -44,12 +42,33 @@ public sealed class EmotionalWordScript : Behaviour
         // By index: a foreach over the child list would allocate an enumerator every frame.
         for (int i = 0; i < transform.childCount; i++)
         {
-            var r = transform.GetChild(i).GetComponent<SpriteRenderer>();
-            if (r == null) continue;
-            r.color = r.color.WithAlpha(r.color.a - Time.deltaTime);
-            if (r.color.a < 0f) destroy = true;
+            var child = transform.GetChild(i);
+            if (alphaOf(child) is not float a) continue;
+            setAlpha(child, a - Time.deltaTime);
+            if (a - Time.deltaTime < 0f) destroy = true;
         }
         if (destroy) remove();
+    }
+
+    /// <summary>The alpha of a child's picture or lettered word, or null when it shows neither.</summary>
+    static float? alphaOf(Transform child)
+    {
+        var r = child.GetComponent<SpriteRenderer>();
+        if (r != null) return r.color.a;
+        var t = child.GetComponent<TextMesh>();
+        return t == null ? null : t.color.a;
+    }
+
+    static void setAlpha(Transform child, float a)
+    {
+        var r = child.GetComponent<SpriteRenderer>();
+        if (r != null)
+        {
+            r.color = r.color.WithAlpha(a);
+            return;
+        }
+        var t = child.GetComponent<TextMesh>();
+        if (t != null) t.color = t.color.WithAlpha(a);
     }
 
     void remove()
@@ -67,7 +86,7 @@ public sealed class EmotionalWordScript : Behaviour
         }
         madeAlpha = new float[transform.childCount];
         for (int i = 0; i < madeAlpha.Length; i++)
-            madeAlpha[i] = transform.GetChild(i).GetComponent<SpriteRenderer>()?.color.a ?? 1f;
+            madeAlpha[i] = alphaOf(transform.GetChild(i)) ?? 1f;
     }
 
     void restoreAlpha()
@@ -78,9 +97,6 @@ public sealed class EmotionalWordScript : Behaviour
             return;
         }
         for (int i = 0; i < transform.childCount && i < madeAlpha!.Length; i++)
-        {
-            var r = transform.GetChild(i).GetComponent<SpriteRenderer>();
-            if (r != null) r.color = r.color.WithAlpha(madeAlpha[i]);
-        }
+            setAlpha(transform.GetChild(i), madeAlpha[i]);
     }
 }

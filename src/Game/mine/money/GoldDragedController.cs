@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The money ornament beside the miner: it rises with the share of the target already earned.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A sparkle that grows, shrinks away and removes itself (back to the pool it came from).</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A spinning sparkle that pulses: grows, pauses, shrinks, pauses, and so on without end.</summary>

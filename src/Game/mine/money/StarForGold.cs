@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A gold object's value and its occasional sparkles (reused copies: play spawns them all level long).</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>
@@ -14,8 +12,14 @@ public sealed class Chap : Behaviour
     /// <summary>The skip button on the 800 × 480 canvas.</summary>
     public static readonly Rect SkipRect = new(700, 430, 70, 28);
 
-    /// <summary>The skip button's picture.</summary>
+    /// <summary>The skip button's picture, a blank face the word is lettered on.</summary>
     public GUIStyle Skip = new();
+
+    /// <summary>The skip button's word and its letter size, canvas pixels.</summary>
+    public const string SkipWord = "SKIP";
+    const int skip_font = 15;
+
+    readonly Lettering.GuiCaption skipCaption = Lettering.GuiStyles(skip_font);
 
     /// <summary>Seconds the screen has been up.</summary>
     public float delay;
@@ -67,7 +71,9 @@ public sealed class Chap : Behaviour
 
     protected override void OnGUI()
     {
-        if (!GUI.Button(SkipRect, "", Skip)) return;
+        bool pressed = GUI.Button(SkipRect, "", Skip);
+        Lettering.OnGui(SkipRect, SkipWord, skipCaption);
+        if (!pressed) return;
         SoundsEffect.Instance?.MakeClickSound();
         goOn();
     }

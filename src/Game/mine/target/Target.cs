@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The target screen before each level: it advances the level, picks the target and shows it.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A swaying light of the walk-in: it drifts sideways while its height swings gently.</summary>

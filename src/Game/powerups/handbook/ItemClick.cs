@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>An icon inside the handbook: a tap opens the page its object name stands for.</summary>

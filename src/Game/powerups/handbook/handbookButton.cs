@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The shop's handbook button: it lights up under the pointer and opens the item handbook.</summary>

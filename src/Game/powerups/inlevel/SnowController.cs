@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A snowflake shed by frost: it spins ever faster, then fades away. Angles in degrees.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A steady spin about z, 100 degrees per second (a glow behind a prize).</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A short-lived notice: its object goes 3 seconds after it appears.</summary>

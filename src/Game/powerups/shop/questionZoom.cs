@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A popup's zoom-in: it grows to full size in half a second, then this component goes.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>A button of a small dialog that leads to the achievements panel: "achievement" opens it, and every such button closes the dialog (so does the back key).</summary>

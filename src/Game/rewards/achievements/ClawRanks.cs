@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The claw game's seven ranks, reached by the saved highest level and each claimable once for diamonds.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Close button of the achievements panel: releasing the pointer over it (or the back key) closes the panel.</summary>

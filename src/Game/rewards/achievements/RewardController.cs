@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The claim button of one rank entry: it claims the rank's diamonds once, and only once the rank is reached.</summary>

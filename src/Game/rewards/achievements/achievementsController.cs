@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The achievements tab: the rank entries. It is the tab that is on when the panel opens.</summary>

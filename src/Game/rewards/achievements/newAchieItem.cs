@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The picture on the new-rank notice: the rank that the current level opens.</summary>

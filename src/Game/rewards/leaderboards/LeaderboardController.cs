@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
 
 namespace ClawBlocks.Game;

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The name-entry form of a high score: the submitted name is saved under "Top1" and the form goes.</summary>

@@ -65,6 +65,28 @@ public class TipAndNoticeTests
         Assert.Equal(boardOpened, EngineObject.FindObjectOfType<MenuPauseScript>() != null);
     }
 
+    [Theory]
+    // claw levels whose first creature tips players meet, and the tip shown there
+    [InlineData(5, ClawKeys.TipThienThan)]
+    [InlineData(22, ClawKeys.TipQuyAnTrom)]
+    public void A_tip_is_drawn_over_every_stone_bone_and_nugget_of_the_mine(int levelNumber, string key)
+    {
+        var h = Creatures.CreatureFixture.Level(levelNumber);
+        PlayerPrefs.DeleteKey(key); // met for the first time here
+        var go = Tips.ShowOnce(key, new Vector3(0f, 0.3f, 0f), pause: true, Tips.Shimmer.Rainbow)!;
+        Assert.True(h.Host.RunUntil(() => !go.GetComponent<tip>()!.isTipAnTrom, 2f));
+        h.Host.Frame();
+
+        var frame = h.Host.Backend.LastFrame;
+        bool ofTip(DrawCall c) => c.owner != null && c.owner.transform.IsChildOf(go.transform);
+        bool ofMine(DrawCall c) => c.owner?.GetComponent<SpriteRenderer>() is { sortingLayerName: "Gold" or "Default" } && !ofTip(c);
+        int firstOfTip = frame.ToList().FindIndex(ofTip);
+        int lastOfMine = frame.ToList().FindLastIndex(ofMine);
+        Assert.True(firstOfTip >= 0, "the tip is not drawn");
+        Assert.True(lastOfMine >= 0, "the mine's objects are not drawn");
+        Assert.True(lastOfMine < firstOfTip, frame[lastOfMine].what + " is drawn over the tip");
+    }
+
     [Fact]
     public void Every_creature_tip_can_be_spawned_by_its_name()
     {

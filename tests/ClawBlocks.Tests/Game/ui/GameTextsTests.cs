@@ -117,32 +117,41 @@ public sealed class GameTextsTests : IDisposable
     }
 }
 
-/// <summary>The language switch of the puzzle's settings popup.</summary>
-public sealed class PuzzleLanguageSwitchTests : IDisposable
+/// <summary>The language switch of the hub's and the puzzle's settings popups.</summary>
+public sealed class SettingsLanguageSwitchTests : IDisposable
 {
     public void Dispose() => Language.language = true;
 
-    [Fact]
-    public void The_puzzle_settings_switch_the_language_saves_it_and_every_showing_text_follows_on_the_next_frame()
+    /// <summary>Presses the language button of the settings popup that shows.</summary>
+    static void pressLanguage(string screen)
+    {
+        if (screen == "hub settings") Object.FindObjectOfType<SettingsPopup>()!.OnLanguage();
+        else Object.FindObjectOfType<Plumtree.Game.Popups.InGameSettingsPopup>()!.OnLanguage();
+    }
+
+    [Theory]
+    [InlineData("puzzle settings", "Score", "Điểm")]
+    [InlineData("hub settings", "Save", "Lưu")]
+    public void A_settings_popup_switches_the_language_saves_it_and_every_showing_text_follows_on_the_next_frame(string screen, string english, string vietnamese)
     {
         using var tour = new ScreenTour(english: true);
-        ScreenTour.Screens["puzzle settings"](tour);
+        ScreenTour.Screens[screen](tour);
         var backend = tour.Host.Backend;
         Assert.Contains("English", backend.Texts);
-        Assert.Contains("Score", backend.Texts);
+        Assert.Contains(english, backend.Texts);
 
-        Object.FindObjectOfType<Plumtree.Game.Popups.InGameSettingsPopup>()!.OnLanguage();
+        pressLanguage(screen);
         tour.Host.Frame();
         Assert.Equal(0, PlayerPrefs.GetInt(ClawKeys.Language, -1));
         Assert.Contains("Tiếng Việt", backend.Texts);
         Assert.Contains("Ngôn ngữ", backend.Texts);
-        Assert.Contains("Điểm", backend.Texts);
-        Assert.DoesNotContain("Score", backend.Texts);
+        Assert.Contains(vietnamese, backend.Texts);
+        Assert.DoesNotContain(english, backend.Texts);
 
-        Object.FindObjectOfType<Plumtree.Game.Popups.InGameSettingsPopup>()!.OnLanguage();
+        pressLanguage(screen);
         tour.Host.Frame();
         Assert.Equal(1, PlayerPrefs.GetInt(ClawKeys.Language, -1));
-        Assert.Contains("Score", backend.Texts);
+        Assert.Contains(english, backend.Texts);
     }
 
     [Theory]

@@ -23,16 +23,24 @@ public sealed class ScreenLayoutTests
     [
     ];
 
-    public static TheoryData<string> ScreenNames() => new(ScreenWalk.Screens.Keys);
+    /// <summary>Every walked screen in each language.</summary>
+    public static TheoryData<string, bool> ScreensInBothLanguages()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var screen in ScreenWalk.Screens.Keys)
+            foreach (bool english in new[] { true, false })
+                data.Add(screen, english);
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(ScreenNames))]
-    public void No_text_or_button_overlaps_another_element(string screen)
+    [MemberData(nameof(ScreensInBothLanguages))]
+    public void No_text_or_button_overlaps_another_element(string screen, bool english)
     {
-        var layout = ScreenWalk.Screens[screen]();
+        var layout = ScreenWalk.Screens[screen](english);
         Assert.NotEmpty(layout.Texts.Concat(layout.Buttons));
         var overlaps = LayoutOverlaps.Find(layout, allowed.Concat(toMend));
-        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+        Assert.True(overlaps.Count == 0, (english ? "in English, " : "in Vietnamese, ") + string.Join("\n", overlaps));
     }
 
     /// <summary>Words each walked screen shows: the walk reached the screen it names.</summary>
@@ -41,7 +49,7 @@ public sealed class ScreenLayoutTests
     [InlineData("puzzle exit popup", "You will lose a life.")]
     public void The_walk_reaches_the_screen_it_names(string screen, string words)
     {
-        var layout = ScreenWalk.Screens[screen]();
+        var layout = ScreenWalk.Screens[screen](true);
         Assert.True(layout.Texts.Any(t => t.label.Contains(words, StringComparison.Ordinal)),
             screen + " shows no \"" + words + "\": " + string.Join(" | ", layout.Texts.Select(t => t.label)));
     }

@@ -61,53 +61,53 @@ public static class ScreenWalk
     /// <summary>Elements fainter than this are not seen by a player.</summary>
     public const float VisibleAlpha = 0.1f;
 
-    /// <summary>The screens, by name, each opened from a fresh start.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<ScreenLayout>> Screens = new Dictionary<string, Func<ScreenLayout>>
+    /// <summary>The screens, by name, each opened from a fresh start in English (true) or Vietnamese.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<bool, ScreenLayout>> Screens = new Dictionary<string, Func<bool, ScreenLayout>>
     {
-        ["hub"] = () => claw("hub", h => h.Host.LoadScene(SceneNames.HomeScene)),
-        ["hub settings"] = () => claw("hub settings", h =>
+        ["hub"] = claw("hub", h => h.Host.LoadScene(SceneNames.HomeScene)),
+        ["hub settings"] = claw("hub settings", h =>
         {
             h.Host.LoadScene(SceneNames.HomeScene);
             h.Host.Frame();
             EngineObject.FindObjectOfType<HomeScene>()!.OnSettings();
         }),
-        ["lucky spin"] = () => claw("lucky spin", h =>
+        ["lucky spin"] = claw("lucky spin", h =>
         {
             h.Host.LoadScene(SceneNames.HomeScene);
             h.Host.Frame();
             MainController.GetInstance().ShowPopupLuckySpin();
         }),
-        ["claw menu"] = () => claw("claw menu", h => h.OpenMenu()),
-        ["claw settings"] = () => claw("claw settings", h =>
+        ["claw menu"] = claw("claw menu", h => h.OpenMenu()),
+        ["claw settings"] = claw("claw settings", h =>
         {
             h.OpenMenu();
             ClawDialogs.Spawn("Setting");
         }),
-        ["claw help"] = () => claw("claw help", h =>
+        ["claw help"] = claw("claw help", h =>
         {
             h.OpenMenu();
             ClawDialogs.Spawn("Setting");
             h.Host.RunSeconds(1f);
             ClawDialogs.Spawn("Help");
         }),
-        ["claw info"] = () => claw("claw info", h =>
+        ["claw info"] = claw("claw info", h =>
         {
             h.OpenMenu();
             ClawDialogs.Spawn("Setting");
             h.Host.RunSeconds(1f);
             ClawDialogs.Spawn("Info");
         }),
-        ["diamonds panel"] = () => claw("diamonds panel", h =>
+        ["diamonds panel"] = claw("diamonds panel", h =>
         {
             h.OpenMenu();
             ClawDialogs.Spawn("coin", ClawDialogs.CoinPanelAt);
         }),
-        ["shop"] = () => claw("shop", h =>
+        ["shop"] = claw("shop", h =>
         {
             Score.currentLevel = 2;
             h.Host.LoadScene("Shop");
         }),
-        ["shop, not enough money"] = () => claw("shop, not enough money", h =>
+        ["shop, not enough money"] = claw("shop, not enough money", h =>
         {
             Score.currentLevel = 2;
             h.Host.LoadScene("Shop");
@@ -116,59 +116,59 @@ public static class ScreenWalk
             var priced = EngineObject.FindObjectsOfType<itemController>().First(i => ShopPrices.Of(itemController.KindOf(i.name)!) > 0);
             h.TapOn(priced.gameObject);
         }, settle: 0.5f),
-        ["target"] = () => claw("target", h =>
+        ["target"] = claw("target", h =>
         {
             Score.currentLevel = 2;
             Score.scoreTargetEndless = ClawRules.TargetFor(2);
             h.Host.LoadScene("Target");
         }),
-        ["handbook"] = () => claw("handbook", h => h.Host.LoadScene("Handbook")),
-        ["claw level"] = () => claw("claw level", h => h.OpenLevel(2)),
-        ["claw pause"] = () => claw("claw pause", h =>
+        ["handbook"] = claw("handbook", h => h.Host.LoadScene("Handbook")),
+        ["claw level"] = claw("claw level", h => h.OpenLevel(2)),
+        ["claw pause"] = claw("claw pause", h =>
         {
             h.OpenLevel(2);
             h.Host.Input.Key(KeyCode.P);
         }),
-        ["claw creature tip"] = () => claw("claw creature tip", h =>
+        ["claw creature tip"] = claw("claw creature tip", h =>
         {
             h.OpenLevel(2);
             PlayerPrefs.DeleteKey(ClawKeys.TipQuyAnTrom);
             Tips.ShowOnce(ClawKeys.TipQuyAnTrom, Vector3.Zero, true, Tips.Shimmer.Golden);
         }, settle: 1f),
-        ["claw win"] = () => claw("claw win", h =>
+        ["claw win"] = claw("claw win", h =>
         {
             h.OpenLevel(2);
             h.EndLevel(win: true);
         }),
-        ["claw loss"] = () => claw("claw loss", h =>
+        ["claw loss"] = claw("claw loss", h =>
         {
             h.OpenLevel(2);
             h.EndLevel(win: false);
         }),
-        ["level list"] = () => puzzle("level list", p => p.Host.LoadScene(SceneNames.LevelSelect)),
-        ["level start popup"] = () => puzzle("level start popup", p =>
+        ["level list"] = puzzle("level list", p => p.Host.LoadScene(SceneNames.LevelSelect)),
+        ["level start popup"] = puzzle("level start popup", p =>
         {
             p.Host.LoadScene(SceneNames.LevelSelect);
             p.Host.Frame();
             EngineObject.FindObjectOfType<Plumtree.Core.BaseScene>()!
                 .OpenPopup<StartGamePopup>(StartGamePopup.Path, s => s.LoadLevelData(1));
         }),
-        ["puzzle level"] = () => puzzle("puzzle level", p => p.Open(1)),
-        ["puzzle exit popup"] = () => puzzle("puzzle exit popup", p => p.Open(1).OpenPopup<ExitGamePopup>(ExitGamePopup.Path)),
-        ["puzzle settings popup"] = () => puzzle("puzzle settings popup", p => p.Open(1).OnSettingsButton()),
-        ["puzzle win popup"] = () => puzzle("puzzle win popup", p =>
+        ["puzzle level"] = puzzle("puzzle level", p => p.Open(1)),
+        ["puzzle exit popup"] = puzzle("puzzle exit popup", p => p.Open(1).OpenPopup<ExitGamePopup>(ExitGamePopup.Path)),
+        ["puzzle settings popup"] = puzzle("puzzle settings popup", p => p.Open(1).OnSettingsButton()),
+        ["puzzle win popup"] = puzzle("puzzle win popup", p =>
         {
             var s = p.Open(1);
             s.UpdateScore(s.level.score2 + 10);
             s.OpenWinPopup();
         }),
-        ["puzzle lose popup"] = () => puzzle("puzzle lose popup", p => p.Open(1).OpenLosePopup()),
-        ["puzzle no-moves popup"] = () => puzzle("puzzle no-moves popup", p =>
+        ["puzzle lose popup"] = puzzle("puzzle lose popup", p => p.Open(1).OpenLosePopup()),
+        ["puzzle no-moves popup"] = puzzle("puzzle no-moves popup", p =>
         {
             var s = p.Open(1);
             s.OpenPopup<NoMovesOrTimePopup>(NoMovesOrTimePopup.Path, n => n.SetGameScene(s));
         }),
-        ["puzzle booster popup"] = () => puzzle("puzzle booster popup", p =>
+        ["puzzle booster popup"] = puzzle("puzzle booster popup", p =>
         {
             var s = p.Open(1);
             PlayerPrefs.SetInt(PuzzleKeys.NumBoosters(BoosterType.Dynamite), 3);
@@ -177,22 +177,33 @@ public static class ScreenWalk
         }),
     };
 
-    static ScreenLayout claw(string name, Action<ClawMenuHarness> open, float settle = SettleSeconds)
-    {
-        using var h = new ClawMenuHarness();
-        open(h);
-        h.Host.RunSeconds(settle);
-        return Capture(name, h.Host.Backend);
-    }
+    static Func<bool, ScreenLayout> claw(string name, Action<ClawMenuHarness> open, float settle = SettleSeconds)
+        => english => inLanguage(english, () =>
+        {
+            using var h = new ClawMenuHarness();
+            Language.language = english;
+            open(h);
+            h.Host.RunSeconds(settle);
+            return Capture(name, h.Host.Backend);
+        });
 
-    static ScreenLayout puzzle(string name, Action<PuzzleSceneHarness> open)
+    static Func<bool, ScreenLayout> puzzle(string name, Action<PuzzleSceneHarness> open)
+        => english => inLanguage(english, () =>
+        {
+            var p = new PuzzleSceneHarness();
+            Language.language = english;
+            // The app-wide objects, with the snow the level list leaves falling.
+            MainController.GetInstance().ShowSnow(true);
+            open(p);
+            p.Host.RunSeconds(SettleSeconds);
+            return Capture(name, p.Host.Backend);
+        });
+
+    /// <summary>Walks a screen with the language chosen, and leaves English chosen after, as an app start has it.</summary>
+    static ScreenLayout inLanguage(bool english, Func<ScreenLayout> walk)
     {
-        var p = new PuzzleSceneHarness();
-        // The app-wide objects, with the snow the level list leaves falling.
-        MainController.GetInstance().ShowSnow(true);
-        open(p);
-        p.Host.RunSeconds(SettleSeconds);
-        return Capture(name, p.Host.Backend);
+        try { return walk(); }
+        finally { Language.language = true; }
     }
 
     /// <summary>The elements of the last frame the backend drew.</summary>

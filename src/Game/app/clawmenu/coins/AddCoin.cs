@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The add-diamonds button: opens the get-diamonds panel and, on the menu, steps aside while it is up.</summary>

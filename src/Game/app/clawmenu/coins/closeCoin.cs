@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Close button of the get-diamonds panel (also the back key); on the menu the back key puts the add-diamonds button back.</summary>

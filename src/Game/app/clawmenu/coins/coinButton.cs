@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Video offer of the get-diamonds panel: a completed video adds 50 diamonds. It dips while the pointer is over it.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The help panel: it zooms open, rests, and zooms shut once its close button clears <see cref="stop"/>. Scale per second.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Close button of the info panel (also the back key); the menu's counters hide while the panel is up.</summary>

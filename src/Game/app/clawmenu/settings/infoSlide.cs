@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The info panel's rolling text: up by 1/500 unit a frame, back to the bottom once past the top. Lines outside the window are hidden.</summary>

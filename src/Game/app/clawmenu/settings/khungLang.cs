@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The sliding frame of the menu's settings panel: it slides down to rest and, once released, up and away. Units per second.</summary>

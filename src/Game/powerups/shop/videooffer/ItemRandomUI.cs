@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>One tile of the video item offer: the power-up's picture on a tile that lights up while selected; a tap selects it.</summary>

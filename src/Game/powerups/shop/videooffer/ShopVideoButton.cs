@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The video item offer's button: it asks the panel for a video, and is greyed and deaf while unclickable.</summary>

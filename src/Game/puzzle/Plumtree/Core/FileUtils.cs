@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Json;
 using Plumtree.Game.Common;
 

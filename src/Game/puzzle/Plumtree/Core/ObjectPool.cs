@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Core;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Core;
 
 /// <summary>Marks a copy with the pool it belongs to.</summary>

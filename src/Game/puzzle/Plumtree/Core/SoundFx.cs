@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Core;
 
 /// <summary>One pooled player of the puzzle's sound effects: an object with one audio source, hidden while in the pool.</summary>

@@ -35,12 +35,23 @@ public class ClawEffectPoolTests
         Assert.Same(first, catchOne(0.6f));
     }
 
-    [Fact]
-    public void Reaction_words_and_combo_numbers_fade_back_to_the_pool_and_a_streak_once_warm_allocates_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reaction_words_and_combo_numbers_fade_back_to_the_pool_and_a_streak_once_warm_allocates_nothing(bool english)
+    {
+        try { streakOfWords(english); }
+        finally { Language.language = true; }
+    }
+
+    static void streakOfWords(bool english)
     {
         ClawFixture.FreshStore();
         var host = new HeadlessHost();
         MineTemplates.Register();
+        // The words are lettered in the language chosen, through the game's table.
+        GameTexts.Install();
+        Language.language = english;
         Rand.Seed(5);
         host.Backend.Recording = false;
         SoundsEffect.Instance = null;

@@ -54,6 +54,28 @@ public class ChapterTests
     }
 
     [Theory]
+    [InlineData(true, "SKIP")]
+    [InlineData(false, "BỎ QUA")]
+    public void The_skip_buttons_word_is_lettered_in_the_language_chosen_inside_the_button(bool english, string word)
+    {
+        try
+        {
+            var h = openChapter(0);
+            GameTexts.Install();
+            Language.language = english;
+            h.Host.Frame();
+            var calls = h.Host.Backend.LastFrame.Where(c => c.kind == DrawKind.Text && c.what == word).ToList();
+            // Shadow, eight strokes of the outline, then the letters.
+            Assert.Equal(10, calls.Count);
+            var skip = Chap.SkipRect;
+            Assert.All(calls, c => Assert.True(c.position.X >= skip.x && c.position.X + c.size.X <= skip.xMax
+                && c.position.Y >= skip.y - 3f && c.position.Y + c.size.Y <= skip.yMax + 3f, word + " at " + c.position + " " + c.size + " leaves the button"));
+            Assert.DoesNotContain(english ? "BỎ QUA" : "SKIP", h.Host.Backend.Texts);
+        }
+        finally { Language.language = true; }
+    }
+
+    [Theory]
     [InlineData(false, "17")]
     [InlineData(true, "")]
     public void The_diamond_labels_show_the_balance_unless_the_diamond_popup_is_open(bool popupOpen, string shown)

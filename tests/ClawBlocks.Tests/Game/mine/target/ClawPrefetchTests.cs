@@ -8,7 +8,7 @@ public class ClawPrefetchTests
     [Theory]
     [InlineData(1, "opengame/layer1", "mine/earth_1", "mine/surface_1", "mine/earth_2")]
     [InlineData(12, "mine/earth_2", "mine/surface_2", "mine/gold_big", "opengame/layer1")]
-    [InlineData(40, "mine/surface_3_high", "words/great", "effects/glow_gold_big", "mine/surface_3")]
+    [InlineData(40, "mine/surface_3_high", "words/perfect", "effects/glow_gold_big", "mine/surface_3")]
     public void The_target_screen_asks_a_few_a_frame_for_the_pictures_of_what_comes_next(int level, string walkInOrBackdrop, string second, string third, string notAsked)
     {
         var h = new ClawLevelHarness();

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>The language button of the settings panel: English or Vietnamese, saved under "Language".</summary>

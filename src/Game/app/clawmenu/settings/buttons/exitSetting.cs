@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Close button of the menu's settings panel (also the back key): the frame slides away and the game list wakes.</summary>

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace ClawBlocks.Game;
 
 /// <summary>Sound switch of the menu's settings panel (does nothing while help or info is open).</summary>

@@ -21,12 +21,27 @@ public abstract class Booster : TileEntity
     /// <summary>The cells this booster destroys when fired from <paramref name="index"/>.</summary>
     public virtual void Resolve(GameScene scene, int index, List<int> result) => scene.board.Resolve(index, result);
 
-    /// <summary>Plays its effect at the cell.</summary>
+    /// <summary>Plays its effect at the cell: its own blast, a flash over every cell it cleared, its sound.</summary>
     public abstract void ShowFx(GamePools pools, GameScene scene, int index);
 
-    protected static void play(ObjectPool pool, GameScene scene, int index, string sound)
+    protected static void play(ObjectPool pool, GameScene scene, int index, string sound) => play(pool, scene, scene.PositionOf(index), Vector2.Zero, sound);
+
+    /// <summary>The blast at <paramref name="at"/>, spread over <paramref name="area"/> when it is not empty (world units).</summary>
+    protected static void play(ObjectPool pool, GameScene scene, Vector3 at, Vector2 area, string sound)
     {
-        pool.GetObject().GetComponent<ParticleReturn>()?.PlayAt(scene.PositionOf(index));
+        if (pool.GetObject().GetComponent<ParticleReturn>() is ParticleReturn blast)
+        {
+            if (area != Vector2.Zero && blast.GetComponent<ParticleEffect>() is ParticleEffect fx) fx.shapeSize = area;
+            blast.PlayAt(at);
+        }
+        flashCleared(scene.gamePools, scene);
         scene.PlaySound(sound);
+    }
+
+    static void flashCleared(GamePools pools, GameScene scene)
+    {
+        var cells = scene.BoosterReach;
+        for (int i = 0; i < cells.Count; i++)
+            pools.cellFlashPool.GetObject().GetComponent<ParticleReturn>()?.PlayAt(scene.PositionOf(cells[i]));
     }
 }

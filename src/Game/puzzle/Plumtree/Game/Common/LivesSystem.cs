@@ -1,6 +1,5 @@
 using System.Globalization;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 
 namespace Plumtree.Game.Common;
 

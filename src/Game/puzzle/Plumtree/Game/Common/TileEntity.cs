@@ -1,4 +1,3 @@
-using ClawBlocks.Platform;
 using Plumtree.Core;
 
 namespace Plumtree.Game.Common;

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Game.Popups;
 
 /// <summary>"Popups/BoosterAwardPopup": the notice that the moves left turn into boosters; it closes itself.</summary>

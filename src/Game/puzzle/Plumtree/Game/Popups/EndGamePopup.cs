@@ -1,5 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;

@@ -1,8 +1,6 @@
 using System.Collections;
 using BaseGame;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
 

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Game.Popups;
 
 /// <summary>The notice shown while a board with no move left is shuffled; it closes itself.</summary>

@@ -1,5 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 
@@ -29,6 +28,12 @@ public sealed class GamePools : Behaviour
         block5ParticlesPool = null!, block6ParticlesPool = null!, ballParticlesPool = null!, stoneParticlesPool = null!,
         collectableParticlesPool = null!, iceParticlesPool = null!, horizontalBombParticlesPool = null!, verticalBombParticlesPool = null!,
         dynamiteParticlesPool = null!, colorBombParticlesPool = null!, boosterSpawnParticlesPool = null!;
+
+    /// <summary>Flashes over the cells a booster clears, one per cell.</summary>
+    public ObjectPool cellFlashPool = null!;
+
+    /// <summary>Flashes kept ready: a row or column of the widest board, or a colour bomb's usual reach.</summary>
+    const int cell_flashes = 40;
 
     readonly List<ObjectPool> colorParticlePools = new();
     readonly List<ObjectPool> all = new();
@@ -63,10 +68,11 @@ public sealed class GamePools : Behaviour
         stoneParticlesPool = particles("stoneParticles", "puzzle/particles/shard_stone", 2, Color.white);
         collectableParticlesPool = particles("collectableParticles", "puzzle/particles/star", 2, Color.white);
         iceParticlesPool = particles("iceParticles", "puzzle/particles/shard_ice", 4, Color.white);
-        horizontalBombParticlesPool = particles("horizontalBombParticles", "puzzle/particles/streak_h", 1, Color.white);
-        verticalBombParticlesPool = particles("verticalBombParticles", "puzzle/particles/streak_v", 1, Color.white);
-        dynamiteParticlesPool = particles("dynamiteParticles", "puzzle/particles/blast", 1, Color.white);
-        colorBombParticlesPool = particles("colorBombParticles", "puzzle/particles/rainbow", 1, Color.white);
+        horizontalBombParticlesPool = boosterBurst("horizontalBombParticles", "puzzle/particles/streak_h", lineStreaks);
+        verticalBombParticlesPool = boosterBurst("verticalBombParticles", "puzzle/particles/streak_v", fx => { lineStreaks(fx); fx.minSize = 0.9f; fx.maxSize = 1.1f; });
+        dynamiteParticlesPool = boosterBurst("dynamiteParticles", "puzzle/particles/blast", fireball);
+        colorBombParticlesPool = boosterBurst("colorBombParticles", "puzzle/particles/rainbow", rainbowSparks);
+        cellFlashPool = boosterBurst("cellFlash", "puzzle/particles/cell_flash", cellFlash, cell_flashes);
         boosterSpawnParticlesPool = particles("boosterSpawnParticles", "puzzle/particles/spawn_ring", 1, Color.white);
     }
 
@@ -235,4 +241,83 @@ public sealed class GamePools : Behaviour
             go.AddComponent<ParticleReturn>();
             return go;
         });
+
+    // ---- the boosters' blasts: sizes are world units (a cell is 0.5), speeds units per second ----
+
+    ObjectPool boosterBurst(string name, string sprite, Action<ParticleEffect> shape, int size = 2) =>
+        pool(name, size, () =>
+        {
+            var go = new GameObject(name);
+            var fx = go.AddComponent<ParticleEffect>();
+            fx.sprite = Resources.TryLoad<Sprite>(sprite);
+            fx.loop = false;
+            fx.playOnAwake = false;
+            fx.emissionRate = 0f;
+            fx.gravityModifier = 0f;
+            fx.startColor = Color.white;
+            fx.endColor = Color.white.WithAlpha(0f);
+            fx.simulationSpace = ParticleSpace.World;
+            fx.sortingLayerName = CellLayer;
+            fx.sortingOrder = DrawOrders.PuzzleParticles;
+            shape(fx);
+            go.AddComponent<ParticleReturn>();
+            return go;
+        });
+
+    /// <summary>A line bomb: streaks along its whole row or column (the box is sized to the line when it fires).</summary>
+    static void lineStreaks(ParticleEffect fx)
+    {
+        fx.shape = ParticleShape.Box;
+        fx.minLifetime = 0.3f;
+        fx.maxLifetime = 0.45f;
+        fx.minSpeed = 0f;
+        fx.maxSpeed = 0.3f;
+        fx.minSize = 0.2f;
+        fx.maxSize = 0.26f;
+        fx.endSizeMultiplier = 1.6f;
+        fx.AddBurst(0f, 10);
+    }
+
+    /// <summary>Dynamite: a fireball that swells over its 3 × 3 square.</summary>
+    static void fireball(ParticleEffect fx)
+    {
+        fx.shape = ParticleShape.Circle;
+        fx.shapeRadius = 0.3f;
+        fx.minLifetime = 0.35f;
+        fx.maxLifetime = 0.6f;
+        fx.minSpeed = 0.4f;
+        fx.maxSpeed = 1.4f;
+        fx.minSize = 0.4f;
+        fx.maxSize = 0.7f;
+        fx.endSizeMultiplier = 2.2f;
+        fx.randomRotation = true;
+        fx.AddBurst(0f, 14);
+    }
+
+    /// <summary>A colour bomb: rainbow sparks flying out over the board.</summary>
+    static void rainbowSparks(ParticleEffect fx)
+    {
+        fx.minLifetime = 0.5f;
+        fx.maxLifetime = 0.8f;
+        fx.minSpeed = 1.5f;
+        fx.maxSpeed = 3.5f;
+        fx.minSize = 0.3f;
+        fx.maxSize = 0.45f;
+        fx.endSizeMultiplier = 0.6f;
+        fx.randomRotation = true;
+        fx.minAngularSpeed = -360f;
+        fx.maxAngularSpeed = 360f;
+        fx.AddBurst(0f, 18);
+    }
+
+    /// <summary>One cell a booster cleared: a flash the size of the cell that swells and fades.</summary>
+    static void cellFlash(ParticleEffect fx)
+    {
+        fx.minLifetime = fx.maxLifetime = 0.45f;
+        fx.minSpeed = fx.maxSpeed = 0f;
+        fx.minSize = fx.maxSize = CellSize;
+        fx.endSizeMultiplier = 1.25f;
+        fx.startColor = Color.white.WithAlpha(0.9f);
+        fx.AddBurst(0f, 1);
+    }
 }

@@ -1,7 +1,5 @@
 using System.Collections;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Popups;
@@ -38,6 +36,9 @@ public sealed partial class GameScene
     public VideoItemController? videoItemObj;
 
     readonly List<int> boosterCells = new(128);
+
+    /// <summary>The cells the booster fired last destroyed (its effect flashes them).</summary>
+    public IReadOnlyList<int> BoosterReach => boosterCells;
 
     /// <summary>World centre of a cell.</summary>
     public Vector3 PositionOf(int index) => positionOf(index);

@@ -1,7 +1,6 @@
 using System.Collections;
 using BaseGame;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.Popups;

@@ -1,7 +1,5 @@
 using BaseGame;
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Core;
 using Plumtree.Game.Common;
 using Plumtree.Game.UI;

@@ -1,6 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 using Plumtree.Game.Popups;
 using Plumtree.Game.UI;
@@ -26,8 +24,12 @@ public static class LevelSelectScenes
 
     // Canvas pixels (800 × 480, y down) for the scene's pieces; inside a piece, pixels from its top left. Centres.
 
-    /// <summary>The top bar: back button, title, the star and coin bars (inside a bar its icon, its label and the coins' shop button).</summary>
-    static readonly Vector2 back_at = new(44f, 38f), back_size = new(58f, 58f), title_at = new(260f, 36f), title_size = new(300f, 48f),
+    /// <summary>
+    /// The top bar: back button, title (its box between the back button and the lives bar, so a longer
+    /// title in either language stops short of the bar), the star and coin bars (inside a bar its icon,
+    /// its label and the coins' shop button).
+    /// </summary>
+    static readonly Vector2 back_at = new(44f, 38f), back_size = new(58f, 58f), title_at = new(204f, 36f), title_size = new(240f, 48f),
         star_bar_at = new(555f, 36f), coin_bar_at = new(705f, 36f), counter_bar = new(150f, 42f), counter_icon_at = new(20f, 21f),
         star_icon = new(34f, 34f), coin_icon = new(32f, 32f), stars_label_at = new(85f, 21f), stars_label = new(90f, 32f),
         coins_label_at = new(75f, 21f), coins_label = new(80f, 32f), shop_at = new(134f, 21f), shop_size = new(38f, 38f);

@@ -1,5 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 using Plumtree.Game.Popups;
 using Plumtree.Game.UI;
 

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 
 namespace Plumtree.Game.UI;

@@ -1,6 +1,4 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 
 namespace Plumtree.Game.UI;

@@ -1,5 +1,3 @@
-using ClawBlocks.Platform;
-
 namespace Plumtree.Game.UI;
 
 /// <summary>One page of a level list: its i-th child cell (from 1) shows level i + page × 24.</summary>

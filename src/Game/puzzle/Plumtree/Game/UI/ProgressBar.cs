@@ -1,6 +1,3 @@
-using ClawBlocks.Platform;
-using ClawBlocks.Platform.UI;
-
 namespace Plumtree.Game.UI;
 
 /// <summary>The score bar of the game screen: a fill up to the three-star score and a marker per star

@@ -1,7 +1,5 @@
 using ClawBlocks.Game;
-using ClawBlocks.Platform;
 using ClawBlocks.Platform.Services;
-using ClawBlocks.Platform.UI;
 using Plumtree.Game.Common;
 using Plumtree.Game.Scenes;
 

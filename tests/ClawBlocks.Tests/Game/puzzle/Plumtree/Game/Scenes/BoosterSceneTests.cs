@@ -36,6 +36,40 @@ public class BoosterSceneTests
         Assert.Equal(5, s.gameState.collectedBlocks[BlockType.Block1]);
     }
 
+    [Theory]
+    // booster fired in the middle of a 3 × 3 board, its blast's picture, its sound, the cells it clears
+    // (0: as many as the colour it draws has, itself included)
+    [InlineData(BoosterType.HorizontalBomb, "streak_h", "Bomb", 3)]
+    [InlineData(BoosterType.VerticalBomb, "streak_v", "Bomb", 3)]
+    [InlineData(BoosterType.Dynamite, "particles/blast", "Dynamite", 9)]
+    [InlineData(BoosterType.ColorBomb, "rainbow", "ColorBomb", 0)]
+    public void A_fired_booster_shows_its_blast_and_flashes_every_cell_it_cleared_with_its_sound(BoosterType type, string blast, string sound, int cleared)
+    {
+        var h = new PuzzleSceneHarness();
+        var s = h.Open(PuzzleSceneHarness.Level("1 2 3|3 1 2|2 3 1", 5, limit: 10, new ReachScoreGoal { score = 100000 }));
+        s.CreateBooster(type, 4);
+        h.Host.RunSeconds(1f);
+        var audio = (SilentAudioBackend)h.Host.Engine.Module<AudioModule>()!.Backend;
+        int playedBefore = audio.PlayCount;
+
+        h.TapCell(1, 1, 0.1f);
+
+        var frame = h.Host.Backend.LastFrame;
+        if (cleared > 0) Assert.Equal(cleared, s.BoosterReach.Count);
+        var flashes = frame.Where(c => c.kind == DrawKind.Texture && c.what.Contains("cell_flash", StringComparison.Ordinal)).ToList();
+        Assert.Equal(s.BoosterReach.Count, flashes.Count);
+        // one flash on each cleared cell
+        foreach (int i in s.BoosterReach)
+            Assert.Contains(flashes, f => Vector2.Distance(f.position, h.CanvasOf(i % 3, i / 3)) < 2f);
+        Assert.True(frame.Count(c => c.kind == DrawKind.Texture && c.what.Contains(blast, StringComparison.Ordinal)) >= 5, "the blast shows only a speck");
+        Assert.True(audio.PlayCount > playedBefore);
+        Assert.Contains(audio.Voices.Values, v => v.clip.name.EndsWith(sound, StringComparison.Ordinal));
+
+        // the effects go back to their pools once played out
+        h.Host.RunSeconds(1.5f);
+        Assert.DoesNotContain(h.Host.Backend.LastFrame, c => c.kind == DrawKind.Texture && (c.what.Contains("cell_flash", StringComparison.Ordinal) || c.what.Contains(blast, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_booster_button_with_none_owned_opens_the_shop_popup_and_with_one_places_it_without_a_move()
     {

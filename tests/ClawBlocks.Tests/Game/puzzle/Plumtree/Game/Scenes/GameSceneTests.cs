@@ -23,7 +23,8 @@ public class GameSceneTests
         Assert.Equal(1, PlayerPrefs.GetInt("BackFromGame"));
         Assert.Equal(level.height / 2.3f, Camera.main!.orthographicSize, 3);
         Assert.Equal(level.width * level.height, s.tileEntities.Count);
-        Assert.All(s.tileEntities, e => Assert.NotNull(e));
+        // every cell holds its piece, but those the level leaves with none
+        Assert.Equal(level.tiles.Select(t => t.GetType() != typeof(LevelTile)), s.tileEntities.Select(e => e != null));
         Assert.Equal(BoardText.Normal(BoardText.Render(s.board)), h.Shown());
         // the cells' centre is the board's centre: x at 0, the rows spaced evenly
         Assert.Equal(0f, s.tilePositions.Average(p => p.X), 3);

@@ -12,7 +12,7 @@ namespace ClawBlocks.Tests.Game.Puzzle;
 public class LevelFeatureSceneTests
 {
     [Fact]
-    public void Random_blocks_take_a_colour_of_the_level_when_the_board_is_built_and_again_on_a_replay()
+    public void Random_blocks_take_a_colour_of_the_level_when_the_board_is_built_and_another_on_the_next_play()
     {
         var h = new PuzzleSceneHarness();
         var s = h.Open("? ? 1|? 2 2", colors: "3");
@@ -26,8 +26,7 @@ public class LevelFeatureSceneTests
         string first = h.Shown();
         Assert.Contains("4", first);
         Assert.Contains("5", first);
-        s.RestartGame();
-        h.RunUntil(() => s.gameStarted);
+        s = h.Open(string.Join("|", Enumerable.Repeat(row, 8)), colors: "45");
         Assert.NotEqual(first, h.Shown());
         Assert.Equal(BoardText.Normal(BoardText.Render(s.board)), h.Shown());
     }
@@ -105,14 +104,12 @@ public class LevelFeatureSceneTests
     {
         var h = new PuzzleSceneHarness();
         string row = string.Join(" ", Enumerable.Repeat("?", 9));
-        var s = h.Open(string.Join("|", Enumerable.Repeat(row, 10)), colors: "1112");
         int ones = 0, twos = 0;
-        for (int replay = 0; replay < 4; replay++)
+        for (int play = 0; play < 4; play++)
         {
+            var s = h.Open(string.Join("|", Enumerable.Repeat(row, 10)), colors: "1112");
             ones += s.tileEntities.Count(e => e is Block { type: BlockType.Block1 });
             twos += s.tileEntities.Count(e => e is Block { type: BlockType.Block2 });
-            s.RestartGame();
-            h.RunUntil(() => s.gameStarted);
         }
         // 360 draws at 3 : 1 give about 270 : 90; far from an even split either way
         Assert.Equal(360, ones + twos);
