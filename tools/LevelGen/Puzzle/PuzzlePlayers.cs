@@ -113,25 +113,9 @@ public static class PuzzlePlayers
     static double outcome(Level level, PuzzleSim.Play play)
     {
         if (play.won) return 1_000_000 + play.score;
-        double progress = level.goals.Count == 0 ? 1 : level.goals.Average(g => Math.Min(1.0, achieved(g, play.state) / (double)Math.Max(1, required(g))));
+        double progress = level.goals.Count == 0 ? 1 : level.goals.Average(g => Math.Min(1.0, PuzzleReport.achieved(g, play.state) / (double)Math.Max(1, PuzzleReport.required(g))));
         return progress * 100_000 + play.score;
     }
-
-    static int required(Goal g) => g switch
-    {
-        ReachScoreGoal s => s.score,
-        CollectBlockGoal b => b.amount,
-        CollectBlockerGoal b => b.amount,
-        _ => 1,
-    };
-
-    static int achieved(Goal g, GameState state) => g switch
-    {
-        ReachScoreGoal => state.score,
-        CollectBlockGoal b => state.collectedBlocks[b.blockType],
-        CollectBlockerGoal b => state.collectedBlockers[b.blockerType],
-        _ => 0,
-    };
 
     /// <summary>Up to <paramref name="count"/> moves (cells to tap), the most valuable first.</summary>
     static List<int> bestMoves(Board board, Level level, int count, out int bestValue)

@@ -35,7 +35,8 @@ public static class PuzzleReport
     public static double Margin(Level level, PuzzleBot.Play play) =>
         level.goals.Count == 0 ? 0 : level.goals.Min(g => achieved(g, play.state) / (double)required(g)) - 1;
 
-    static int required(Goal g) => g switch
+    /// <summary>What a goal asks for: the score, or the count to collect.</summary>
+    internal static int required(Goal g) => g switch
     {
         ReachScoreGoal s => s.score,
         CollectBlockGoal b => b.amount,
@@ -43,7 +44,8 @@ public static class PuzzleReport
         _ => 1,
     };
 
-    static int achieved(Goal g, GameState state) => g switch
+    /// <summary>How much of a goal's ask <paramref name="state"/> holds.</summary>
+    internal static int achieved(Goal g, GameState state) => g switch
     {
         ReachScoreGoal => state.score,
         CollectBlockGoal b => state.collectedBlocks[b.blockType],

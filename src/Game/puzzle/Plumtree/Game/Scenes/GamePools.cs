@@ -68,11 +68,11 @@ public sealed class GamePools : Behaviour
         stoneParticlesPool = particles("stoneParticles", "puzzle/particles/shard_stone", 2, Color.white);
         collectableParticlesPool = particles("collectableParticles", "puzzle/particles/star", 2, Color.white);
         iceParticlesPool = particles("iceParticles", "puzzle/particles/shard_ice", 4, Color.white);
-        horizontalBombParticlesPool = boosterBurst("horizontalBombParticles", "puzzle/particles/streak_h", lineStreaks);
-        verticalBombParticlesPool = boosterBurst("verticalBombParticles", "puzzle/particles/streak_v", fx => { lineStreaks(fx); fx.minSize = 0.9f; fx.maxSize = 1.1f; });
-        dynamiteParticlesPool = boosterBurst("dynamiteParticles", "puzzle/particles/blast", fireball);
-        colorBombParticlesPool = boosterBurst("colorBombParticles", "puzzle/particles/rainbow", rainbowSparks);
-        cellFlashPool = boosterBurst("cellFlash", "puzzle/particles/cell_flash", cellFlash, cell_flashes);
+        horizontalBombParticlesPool = effectPool("horizontalBombParticles", "puzzle/particles/streak_h", lineStreaks);
+        verticalBombParticlesPool = effectPool("verticalBombParticles", "puzzle/particles/streak_v", fx => { lineStreaks(fx); fx.minSize = 0.9f; fx.maxSize = 1.1f; });
+        dynamiteParticlesPool = effectPool("dynamiteParticles", "puzzle/particles/blast", fireball);
+        colorBombParticlesPool = effectPool("colorBombParticles", "puzzle/particles/rainbow", rainbowSparks);
+        cellFlashPool = effectPool("cellFlash", "puzzle/particles/cell_flash", cellFlash, cell_flashes);
         boosterSpawnParticlesPool = particles("boosterSpawnParticles", "puzzle/particles/spawn_ring", 1, Color.white);
     }
 
@@ -213,14 +213,8 @@ public sealed class GamePools : Behaviour
     }
 
     ObjectPool particles(string name, string sprite, int size, Color tint) =>
-        pool(name, size, () =>
+        effectPool(name, sprite, fx =>
         {
-            var go = new GameObject(name);
-            var fx = go.AddComponent<ParticleEffect>();
-            fx.sprite = Resources.TryLoad<Sprite>(sprite);
-            fx.loop = false;
-            fx.playOnAwake = false;
-            fx.emissionRate = 0f;
             fx.minLifetime = 0.35f;
             fx.maxLifetime = 0.6f;
             fx.minSpeed = 1.2f;
@@ -232,19 +226,17 @@ public sealed class GamePools : Behaviour
             fx.minAngularSpeed = -360f;
             fx.maxAngularSpeed = 360f;
             fx.startColor = tint == Color.white ? Color.white : Color.Lerp(Color.white, tint, 0.3f);
-            fx.endColor = Color.white.WithAlpha(0f);
-            fx.simulationSpace = ParticleSpace.World;
-            // over the cells, in the game's shared layer order ("Game" is the front layer)
-            fx.sortingLayerName = CellLayer;
-            fx.sortingOrder = DrawOrders.PuzzleParticles;
             fx.AddBurst(0f, sprite.Contains("streak") || sprite.Contains("blast") || sprite.Contains("ring") ? 1 : 8);
-            go.AddComponent<ParticleReturn>();
-            return go;
-        });
+        }, size);
 
     // ---- the boosters' blasts: sizes are world units (a cell is 0.5), speeds units per second ----
 
-    ObjectPool boosterBurst(string name, string sprite, Action<ParticleEffect> shape, int size = 2) =>
+    /// <summary>
+    /// A pool of one-shot effects: white fading to clear, in world space over the cells (in the game's
+    /// shared layer order, "Game" is the front layer), back to the pool when done; <paramref name="shape"/>
+    /// sets the rest.
+    /// </summary>
+    ObjectPool effectPool(string name, string sprite, Action<ParticleEffect> shape, int size = 2) =>
         pool(name, size, () =>
         {
             var go = new GameObject(name);
