@@ -99,16 +99,12 @@ public sealed class WindowTests : IDisposable
         // The app ends by itself after its frames (ten seconds at full speed): the second click is
         // followed by the rest of them, where a click counted twice would show.
         using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "600" });
-        string text = waitForLog(log, "first frame", app);
-        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
-        Assert.True(placed.Success, "no window line in the log:\n" + text);
-        int w = int.Parse(placed.Groups[1].Value), h = int.Parse(placed.Groups[2].Value);
-        int x = int.Parse(placed.Groups[3].Value), y = int.Parse(placed.Groups[4].Value);
+        var (x, y, w, h) = waitForWindow(log, app);
 
         // The demo's button (canvas rectangle 320, 404, 160 × 48), from canvas pixels to the screen.
         var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 428));
         WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
-        text = waitForLog(log, "demo: button clicked (1)", app);
+        string text = waitForLog(log, "demo: button clicked (1)", app);
         Assert.True(text.Contains("demo: button clicked (1)"), "the app ran its frames without seeing the first click:\n" + text);
 
         // A click held over several frames is seen by the window library itself, and counts once.
@@ -124,18 +120,14 @@ public sealed class WindowTests : IDisposable
     {
         var log = Path.Combine(data, "game.log");
         using var app = AppProcess.Start(new[] { "--data-dir", data, "--scene", "EngineDemo", "--frames", "600" });
-        string text = waitForLog(log, "first frame", app);
-        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
-        Assert.True(placed.Success, "no window line in the log:\n" + text);
-        int w = int.Parse(placed.Groups[1].Value), h = int.Parse(placed.Groups[2].Value);
-        int x = int.Parse(placed.Groups[3].Value), y = int.Parse(placed.Groups[4].Value);
+        var (x, y, w, h) = waitForWindow(log, app);
 
         // The pointer over the window (a click off the demo's button) gives it the keyboard.
         var onWindow = ClawBlocks.Platform.Raylib.Letterbox.Fit(w, h).CanvasToWindow(new Vector2(400, 200));
         WindowPointer.ClickAt(x + (int)onWindow.X, y + (int)onWindow.Y);
         Thread.Sleep(200);
         WindowKeyboard.Tap(WindowKeyboard.Space);
-        text = waitForLog(log, "demo: space pressed (1)", app);
+        string text = waitForLog(log, "demo: space pressed (1)", app);
         Assert.True(text.Contains("demo: space pressed (1)"), "the app ran its frames without seeing the quick key press:\n" + text);
         waitForExit(app);
         Assert.DoesNotContain("demo: space pressed (2)", File.ReadAllText(log));
@@ -196,6 +188,15 @@ public sealed class WindowTests : IDisposable
             }
             app.WaitForExit(50);
         }
+    }
+
+    /// <summary>Waits for the app's first frame and reads where its window is on the screen and its size, screen pixels.</summary>
+    static (int x, int y, int width, int height) waitForWindow(string log, System.Diagnostics.Process app)
+    {
+        string text = waitForLog(log, "first frame", app);
+        var placed = System.Text.RegularExpressions.Regex.Match(text, @"window: (\d+) x (\d+) at \((-?\d+), (-?\d+)\)");
+        Assert.True(placed.Success, "no window line in the log:\n" + text);
+        return (int.Parse(placed.Groups[3].Value), int.Parse(placed.Groups[4].Value), int.Parse(placed.Groups[1].Value), int.Parse(placed.Groups[2].Value));
     }
 
     static void waitForExit(System.Diagnostics.Process app)
