@@ -229,7 +229,8 @@ public static class AppMain
         engine.SendQuit();
         var b = window.Backend;
         Debug.Log("pictures: " + b.TexturesLoaded + " sent to the graphics card, " + b.TexturesReleased + " released, "
-            + b.TexturesHeld + " held at quit (" + b.TextureBytes + " bytes, " + (b.HalfSizePictures ? "1×" : "2×") + " set)");
+            + b.TexturesHeld + " held at quit (" + b.TextureBytes + " bytes, " + (b.HalfSizePictures ? "1×" : "2×") + " set); "
+            + b.Uploads.FramesHeld + " frames held back until their pictures were up");
 
         int code = ExitOk;
         if (o.Screenshot != null)

@@ -143,6 +143,25 @@ public sealed unsafe class RaylibFonts : IDisposable
         return RL.GetFontDefault();
     }
 
+    /// <summary>
+    /// Sends the smallest size rasterised in the background and not yet on the graphics card up
+    /// now, ahead of the text that needs it, so that a later screen with text of that size does not
+    /// wait for it; false when there is none ready to go.
+    /// </summary>
+    public bool LoadAhead()
+    {
+        // Only sizes made in the background: rasterising one here would cost the frame far more.
+        if (IsBuiltIn || preparedSizes == null || !preparedFile!.IsCompleted || preparedFile.Result != File) return false;
+        for (int i = 0; i < atlas_sizes.Length; i++)
+        {
+            if (states[i] != AtlasState.NotLoaded || taken![i]) continue;
+            if (!preparedSizes[i].IsCompleted) return false;
+            ready(i);
+            return true;
+        }
+        return false;
+    }
+
     bool ready(int i)
     {
         if (states[i] == AtlasState.NotLoaded) states[i] = load(i) ? AtlasState.Loaded : AtlasState.Failed;
