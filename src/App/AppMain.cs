@@ -152,7 +152,7 @@ public static class AppMain
         }
         else
         {
-            RaylibFonts.StartPreparing(GameTexts.Codepoints());
+            RaylibFonts.StartPreparing(GameTexts.Codepoints);
             var setUp = Task.Run(setUpRun);
             code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
             {

@@ -185,7 +185,10 @@ public sealed class FrameLoop
         try
         {
             using var self = Process.GetCurrentProcess();
-            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start");
+            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start; "
+                + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) + " methods compiled on the frame's thread ("
+                + (int)System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds + " ms), "
+                + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) + " in all");
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
