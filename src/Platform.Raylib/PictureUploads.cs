@@ -16,7 +16,7 @@ public sealed class PictureUploads
     int heldInARow;
 
     /// <summary>Milliseconds of uploads a frame may spend; infinity sends every picture in the frame that draws it.</summary>
-    public float BudgetMs { get; set; } = 4f;
+    public float BudgetMs { get; set; } = 3f;
 
     /// <summary>Frames in a row that may be held back before one is shown with pictures missing.</summary>
     public int MaxHeldFrames { get; set; } = 30;

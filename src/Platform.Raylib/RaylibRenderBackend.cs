@@ -103,7 +103,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// pictures does not stall the game. Infinity waits for every picture and sends each up in the
     /// frame that draws it (screenshots want whole frames).
     /// </summary>
-    public float PictureWaitMs { get; set; } = 2f;
+    public float PictureWaitMs { get; set; } = 1f;
 
     /// <summary>Pictures asked for and still being read.</summary>
     public int PendingPictures => pending;
