@@ -238,6 +238,7 @@ public static class AppMain
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
+            LastFrameWhole = () => window.Backend.Uploads.LastShownWhole,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
             AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),
         };

@@ -24,6 +24,9 @@ public sealed class PictureUploads
     /// <summary>Frames held back since the start (the last whole frame was shown again instead).</summary>
     public int FramesHeld { get; private set; }
 
+    /// <summary>True when the last frame ended was shown with every picture it drew.</summary>
+    public bool LastShownWhole { get; private set; }
+
     /// <summary>Pictures sent up in the current frame.</summary>
     public int SentThisFrame { get; private set; }
 
@@ -51,6 +54,7 @@ public sealed class PictureUploads
     /// <summary>Ends the frame: true when it is to be shown, false when the last whole frame stays.</summary>
     public bool EndFrame()
     {
+        LastShownWhole = !leftOut;
         if (!leftOut || heldInARow >= MaxHeldFrames)
         {
             heldInARow = 0;
