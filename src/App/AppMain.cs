@@ -142,6 +142,10 @@ public static class AppMain
         void setUpRun()
         {
             if (engine == null) buildEngine();
+            // The first scene's pictures are read while the window opens, so its first frame finds them.
+            if (timed.Inner is RaylibRenderBackend window)
+                foreach (var path in GameSetup.PicturesShownFirst(scene!))
+                    if (Resources.TryLoad<Texture>(path) is Texture picture) window.ReadAhead(picture);
             if (o.Seed is int seed) Rand.Seed(seed);
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
