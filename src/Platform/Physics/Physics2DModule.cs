@@ -345,12 +345,20 @@ public sealed class Physics2DModule : EngineModule
         else if (!relative.Near(c.builtRelative))
         {
             // Moved or turned within its body: the fixtures stay when their shape did not change.
-            if (!c.SameShapes(relative, c.fixtures)) rebuild(c, target, relative, rb);
-            else
+            if (c.SameShapes(relative, c.fixtures))
             {
                 c.builtRelative = relative;
                 c.dirty = true;
             }
+            else if (c.Reshape(relative, c.fixtures))
+            {
+                // The library's bounding boxes follow the new size when the body is placed again.
+                target.SetTransform(target.Position, target.Rotation);
+                c.builtRelative = relative;
+                c.dirty = true;
+                if (rb != null) rb.massDirty = true;
+            }
+            else rebuild(c, target, relative, rb);
         }
         if (c.builtTrigger != c.isTrigger)
         {

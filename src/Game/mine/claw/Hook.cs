@@ -1,34 +1,34 @@
 namespace ClawBlocks.Game;
 
 /// <summary>
-/// The claw: it catches the first thing it touches on the way down (recognised by object name), hangs a
-/// copy of it underneath, and when back at its rest point hands the catch to the payout.
+/// The claw: it catches the first thing it touches on the way down (recognised by object name), hangs it
+/// underneath, and when back at its rest point hands the catch to the payout.
 /// </summary>
 public partial class Hook : Behaviour
 {
     /// <summary>How one recognised name is caught.</summary>
-    readonly record struct CatchRow(bool counts, bool rotated, bool copyMoney, string? glow, float offsetX, float offsetY,
+    readonly record struct CatchRow(bool counts, bool rotated, string? glow, float offsetX, float offsetY,
         bool heavySound, Action? flag, int? state, int? checkDrag, bool keepDefaultName = false);
 
     /// <summary>The catch table: one row per object name a level may hold.</summary>
     static readonly Dictionary<string, CatchRow> catchTable = new(StringComparer.Ordinal)
     {
-        ["small-stone"] = new(true, false, false, null, 0f, 0.303f, true, () => isSmallStone = true, 2, 2),
-        ["big-stone"] = new(true, true, false, null, -0.039f, 0.27f, true, () => isBigStone = true, 2, 2),
-        ["small-gold"] = new(true, true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
-        ["normal-gold"] = new(true, true, true, "normal", 0f, 0.29f, false, () => is250 = true, 0, null),
-        ["big-gold"] = new(true, true, true, "big", 0f, 0.35f, false, () => is500 = true, 1, 2),
-        ["small-gold_DW"] = new(true, true, false, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
-        ["gem2"] = new(true, true, false, "gem", 0f, 0.237f, false, () => isDiamond = true, 1, null),
-        ["gem_love"] = new(true, true, false, "love", 0f, 0.224f, false, () => isDiamond = true, 1, null),
-        ["pink-gem"] = new(true, true, false, "pink", 0.02f, 0.205f, false, () => isDiamond = true, 1, null),
-        ["green-gem"] = new(true, true, false, "green", 0f, 0.192f, false, () => isDiamond = true, 1, null),
-        ["mystery-bag"] = new(true, true, false, null, 0f, 0.2187f, false, () => isBag = true, null, null),
-        ["bat_diamond"] = new(true, true, false, null, 0f, 0.153f, true, () => isDiamond = true, 1, null),
-        ["bat"] = new(true, true, false, null, 0f, 0.153f, true, () => is2 = true, 0, null, keepDefaultName: true),
-        ["bone"] = new(true, true, false, null, 0f, 0.205f, true, () => is2 = true, 0, null),
-        ["skull-dinosaurs"] = new(true, true, false, null, 0.073f, 0.354f, true, () => is2 = true, 0, null),
-        ["QuyBeo"] = new(false, true, false, null, 0f, 0.205f, false, null, 0, null),
+        ["small-stone"] = new(true, false, null, 0f, 0.303f, true, () => isSmallStone = true, 2, 2),
+        ["big-stone"] = new(true, true, null, -0.039f, 0.27f, true, () => isBigStone = true, 2, 2),
+        ["small-gold"] = new(true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
+        ["normal-gold"] = new(true, true, "normal", 0f, 0.29f, false, () => is250 = true, 0, null),
+        ["big-gold"] = new(true, true, "big", 0f, 0.35f, false, () => is500 = true, 1, 2),
+        ["small-gold_DW"] = new(true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
+        ["gem2"] = new(true, true, "gem", 0f, 0.237f, false, () => isDiamond = true, 1, null),
+        ["gem_love"] = new(true, true, "love", 0f, 0.224f, false, () => isDiamond = true, 1, null),
+        ["pink-gem"] = new(true, true, "pink", 0.02f, 0.205f, false, () => isDiamond = true, 1, null),
+        ["green-gem"] = new(true, true, "green", 0f, 0.192f, false, () => isDiamond = true, 1, null),
+        ["mystery-bag"] = new(true, true, null, 0f, 0.2187f, false, () => isBag = true, null, null),
+        ["bat_diamond"] = new(true, true, null, 0f, 0.153f, true, () => isDiamond = true, 1, null),
+        ["bat"] = new(true, true, null, 0f, 0.153f, true, () => is2 = true, 0, null, keepDefaultName: true),
+        ["bone"] = new(true, true, null, 0f, 0.205f, true, () => is2 = true, 0, null),
+        ["skull-dinosaurs"] = new(true, true, null, 0.073f, 0.354f, true, () => is2 = true, 0, null),
+        ["QuyBeo"] = new(false, true, null, 0f, 0.205f, false, null, 0, null),
     };
 
     /// <summary>Names whose gold circles the right-hand wizard, and those circling either wizard.</summary>
@@ -40,7 +40,7 @@ public partial class Hook : Behaviour
     /// <summary>The object touched by the current drop; further contacts are ignored while it exists.</summary>
     public GameObject? goldTemp;
 
-    /// <summary>The copy hanging under the claw; empty when the claw carries nothing.</summary>
+    /// <summary>The catch hanging under the claw; empty when the claw carries nothing.</summary>
     public GameObject? goldDraged;
 
     public Prefab? effectGoldBig, effectGoldNormal, effectGoldSmall, effectGoldGemLove, effectGoldGemGreen, effectGoldGemPink, effectGoldGem;
@@ -116,8 +116,7 @@ public partial class Hook : Behaviour
         // claw cannot take a shallow object by itself.
         addScore();
         reaction();
-        releaseGlow(goldDraged);
-        Destroy(goldDraged);
+        ClawObjects.Remove(goldDraged);
         goldDraged = null;
         setSprite(false);
         clear();
@@ -224,7 +223,7 @@ public partial class Hook : Behaviour
             return;
         }
         takeWizardGold(other, n);
-        var copy = makeCopy(other, n, row);
+        var copy = carry(other, n, row);
         if (row.counts) ControllerApplication.numberObject -= 1;
         if (row.heavySound) SoundsEffect.Instance?.MakeGapTrungDaSound();
         else if (row.flag != null) SoundsEffect.Instance?.MakeThaTrungVatSound();
@@ -233,39 +232,38 @@ public partial class Hook : Behaviour
         if (row.checkDrag is int c) checkDrag = c;
         if (n == "bat_diamond") Score.scoreNew += 2;
         if (n == "QuyBeo") CreatureHooks.RemoveFatDevilBehaviour(copy);
-        commonEnd(other, copy, n);
+        commonEnd(copy, n);
     }
 
-    GameObject makeCopy(GameObject other, string n, CatchRow row)
+    /// <summary>
+    /// Hangs the caught object itself under the claw, placed as a fresh one would be: at the claw, turned
+    /// with it when its row says so, its glow under it. A devil eating it lets go; a gold waits for its
+    /// next sparkle like a new one.
+    /// </summary>
+    GameObject carry(GameObject other, string n, CatchRow row)
     {
-        var copy = Instantiate(other, transform.position, row.rotated ? transform.rotation : Quaternion.Identity);
-        if (!row.keepDefaultName) copy.name = n;
-        if (row.copyMoney)
-        {
-            var from = other.GetComponent<StarForGold>();
-            var to = copy.GetComponent<StarForGold>();
-            if (from != null && to != null) to.setMoney(from.getMoney());
-        }
+        QuyBeo.LetGo(other);
+        var t = other.transform;
+        t.SetParent(null, false);
+        t.position = transform.position;
+        t.rotation = row.rotated ? transform.rotation : Quaternion.Identity;
+        if (row.keepDefaultName) other.name = n + "(Clone)";
+        var gold = other.GetComponent<StarForGold>();
+        if (gold != null) gold.delay = Rand.Range(3, 4);
         var glow = glowFor(row.glow);
-        if (glow != null) Pool.Spawn(glow, transform.position, transform.rotation, copy.transform);
-        copy.transform.SetParent(transform, true);
-        copy.transform.localPosition -= new Vector3(row.offsetX, row.offsetY, 0f);
-        goldDraged = copy;
-        return copy;
+        if (glow != null) Pool.Spawn(glow, transform.position, transform.rotation, t);
+        t.SetParent(transform, true);
+        t.localPosition -= new Vector3(row.offsetX, row.offsetY, 0f);
+        goldDraged = other;
+        return other;
     }
 
-    void commonEnd(GameObject other, GameObject copy, string n)
+    void commonEnd(GameObject carried, string n)
     {
         if (isQuyNC) return;
-        if (n == "bat" || n == "bat_diamond") bat = CreatureHooks.StopBat(copy);
+        if (n == "bat" || n == "bat_diamond") bat = CreatureHooks.StopBat(carried);
         turnBack();
-        if (Alive(copy))
-        {
-            var c = copy.GetComponent<Collider2D>();
-            if (c != null) c.isTrigger = true;
-        }
         setIsTrigger(true);
-        Destroy(other);
     }
 
     void catchAngel(GameObject other)
@@ -321,18 +319,6 @@ public partial class Hook : Behaviour
             gold_left.count -= 1;
             SoundsEffect.Instance?.MakeQuyXoayKeuSound();
             playOn("Dark_WizardLeft", "DW_Angry_Left");
-        }
-    }
-
-    /// <summary>Puts the glow of a carried copy back in the pool before the copy goes.</summary>
-    static void releaseGlow(GameObject? copy)
-    {
-        if (copy == null) return;
-        var t = copy.transform;
-        for (int i = t.childCount - 1; i >= 0; i--)
-        {
-            var child = t.GetChild(i).gameObject;
-            if (child.GetComponent<EffectGold>() != null) Pool.Release(child);
         }
     }
 
