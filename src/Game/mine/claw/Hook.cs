@@ -95,6 +95,9 @@ public partial class Hook : Behaviour
         isQuyNC = false;
         Instance = this;
         clear();
+        // What paying a catch shows for the first time is made now rather than in play.
+        CreateMoney.Prepare();
+        prepareComboNumbers();
     }
 
     protected override void OnDestroy()

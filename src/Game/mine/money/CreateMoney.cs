@@ -143,6 +143,17 @@ public static class CreateMoney
         return n;
     }
 
+    /// <summary>Every amount up to this has its name made ahead (<see cref="Prepare"/>): all a catch, a bag, a bite or a combo of up to ten pays.</summary>
+    public const int NamedAhead = 1000;
+
+    /// <summary>Makes the names of the amounts up to <see cref="NamedAhead"/> (once), so paying a catch makes no new string.</summary>
+    public static void Prepare()
+    {
+        if (names.Count > NamedAhead) return;
+        names.EnsureCapacity(NamedAhead + 1);
+        for (int n = 0; n <= NamedAhead; n++) nameOf(n);
+    }
+
     /// <summary>The number as a name, made once per number.</summary>
     static string nameOf(int num)
     {
