@@ -315,9 +315,13 @@ public sealed class Physics2DModule : EngineModule
         Body target;
         Vector2 framePos;
         float frameAngle;
+        Body? handOver = null;
         if (rb != null)
         {
-            if (c.ownBody != null) dropNative(c);
+            // A collider put under a body (a catch hung under the claw) takes its fixture along when it can.
+            if (c.ownBody != null && c.fixtureBody == c.ownBody && c.builtVersion == c.shapeVersion && c.fixtures.Count == 1)
+                handOver = c.ownBody;
+            else if (c.ownBody != null) dropNative(c);
             if (rb.movedInSync == syncNumber) c.dirty = true;
             target = rb.body!;
             framePos = rb.pose.BodyPosition;
@@ -340,6 +344,7 @@ public sealed class Physics2DModule : EngineModule
         }
 
         var relative = Affine2D.OfMatrix(c.transform.localToWorldMatrix).RelativeTo(framePos, frameAngle);
+        if (handOver != null) moveFixture(c, handOver, target, relative, rb!);
         if (c.fixtureBody != target || c.builtVersion != c.shapeVersion)
             rebuild(c, target, relative, rb);
         else if (!relative.Near(c.builtRelative))
@@ -415,6 +420,33 @@ public sealed class Physics2DModule : EngineModule
         c.builtTrigger = c.isTrigger;
         c.dirty = true;
         if (rb != null) rb.massDirty = true;
+    }
+
+    /// <summary>
+    /// Moves a collider's one fixture from its own static body onto <paramref name="target"/>, reshaped for
+    /// its place there, and drops the own body; when the shape cannot be changed in place the fixture goes
+    /// and is made again on the new body.
+    /// </summary>
+    void moveFixture(Collider2D c, Body own, Body target, in Affine2D relative, Rigidbody2D rb)
+    {
+        var f = c.fixtures[0];
+        bool kept = c.Reshape(relative, c.fixtures);
+        own.Remove(f);
+        world.Remove(own);
+        c.ownBody = null;
+        c.ownPose = default;
+        if (!kept)
+        {
+            c.fixtures.Clear();
+            c.fixtureBody = null;
+            c.builtVersion = -1;
+            return;
+        }
+        target.Add(f);
+        c.fixtureBody = target;
+        c.builtRelative = relative;
+        c.dirty = true;
+        rb.massDirty = true;
     }
 
     void removeFixtures(Collider2D c)

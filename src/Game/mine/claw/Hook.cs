@@ -95,7 +95,9 @@ public partial class Hook : Behaviour
         isQuyNC = false;
         Instance = this;
         clear();
-        // What paying a catch shows for the first time is made now rather than in play.
+        // What a catch and its payout show for the first time is made now rather than in play.
+        foreach (var once in new[] { effectGoldSmall, effectGoldNormal, effectGoldBig, effectGoldGem, effectGoldGemLove, effectGoldGemPink, effectGoldGemGreen, bad, great, perfect, combo })
+            if (once != null && Pool.Waiting(once) + Pool.Queued(once) == 0) Pool.Prewarm(once, 1);
         CreateMoney.Prepare();
         prepareComboNumbers();
     }
