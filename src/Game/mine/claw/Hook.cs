@@ -6,9 +6,9 @@ namespace ClawBlocks.Game;
 /// </summary>
 public partial class Hook : Behaviour
 {
-    /// <summary>How one recognised name is caught.</summary>
+    /// <summary>How one recognised name is caught; <c>carriedName</c> is the name it goes by while carried, where that differs.</summary>
     readonly record struct CatchRow(bool counts, bool rotated, string? glow, float offsetX, float offsetY,
-        bool heavySound, Action? flag, int? state, int? checkDrag, bool keepDefaultName = false);
+        bool heavySound, Action? flag, int? state, int? checkDrag, string? carriedName = null);
 
     /// <summary>The catch table: one row per object name a level may hold.</summary>
     static readonly Dictionary<string, CatchRow> catchTable = new(StringComparer.Ordinal)
@@ -25,7 +25,7 @@ public partial class Hook : Behaviour
         ["green-gem"] = new(true, true, "green", 0f, 0.192f, false, () => isDiamond = true, 1, null),
         ["mystery-bag"] = new(true, true, null, 0f, 0.2187f, false, () => isBag = true, null, null),
         ["bat_diamond"] = new(true, true, null, 0f, 0.153f, true, () => isDiamond = true, 1, null),
-        ["bat"] = new(true, true, null, 0f, 0.153f, true, () => is2 = true, 0, null, keepDefaultName: true),
+        ["bat"] = new(true, true, null, 0f, 0.153f, true, () => is2 = true, 0, null, carriedName: "bat(Clone)"),
         ["bone"] = new(true, true, null, 0f, 0.205f, true, () => is2 = true, 0, null),
         ["skull-dinosaurs"] = new(true, true, null, 0.073f, 0.354f, true, () => is2 = true, 0, null),
         ["QuyBeo"] = new(false, true, null, 0f, 0.205f, false, null, 0, null),
@@ -100,6 +100,7 @@ public partial class Hook : Behaviour
             if (once != null && Pool.Waiting(once) + Pool.Queued(once) == 0) Pool.Prewarm(once, 1);
         CreateMoney.Prepare();
         prepareComboNumbers();
+        bumScript.Prewarm();
     }
 
     protected override void OnDestroy()
@@ -193,8 +194,7 @@ public partial class Hook : Behaviour
 
         if (n == "boom" || n == "bat_bom")
         {
-            var blast = Resources.Load("prefabs/bum");
-            if (blast != null) Instantiate(blast, other.transform.position, Quaternion.Identity);
+            bumScript.Spawn(other.transform.position);
             Destroy(other);
             turnBack();
             return;
@@ -252,7 +252,7 @@ public partial class Hook : Behaviour
         t.SetParent(null, false);
         t.position = transform.position;
         t.rotation = row.rotated ? transform.rotation : Quaternion.Identity;
-        if (row.keepDefaultName) other.name = n + "(Clone)";
+        if (row.carriedName != null) other.name = row.carriedName;
         var gold = other.GetComponent<StarForGold>();
         if (gold != null) gold.delay = Rand.Range(3, 4);
         var glow = glowFor(row.glow);

@@ -146,10 +146,8 @@ public class BoomController : Behaviour
     {
         if (isbum) return;
         isbum = true;
-        var blast = Resources.HasTemplate("prefabs/bum") ? Resources.Load("prefabs/bum") : null;
-        if (blast != null) Instantiate(blast, transform.position, Quaternion.Identity);
         // Without a blast there is nothing whose end would clear the flag.
-        else isNem = false;
+        if (bumScript.Spawn(transform.position) == null) isNem = false;
         wagonController.isDragDown = false;
         wagonController.isDragUp = true;
         wagonController.DelayDraged = false;
