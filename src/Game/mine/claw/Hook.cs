@@ -153,12 +153,17 @@ public partial class Hook : Behaviour
     {
         if (Alive(goldDraged) && goldDraged!.name == "angelItem")
         {
-            var heart = Instantiate(goldDraged);
-            heart.transform.SetParent(null, true);
-            heart.transform.position = goldDraged.transform.position;
+            // The carried heart itself is let go where it hangs, as a fresh one would be.
+            var heart = goldDraged;
+            var t = heart.transform;
+            var at = t.position;
+            var turned = t.rotation;
+            t.SetParent(null, false);
+            t.position = at;
+            t.rotation = turned;
+            heart.name = HeartAngel.ReleasedName;
             var angel = GameObject.Find("thienthan");
             if (!CreatureHooks.ReleaseHeart(heart, angel)) Debug.Log("restartHook: the heart has no angel behaviour yet");
-            Destroy(goldDraged);
         }
         goldDraged = null;
         setSprite(false);
@@ -271,23 +276,25 @@ public partial class Hook : Behaviour
         setIsTrigger(true);
     }
 
+    /// <summary>The angel's heart is hung under the claw itself, with a burst where it was taken and a marker on it.</summary>
     void catchAngel(GameObject other)
     {
-        var copy = Instantiate(other, transform.position, transform.rotation);
-        copy.name = "angelItem";
-        var at = new Vector3(copy.transform.position.X, copy.transform.position.Y, 10f);
+        var heart = other;
+        heart.transform.SetParent(null, false);
+        heart.transform.position = transform.position;
+        heart.transform.rotation = transform.rotation;
+        var at = new Vector3(heart.transform.position.X, heart.transform.position.Y, 10f);
         var burst = Resources.Load("Particles/holyExplosionBase");
         if (burst != null) Instantiate(burst, at, Quaternion.Identity);
         var marker = Resources.Load("Particles/pointOfInterestBase");
-        if (marker != null) Instantiate(marker, at, Quaternion.Identity, copy.transform);
+        if (marker != null) Instantiate(marker, at, Quaternion.Identity, heart.transform);
         is250 = true;
-        copy.transform.SetParent(transform, true);
-        copy.transform.localPosition -= new Vector3(0f, 0.205f, 0f);
-        goldDraged = copy;
+        heart.transform.SetParent(transform, true);
+        heart.transform.localPosition -= new Vector3(0f, 0.205f, 0f);
+        goldDraged = heart;
         state = 0;
         turnBack();
         wagonController.DelayDraged = true;
-        Destroy(other);
     }
 
     void grabbedByMagnetDevil(GameObject devil)
