@@ -17,7 +17,10 @@ public sealed class AudioSource : Behaviour
     bool muteValue;
     AudioVoice? main;
 
-    /// <summary>The main voice last stopped, kept so that the next play reuses it rather than making one.</summary>
+    /// <summary>
+    /// A main voice not playing, kept so that the next play reuses it rather than making one: made when
+    /// the source wakes, then the one last stopped.
+    /// </summary>
     AudioVoice? spare;
     List<AudioVoice> oneShots = new();
     bool paused;
@@ -152,6 +155,8 @@ public sealed class AudioSource : Behaviour
         if (main != null) m.SetPaused(main, false);
         resumeOneShots(m);
     }
+
+    protected internal override void Awake() => spare ??= AudioVoice.Idle();
 
     protected internal override void OnEnable()
     {

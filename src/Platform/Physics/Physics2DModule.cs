@@ -72,10 +72,11 @@ public sealed class Physics2DModule : EngineModule
     readonly List<Collider2D> colliders = new();
     readonly List<Rigidbody2D> bodies = new();
     readonly List<SpringJoint2D> springs = new();
-    readonly Dictionary<ulong, Pair> pairs = new();
-    readonly List<ulong> staleKeys = new();
-    readonly List<PendingEvent> events = new();
-    readonly List<Behaviour> receivers = new();
+    // Sized for a busy scene (a blast among a mine's objects), so a new peak of contacts in play does not grow them.
+    readonly Dictionary<ulong, Pair> pairs = new(256);
+    readonly List<ulong> staleKeys = new(64);
+    readonly List<PendingEvent> events = new(64);
+    readonly List<Behaviour> receivers = new(16);
     readonly List<Shape> shapeBuffer = new();
     readonly List<Collider2D> hitBuffer = new();
     readonly List<RaycastHit2D> rayBuffer = new();

@@ -78,6 +78,8 @@ public partial class Hook : Behaviour
         combo = Resources.Load("combo");
         moneyMysteryBag = Rand.Range(100, 600);
         render ??= GetComponent<LineRenderer>();
+        // Room for what hangs under the claw: a catch, or a magnet devil's hold.
+        transform.ReserveChildren(8);
         Instance = this;
     }
 

@@ -70,6 +70,8 @@ public static class ClawObjects
         // The value is set here too: a copy spawned from a template wakes named "...(Clone)", which the
         // name rule of StarForGold does not know.
         if (StarForGold.ValueFor(name) is int value) go.AddComponent<StarForGold>().money = value;
+        // Room for the glow hung under it when caught (a gold makes room for its sparkles too).
+        go.transform.ReserveChildren(1);
         return go;
     }
 }
