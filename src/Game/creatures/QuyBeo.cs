@@ -204,7 +204,8 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
             return;
         }
         LetGo(nugget);
-        ClawObjects.Remove(nugget);
+        ClawObjects.ReleaseEffects(nugget);
+        Pool.Release(nugget);
     }
 
     /// <summary>Every devil eating <paramref name="nugget"/> lets go of it, as when the nugget is gone (the claw took it, or it was eaten up).</summary>

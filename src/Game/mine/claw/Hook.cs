@@ -124,7 +124,11 @@ public partial class Hook : Behaviour
         // claw cannot take a shallow object by itself.
         addScore();
         reaction();
-        ClawObjects.Remove(goldDraged);
+        // The catch goes, its glow and sparkles back to their pools. A nugget a devil's shrinking made is
+        // destroyed too, not pooled: the next shrink makes a fresh one, whose waking draws from the mine's
+        // seeded sequence that the level bot's plays rest on.
+        ClawObjects.ReleaseEffects(goldDraged!);
+        Destroy(goldDraged);
         goldDraged = null;
         setSprite(false);
         clear();

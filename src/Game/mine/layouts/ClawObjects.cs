@@ -45,21 +45,15 @@ public static class ClawObjects
         return go;
     }
 
-    /// <summary>
-    /// Takes a caught or eaten object out of the mine: the pooled effects under it (glow, sparkles) go
-    /// back to their pools, then the object to its own pool when it came from one, or it is destroyed.
-    /// </summary>
-    public static void Remove(GameObject? go)
+    /// <summary>Puts the pooled effects under an object (a glow, sparkles) back in their pools.</summary>
+    public static void ReleaseEffects(GameObject go)
     {
-        if (go == null || go.IsDestroyed) return;
         var t = go.transform;
         for (int i = t.childCount - 1; i >= 0; i--)
         {
             var child = t.GetChild(i).gameObject;
             if (child.GetComponent<Pooled>() != null) Pool.Release(child);
         }
-        if (go.GetComponent<Pooled>() != null) Pool.Release(go);
-        else EngineObject.Destroy(go);
     }
 
     static GameObject Create(string name, string tag, string sprite, float radius)
