@@ -198,7 +198,7 @@ public static class AppMain
             FixedFrameTime = true,
             Script = o.Script,
             ScriptInput = scripted,
-            Stats = o.Bench ? new FrameStats() : null,
+            Stats = o.Bench ? new FrameStats { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
         };
@@ -238,7 +238,7 @@ public static class AppMain
             TakeShot = window.SaveScreenshot,
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
-            Stats = o.Bench ? new FrameStats() : null,
+            Stats = o.Bench ? new FrameStats { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
