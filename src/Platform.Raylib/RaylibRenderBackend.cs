@@ -51,8 +51,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     readonly List<Texture> loaded = new();
     readonly Queue<Texture> prefetched = new();
     readonly ConcurrentQueue<(Texture texture, Decoding decoding)> readAhead = new();
-    // Whether pictures read before the window opens are made at half size (set once its size is known).
-    readonly TaskCompletionSource<bool> halfSizeKnown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Rect[] clipStack = new Rect[32];
     int clipDepth;
     RenderTexture2D canvas;
@@ -122,21 +120,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     bool wholeFrames => float.IsPositiveInfinity(PictureWaitMs) || Uploads.NoneShownYet;
 
     /// <summary>
-    /// Notes the size the window is about to open at, before it is open: pictures read ahead
-    /// (<see cref="ReadAhead"/>) are made at the size such a window wants. Only the first call counts;
-    /// a window that ends up another size draws them right all the same, at the size they were made.
-    /// </summary>
-    public void ExpectWindow(int width, int height) => halfSizeKnown.TrySetResult(Letterbox.Fit(width, height).scale <= 1f);
-
-    /// <summary>
     /// Starts reading a picture the first scene shows, from any thread and before the window is
     /// open, so that the first frame finds it read; it goes to the graphics card when first drawn,
-    /// or as a prefetch after the first frame.
+    /// or as a prefetch after the first frame. It is made at half its file size: for a picture drawn
+    /// at half its file size (as the first screen's are) that is all the 800 × 480 canvas shows of
+    /// it at any window size, and a quarter of the bytes to send up in the first frame.
     /// </summary>
     public void ReadAhead(Texture texture)
     {
         if (texture.file == null) return;
-        readAhead.Enqueue((texture, new Decoding(texture.file, halfSizeKnown.Task)));
+        readAhead.Enqueue((texture, new Decoding(texture.file, half: true)));
     }
 
     /// <summary>Hands the pictures read ahead to their textures, on the frame's thread.</summary>
@@ -173,7 +166,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         fonts = RaylibFonts.Load(fontFile);
         batch = Environment.GetEnvironmentVariable("CLAWBLOCKS_NO_QUAD_BATCH") == null ? QuadBatch.Create() : null;
         Letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
-        halfSizeKnown.TrySetResult(HalfSizePictures);
         IsReady = true;
     }
 
@@ -557,9 +549,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         public int fileWidth = 1, fileHeight = 1;
 
         public Decoding(string file, bool half) => task = Task.Run(() => decode(file, half));
-
-        /// <summary>Reads the file once <paramref name="half"/> says at which size.</summary>
-        public Decoding(string file, Task<bool> half) => task = half.ContinueWith(h => decode(file, h.Result), TaskScheduler.Default);
 
         Image decode(string file, bool half)
         {

@@ -73,9 +73,6 @@ public sealed class WindowHost : IDisposable
             // not be tried again: the file is gone until the window is up and its placement written anew.
             if (saved != null) dropPlacementFile();
             var (width, height) = firstSize(saved, display.ScreenSize);
-            // Pictures read while the window opens are made for the size it will have.
-            var (expectedWidth, expectedHeight) = fullscreen || saved?.Fullscreen == true ? display.ScreenSize ?? (width, height) : (width, height);
-            Backend.ExpectWindow(expectedWidth, expectedHeight);
             audioOpening = Task.Run(RaylibAudioBackend.TryOpen);
             RL.InitWindow(width, height, Title);
             if (!RL.IsWindowReady()) return failed("the window library could not open a window", "window: cannot open a window (is there a display?)");

@@ -10,7 +10,10 @@ public static class BootScene
 
     const string splash_picture = "menu/splash", bar_picture = "ui/loading_bar_bg", bar_fill_picture = "ui/loading_bar_fill";
 
-    /// <summary>Every picture the scene draws: the app starts reading them before its window is open.</summary>
+    /// <summary>
+    /// Every picture the scene draws, each at half its file size: the app starts reading them
+    /// before its window is open, at that size.
+    /// </summary>
     public static readonly IReadOnlyList<string> Pictures = new[] { splash_picture, bar_picture, bar_fill_picture };
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneNames.Boot, _ => build());

@@ -48,7 +48,13 @@ public sealed class HubTests : IDisposable
         {
             fx.Host.Frame();
             foreach (var call in fx.Host.Backend.LastFrame)
-                if (call.kind == DrawKind.Texture) drawn.Add(call.what);
+            {
+                if (call.kind != DrawKind.Texture) continue;
+                drawn.Add(call.what);
+                // They are read at half size, which is all the canvas shows of a picture drawn so.
+                Assert.Equal(call.sourceSize.X / 2f, Math.Abs(call.size.X), 2);
+                Assert.Equal(call.sourceSize.Y / 2f, Math.Abs(call.size.Y), 2);
+            }
         }
         Assert.Equal(SceneNames.Boot, fx.Scene);
         Assert.Equal(new SortedSet<string>(GameSetup.PicturesShownFirst(SceneNames.Boot), StringComparer.Ordinal), drawn);
