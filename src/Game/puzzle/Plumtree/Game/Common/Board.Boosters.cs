@@ -117,9 +117,9 @@ public sealed partial class Board
         }
         else
         {
+            if (!hasPartner(index)) return 0;
             group.Clear();
-            GetMatches(index, group);
-            if (group.Count == 0) return 0;
+            flood(index, group);
             state.score += DestroyGroup(group);
             size = group.Count;
             if (ChooseBooster(config, size, random, out var type)) pieces[index] = BoardPiece.Of(type);

@@ -28,13 +28,15 @@ public sealed partial class Board
     readonly byte[] sides;
     // The flood fill's cells still to look at: each cell it takes pushes at most its four sides.
     readonly int[] stack;
-    // Per column, the lowest cell a fall has to start from (−1: the column is settled). In a settled
-    // column no movable piece stands above an empty cell of its stretch between stones, so emptying
-    // a cell leaves everything below it in place and the fall starts there; destroying a stone, or
-    // placing a piece, starts it from the bottom.
+    // Per column, the lowest cell a fall has to start from (−1: the column is settled), and a bit
+    // for each column that is not. In a settled column no movable piece stands above an empty cell
+    // of its stretch between stones, so emptying a cell leaves everything below it in place and the
+    // fall starts there; destroying a stone, or placing a piece, starts it from the bottom.
     readonly int[] fallFrom;
-    // Columns whose lowest piece may have changed since the collectables were last looked for.
-    readonly bool[] uncollected;
+    uint unsettled;
+    // A bit for each column whose lowest piece may have changed since the collectables were last looked for.
+    uint uncollected;
+    readonly uint allColumns;
     // Per column, after its fall: the lowest empty cell above the top stone (−1: none) and how many are empty there.
     readonly int[] refillLowest, refillCount;
     readonly List<int> group = new(128);
@@ -69,8 +71,9 @@ public sealed partial class Board
             sides[i] = (byte)((r > 0 ? up : 0) | (r < height - 1 ? down : 0) | (c > 0 ? left : 0) | (c < width - 1 ? right : 0));
         }
         stack = new int[4 * width * height + 1];
+        if (width > 32) throw new ArgumentOutOfRangeException(nameof(level), width, "a board has at most 32 columns");
         fallFrom = new int[width];
-        uncollected = new bool[width];
+        allColumns = uint.MaxValue >> (32 - width);
         refillLowest = new int[width];
         refillCount = new int[width];
         scores = new int[BoardPiece.CodeCount];
@@ -119,7 +122,7 @@ public sealed partial class Board
             if (isObstacle(pieces[i])) obstacles++;
         }
         for (int c = 0; c < width; c++) fallFrom[c] = bottomOf(c);
-        Array.Fill(uncollected, true);
+        unsettled = uncollected = allColumns;
     }
 
     static bool isObstacle(BoardPiece piece) => piece.IsBall || piece.IsStone;
@@ -150,6 +153,7 @@ public sealed partial class Board
         pieces[index] = piece;
         int c = columnOf[index];
         fallFrom[c] = bottomOf(c);
+        unsettled |= 1u << c;
     }
 
     /// <summary>Puts or removes ice on a cell.</summary>
@@ -165,13 +169,23 @@ public sealed partial class Board
     /// </summary>
     public void GetMatches(int index, List<int> result)
     {
+        if (hasPartner(index)) flood(index, result);
+    }
+
+    // Whether the cell holds a block with a neighbour of its type: a lone block is no group, and
+    // every other cell a group reaches has the neighbour it was reached from.
+    bool hasPartner(int index)
+    {
         var type = pieces[index];
-        if (!type.IsBlock) return;
+        if (!type.IsBlock) return false;
         int code = type.Code, s = sides[index];
-        // A lone block is no group; every cell reached from here has the neighbour it came from.
-        if (!((s & up) != 0 && pieces[index - width].Code == code || (s & down) != 0 && pieces[index + width].Code == code
-            || (s & left) != 0 && pieces[index - 1].Code == code || (s & right) != 0 && pieces[index + 1].Code == code)) return;
-        int stamp = ++markStamp;
+        return (s & up) != 0 && pieces[index - width].Code == code || (s & down) != 0 && pieces[index + width].Code == code
+            || (s & left) != 0 && pieces[index - 1].Code == code || (s & right) != 0 && pieces[index + 1].Code == code;
+    }
+
+    void flood(int index, List<int> result)
+    {
+        int code = pieces[index].Code, stamp = ++markStamp;
         foreach (int i in result) marks[i] = stamp;
         // Depth first: a cell's neighbours go on the stack in reverse (right, left, down, up), so up is
         // followed first and the others only once all it reaches is taken; one taken by then is passed.
@@ -212,7 +226,7 @@ public sealed partial class Board
             foreach (int i in cells)
             {
                 if (ice[i]) score += DestroyIce(i);
-                score += DestroyConnectedStones(i);
+                if (obstacles > 0) score += DestroyConnectedStones(i);
                 if (!pieces[i].IsNone) score += DestroyTileEntity(i, true);
             }
         }
@@ -250,6 +264,7 @@ public sealed partial class Board
         int c = columnOf[index];
         // A stone may hold up an empty stretch below it, which what stood above it now falls into.
         fallFrom[c] = piece.IsStone ? bottomOf(c) : Math.Max(fallFrom[c], index);
+        unsettled |= 1u << c;
         listener?.OnTileDestroyed(index, piece, playSound);
         return score;
     }
@@ -285,15 +300,26 @@ public sealed partial class Board
     public void ApplyGravity()
     {
         // A settled column has nothing to move or fill: only the columns a move emptied are walked.
-        for (int c = 0; c < width; c++)
-            if (fallFrom[c] >= 0) fallColumn(c);
-        for (int c = 0; c < width; c++)
-            if (fallFrom[c] >= 0)
-            {
-                refillColumn(c);
-                fallFrom[c] = -1;
-                uncollected[c] = true;
-            }
+        // A listener hears every fall before the first refill; with none, each column falls and
+        // fills in one go (the refills draw in the same order either way).
+        uint columns = unsettled;
+        bool heard = listener != null;
+        for (uint m = columns; m != 0; m &= m - 1)
+        {
+            int c = BitOperations.TrailingZeroCount(m);
+            fallColumn(c);
+            if (!heard) settle(c);
+        }
+        if (!heard) return;
+        for (uint m = columns; m != 0; m &= m - 1) settle(BitOperations.TrailingZeroCount(m));
+    }
+
+    void settle(int c)
+    {
+        refillColumn(c);
+        fallFrom[c] = -1;
+        unsettled &= ~(1u << c);
+        uncollected |= 1u << c;
     }
 
     // One pass upwards from the lowest cell emptied: `slot` is the lowest empty cell not yet filled
@@ -354,10 +380,11 @@ public sealed partial class Board
     {
         int taken = 0;
         // A column not changed since it was last looked at has no collectable at its bottom.
-        for (int c = 0; c < width; c++)
+        uint columns = uncollected | unsettled;
+        uncollected = 0;
+        for (; columns != 0; columns &= columns - 1)
         {
-            if (!uncollected[c] && fallFrom[c] < 0) continue;
-            uncollected[c] = false;
+            int c = BitOperations.TrailingZeroCount(columns);
             for (int i = bottomOf(c); i >= 0; i -= width)
             {
                 var piece = pieces[i];
@@ -366,6 +393,7 @@ public sealed partial class Board
                 {
                     pieces[i] = BoardPiece.None;
                     fallFrom[c] = Math.Max(fallFrom[c], i);
+                    unsettled |= 1u << c;
                     state.collectedBlocks[BlockType.Collectable]++;
                     taken++;
                     listener?.OnCollected(i);
@@ -423,7 +451,7 @@ public sealed partial class Board
     /// <summary>Replaces every colour block, column by column and top to bottom, by a new block; the rest stays.</summary>
     public void Regenerate()
     {
-        Array.Fill(uncollected, true);
+        uncollected = allColumns;
         for (int c = 0; c < width; c++)
             for (int r = 0; r < height; r++)
             {
@@ -441,10 +469,9 @@ public sealed partial class Board
     /// </summary>
     public int Tap(int index)
     {
-        if (!CanTap(index) || pieces[index].IsBooster) return 0;
+        if (!CanTap(index) || pieces[index].IsBooster || !hasPartner(index)) return 0;
         group.Clear();
-        GetMatches(index, group);
-        if (group.Count == 0) return 0;
+        flood(index, group);
         state.score += DestroyGroup(group);
         int size = group.Count;
         do ApplyGravity();
