@@ -185,34 +185,35 @@ public sealed partial class Board
 
     void flood(int index, List<int> result)
     {
-        int code = pieces[index].Code, stamp = ++markStamp;
+        var pieces = this.pieces;
+        var marks = this.marks;
+        var stack = this.stack;
+        int width = this.width, code = pieces[index].Code, stamp = ++markStamp;
         foreach (int i in result) marks[i] = stamp;
         // Depth first: a cell's neighbours go on the stack in reverse (right, left, down, up), so up is
         // followed first and the others only once all it reaches is taken; one taken by then is passed.
-        if (marks[index] != stamp)
+        int at = index, top = 0;
+        if (marks[at] != stamp)
         {
-            marks[index] = stamp;
-            result.Add(index);
+            marks[at] = stamp;
+            result.Add(at);
         }
-        int top = pushSides(index, code, stamp, 0);
-        while (top > 0)
+        while (true)
         {
-            int i = stack[--top];
-            if (marks[i] == stamp) continue;
-            marks[i] = stamp;
-            result.Add(i);
-            top = pushSides(i, code, stamp, top);
+            int s = sides[at];
+            if ((s & right) != 0 && pieces[at + 1].Code == code && marks[at + 1] != stamp) stack[top++] = at + 1;
+            if ((s & left) != 0 && pieces[at - 1].Code == code && marks[at - 1] != stamp) stack[top++] = at - 1;
+            if ((s & down) != 0 && pieces[at + width].Code == code && marks[at + width] != stamp) stack[top++] = at + width;
+            if ((s & up) != 0 && pieces[at - width].Code == code && marks[at - width] != stamp) stack[top++] = at - width;
+            do
+            {
+                if (top == 0) return;
+                at = stack[--top];
+            }
+            while (marks[at] == stamp);
+            marks[at] = stamp;
+            result.Add(at);
         }
-    }
-
-    int pushSides(int i, int code, int stamp, int top)
-    {
-        int s = sides[i];
-        if ((s & right) != 0 && marks[i + 1] != stamp && pieces[i + 1].Code == code) stack[top++] = i + 1;
-        if ((s & left) != 0 && marks[i - 1] != stamp && pieces[i - 1].Code == code) stack[top++] = i - 1;
-        if ((s & down) != 0 && marks[i + width] != stamp && pieces[i + width].Code == code) stack[top++] = i + width;
-        if ((s & up) != 0 && marks[i - width] != stamp && pieces[i - width].Code == code) stack[top++] = i - width;
-        return top;
     }
 
     /// <summary>Destroys a found group: each cell's ice, the obstacles beside it, then the cell. Returns the score.</summary>
@@ -469,7 +470,7 @@ public sealed partial class Board
     /// </summary>
     public int Tap(int index)
     {
-        if (!CanTap(index) || pieces[index].IsBooster || !hasPartner(index)) return 0;
+        if (ice[index] || !pieces[index].IsColor || !hasPartner(index)) return 0;
         group.Clear();
         flood(index, group);
         state.score += DestroyGroup(group);
