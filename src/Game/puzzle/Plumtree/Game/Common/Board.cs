@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Plumtree.Game.Common;
@@ -143,6 +143,9 @@ public sealed partial class Board
     public BoardPiece RandomColor() => BoardPiece.Of((BlockType)(int)level.availableColors[random.Next(level.availableColors.Count)]);
 
     /// <summary>A block for a falling-in cell: a collectable with the level's chance, else a random colour.</summary>
+    // Not inlined: the two draws, each with the compiler's check of the random source's type, would
+    // crowd the registers of the refill loop they sit in and cost more than the call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public BoardPiece CreateNewBlock() => random.Next(100) < level.collectableChance ? BoardPiece.Of(BlockType.Collectable) : RandomColor();
 
     /// <summary>Puts <paramref name="piece"/> in a cell (boosters left by a group, tests).</summary>
@@ -219,6 +222,8 @@ public sealed partial class Board
     /// <summary>Destroys a found group: each cell's ice, the obstacles beside it, then the cell. Returns the score.</summary>
     public int DestroyGroup(List<int> cells)
     {
+        var pieces = this.pieces;
+        var ice = this.ice;
         int score = 0;
         // The blocks are counted by type here and added to the play's counters once, at the end.
         tallying = true;
@@ -329,7 +334,8 @@ public sealed partial class Board
     // how many cells.
     void fallColumn(int c)
     {
-        int slot = -1, empties = 0;
+        var pieces = this.pieces;
+        int width = this.width, slot = -1, empties = 0;
         for (int from = fallFrom[c]; from >= 0; from -= width)
         {
             var piece = pieces[from];
@@ -362,7 +368,8 @@ public sealed partial class Board
     // most rows above the board.
     void refillColumn(int c)
     {
-        int n = refillCount[c], lowest = refillLowest[c];
+        var pieces = this.pieces;
+        int width = this.width, n = refillCount[c], lowest = refillLowest[c];
         for (int i = c; n > 0 && i <= lowest; i += width)
         {
             if (!pieces[i].IsNone) continue;
@@ -468,6 +475,8 @@ public sealed partial class Board
     /// destroyed and scored, then gravity, refill and collectables run until nothing more is collected.
     /// Returns the group's size (0: no group, nothing changed; the caller applies any penalty).
     /// </summary>
+    // Not inlined into a caller's loop of taps, where a whole move's code would crowd its registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public int Tap(int index)
     {
         if (ice[index] || !pieces[index].IsColor || !hasPartner(index)) return 0;
