@@ -59,6 +59,8 @@ public sealed partial class Board
         this.random = random;
         width = level.width;
         height = level.height;
+        // The columns still to settle or to look at for collectables are bits of one word.
+        if (width > 32) throw new ArgumentOutOfRangeException(nameof(level), width, "a board has at most 32 columns");
         pieces = new BoardPiece[width * height];
         ice = new bool[width * height];
         marks = new int[width * height];
@@ -71,7 +73,6 @@ public sealed partial class Board
             sides[i] = (byte)((r > 0 ? up : 0) | (r < height - 1 ? down : 0) | (c > 0 ? left : 0) | (c < width - 1 ? right : 0));
         }
         stack = new int[4 * width * height + 1];
-        if (width > 32) throw new ArgumentOutOfRangeException(nameof(level), width, "a board has at most 32 columns");
         fallFrom = new int[width];
         allColumns = uint.MaxValue >> (32 - width);
         refillLowest = new int[width];
