@@ -34,6 +34,12 @@ public sealed class FrameStats
 
     public int Frames => update.Count;
 
+    /// <summary>
+    /// The first frame (1-based) of an extra allocation figure that runs to the end of the run, frames
+    /// that compiled code included (a first use during play counts); null for none.
+    /// </summary>
+    public int? AllocationFrom { get; init; }
+
     /// <summary>Adds one frame: milliseconds of update, draw and present, bytes allocated during it, and what happened in it.</summary>
     public void Add(float updateMs, float drawMs, float presentMs, long allocatedBytes, FrameNote note = default)
     {
@@ -82,11 +88,34 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>The frame (0-based, from <paramref name="from"/> on) whose update and draw took longest; -1 when there is none.</summary>
-    public int Worst(int from = 0)
+    /// <summary>Frames after a scene load that count as entering it (unless the next load comes sooner).</summary>
+    public const int EnteringFrames = 120;
+
+    /// <summary>
+    /// Each scene load but one in the first frame: the load's frame (0-based) and the end (exclusive)
+    /// of its entering section, <see cref="EnteringFrames"/> frames or up to the next load.
+    /// </summary>
+    public IEnumerable<(int load, int end)> SceneEntries()
+    {
+        for (int i = 1; i < notes.Count; i++)
+        {
+            if (notes[i].Scene == null) continue;
+            int end = Math.Min(notes.Count, i + EnteringFrames);
+            for (int j = i + 1; j < end; j++)
+                if (notes[j].Scene != null)
+                {
+                    end = j;
+                    break;
+                }
+            yield return (i, end);
+        }
+    }
+
+    /// <summary>The frame (0-based, from <paramref name="from"/> up to <paramref name="end"/>, exclusive) whose update and draw took longest; -1 when there is none.</summary>
+    public int Worst(int from = 0, int end = int.MaxValue)
     {
         int worst = -1;
-        for (int i = from; i < update.Count; i++)
+        for (int i = from; i < Math.Min(end, update.Count); i++)
             if (worst < 0 || update[i] + draw[i] > update[worst] + draw[worst]) worst = i;
         return worst;
     }
@@ -152,6 +181,9 @@ public sealed class FrameStats
         s.Append(ci, $" (whole run gen0 {collectionsAtEnd[0] - collectionsAtStart[0]} gen1 {collectionsAtEnd[1] - collectionsAtStart[1]} gen2 {collectionsAtEnd[2] - collectionsAtStart[2]})\n");
         worst(s, "worst frame", Worst());
         if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
+        foreach (var (load, end) in SceneEntries())
+            worst(s, "entering " + notes[load].Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
+        if (AllocationFrom is int from) allocationFrom(s, from - 1);
 
         int steady = SteadyStart;
         if (steady < 0)
@@ -165,6 +197,26 @@ public sealed class FrameStats
         s.Append(ci, $"bench: steady allocated bytes per frame {alloc:0.0}, frames that allocated {allocating} of {Frames - steady}\n");
         worst(s, "steady worst frame", Worst(steady));
         return s.ToString();
+    }
+
+    void allocationFrom(StringBuilder s, int from)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        if (from >= Frames)
+        {
+            s.Append(ci, $"bench: allocated bytes per frame from frame {from + 1}: none (the run has {Frames} frames)\n");
+            return;
+        }
+        double alloc = allocatedMean(from, out int allocating);
+        int compiling = 0, scenes = 0;
+        long most = 0;
+        for (int i = from; i < bytes.Count; i++)
+        {
+            if (bytes[i] > 0 && notes[i].CompiledOnLoop > 0) compiling++;
+            if (notes[i].Scene != null) scenes++;
+            most = Math.Max(most, bytes[i]);
+        }
+        s.Append(ci, $"bench: allocated bytes per frame from frame {from + 1} {alloc:0.0} over {Frames - from} frames, frames that allocated {allocating} ({compiling} of them compiled code on the frame's thread), most in one frame {most}, scenes loaded {scenes}\n");
     }
 
     void times(StringBuilder s, string section, int from)
@@ -188,7 +240,7 @@ public sealed class FrameStats
         var parts = new List<string>();
         if (n.Scene != null) parts.Add("scene " + n.Scene + " loaded");
         if (n.Textures > 0) parts.Add(n.Textures + (n.Textures == 1 ? " picture" : " pictures") + " loaded");
-        if (n.Compiled > 0) parts.Add(string.Format(ci, "{0} methods compiled ({1:0.0} ms on the frame's thread)", n.Compiled, n.JitMs));
+        if (n.Compiled > 0) parts.Add(string.Format(ci, "{0} methods compiled ({1} on the frame's thread, {2:0.0} ms)", n.Compiled, n.CompiledOnLoop, n.JitMs));
         if (n.Collections > 0) parts.Add(n.Collections + (n.Collections == 1 ? " garbage collection" : " garbage collections"));
         if (allocatedBytes > 0) parts.Add(string.Format(ci, "{0:0.0} KB allocated", allocatedBytes / 1024.0));
         return parts.Count == 0 ? "nothing of note" : string.Join(", ", parts);
