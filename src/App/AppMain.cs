@@ -30,6 +30,8 @@ public static class AppMain
 
     public static int Run(string[] args)
     {
+        // Before any thread of ours or the window library's allocates.
+        NativeHeap.Configure();
         AppOptions o;
         try { o = CommandLine.Parse(args); }
         catch (CommandLineException e)
