@@ -181,7 +181,7 @@ public static class AppMain
             FixedFrameTime = true,
             Script = o.Script,
             ScriptInput = scripted,
-            Stats = o.Bench ? new FrameStats() : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
         };
@@ -220,7 +220,7 @@ public static class AppMain
             TakeShot = window.SaveScreenshot,
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
-            Stats = o.Bench ? new FrameStats() : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
