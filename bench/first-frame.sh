@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Start to first frame of the game beside bench/BareWindow, in pairs (game, bare, game, bare …) so
 # that a machine whose speed drifts moves both alike. Each program prints or logs
-# "first frame N ms after start" measured the same way (from the process's start time).
+# "first frame N ms after start" measured the same way (from the process's start time). The game's
+# ratio is taken at its first whole frame (the first shown with every picture it draws: the frames
+# before it keep the window black); its first frame of any kind is printed beside it.
 #   bench/first-frame.sh [RUNS] [GAME_COMMAND…]
 # GAME_COMMAND defaults to the Release build (dotnet src/App/bin/Release/net10.0/ClawBlocks.dll);
 # pass a published program (out/ClawBlocks) to time that instead. Run it under a display
@@ -20,16 +22,18 @@ bare=(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll)
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 ms() { grep -o 'first frame [0-9]* ms' | tail -1 | grep -o '[0-9]*'; }
+whole() { grep -o 'first whole frame [0-9]* ms' | tail -1 | grep -o '[0-9]* ms' | grep -o '[0-9]*'; }
 "${game[@]}" --data-dir "$data" --frames 1 >/dev/null 2>&1 || true   # warm the disk cache, unmeasured
 "${bare[@]}" >/dev/null 2>&1 || true
 pairs=()
 for ((i = 0; i < runs; i++)); do
   rm -f "$data/game.log"
-  "${game[@]}" --data-dir "$data" --frames 1 >/dev/null 2>&1
-  g=$(ms < "$data/game.log")
+  "${game[@]}" --data-dir "$data" --frames 60 >/dev/null 2>&1
+  f=$(ms < "$data/game.log")
+  g=$(whole < "$data/game.log")
   b=$("${bare[@]}" 2>/dev/null | ms)
   pairs+=("$g $b")
-  echo "run $((i + 1)): game $g ms, bare window $b ms, ratio $(awk -v g="$g" -v b="$b" 'BEGIN { printf "%.2f", g / b }')"
+  echo "run $((i + 1)): game's first whole frame $g ms (first frame $f ms), bare window $b ms, ratio $(awk -v g="$g" -v b="$b" 'BEGIN { printf "%.2f", g / b }')"
 done
 printf '%s\n' "${pairs[@]}" | awk '{ r[NR] = $1 / $2; g[NR] = $1; b[NR] = $2 }
   function median(a, n,   i, j, t) { for (i = 1; i <= n; i++) for (j = i + 1; j <= n; j++) if (a[j] < a[i]) { t = a[i]; a[i] = a[j]; a[j] = t } return n % 2 ? a[(n + 1) / 2] : (a[n / 2] + a[n / 2 + 1]) / 2 }

@@ -94,16 +94,28 @@ public static class AppMain
 
         var timed = new TimedRenderBackend(o.Headless ? new RecordingRenderBackend { Recording = false } : new RaylibRenderBackend());
         var scripted = new ScriptedInput();
-        var engine = new Engine(timed, scripted);
-        string first = AppScenes.Register(engine.Scenes);
-        // `--level N` plays that level: the run starts at its target screen.
-        // `--puzzle-level N` opens the puzzle game scene on that level (the daily puzzle in its own scene).
-        string scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? SceneNames.Target : first);
-        if (!engine.Scenes.Exists(scene))
+        Engine? engine = null;
+        string? scene = null;
+        // The engine with its scenes and the scene the run opens. A scene named on the command line is
+        // checked before anything opens; any other start opens one of the game's own scenes, and with a
+        // window the engine is then made with the run's set-up, on a background thread while the window opens.
+        void buildEngine()
         {
-            Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
-            Debug.CloseFile();
-            return ExitUsage;
+            engine = new Engine(timed, scripted);
+            string first = AppScenes.Register(engine.Scenes);
+            // `--level N` plays that level: the run starts at its target screen.
+            // `--puzzle-level N` opens the puzzle game scene on that level (the daily puzzle in its own scene).
+            scene = o.Scene ?? (o.PuzzleLevel is int p ? GameSetup.PuzzleSceneFor(p) : o.Level != null ? SceneNames.Target : first);
+        }
+        if (o.Headless || o.Scene != null)
+        {
+            buildEngine();
+            if (!engine!.Scenes.Exists(scene!))
+            {
+                Console.Error.WriteLine("ClawBlocks: unknown scene: " + InputScript.Quote(scene!) + " (scenes: " + string.Join(", ", engine.Scenes.Names) + ")");
+                Debug.CloseFile();
+                return ExitUsage;
+            }
         }
 
         if (o.Level > ClawRules.MaxLevel)
@@ -124,19 +136,21 @@ public static class AppMain
         // Fault tests end the process at a named step of a settings rescue, as a crash or a power cut would.
         if (Environment.GetEnvironmentVariable(RescueSteps.KillVariable) is { Length: > 0 } killAt)
             PlayerPrefsStore.RescueStepReached = step => { if (step == killAt) System.Diagnostics.Process.GetCurrentProcess().Kill(); };
-        if (o.Seed is int seed) Rand.Seed(seed);
         PlayerPrefsStore? prefs = null;
-        // The settings store, the services and the saved run, in this order. With a window they are
-        // made on a background thread while the window opens (the engine is not stepped until both
-        // are done); the run's objects and the first scene follow on the frame loop's thread.
+        // The random seed, the settings store, the services and the saved run, in this order, after
+        // the engine. With a window they are made on a background thread while the window opens (the
+        // engine is not stepped until both are done); the run's objects and the first scene follow on
+        // the frame loop's thread.
         void setUpRun()
         {
+            if (engine == null) buildEngine();
+            if (o.Seed is int seed) Rand.Seed(seed);
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
             Services.ConfigureDesktop(new ServiceOptions { DataDir = dataDir, Offline = o.Offline, AdsFill = o.Ads });
             GameSetup.ReadSavedChoices();
             // The claw run starts where it was saved, or at `--level N` as if the level before had just been won.
-            GameSetup.PrepareClawRun(o.Level, scene);
+            GameSetup.PrepareClawRun(o.Level, scene!);
             PowerUpKinds.GrantForDebug(items);
         }
         void createRunObjects()
@@ -150,16 +164,17 @@ public static class AppMain
         {
             setUpRun();
             createRunObjects();
-            code = runHeadless(o, engine, timed, scripted, scene);
+            code = runHeadless(o, engine!, timed, scripted, scene!);
         }
         else
         {
-            RaylibFonts.StartPreparing(GameTexts.Codepoints());
+            RaylibFonts.StartPreparing(GameTexts.Codepoints);
             var setUp = Task.Run(setUpRun);
-            code = runWindow(o, dataDir, engine, timed, scripted, scene, () =>
+            code = runWindow(o, dataDir, timed, scripted, () =>
             {
                 setUp.GetAwaiter().GetResult();
                 createRunObjects();
+                return (engine!, scene!);
             });
             // A window that did not open still waits for the store, so it is closed below.
             if (!setUp.IsCompleted) setUp.Wait();
@@ -191,7 +206,8 @@ public static class AppMain
         return ExitOk;
     }
 
-    static int runWindow(AppOptions o, string dataDir, Engine engine, TimedRenderBackend timed, ScriptedInput scripted, string scene, Action finishSetUp)
+    /// <summary>Opens the window, then <paramref name="finishSetUp"/> gives the engine and the scene to open once the run is set up.</summary>
+    static int runWindow(AppOptions o, string dataDir, TimedRenderBackend timed, ScriptedInput scripted, Func<(Engine engine, string scene)> finishSetUp)
     {
         using var window = new WindowHost((RaylibRenderBackend)timed.Inner) { PlacementFile = Path.Combine(dataDir, WindowPlacement.FileName) };
         if (!window.Open(o.Fullscreen))
@@ -202,7 +218,7 @@ public static class AppMain
         // Automation wants whole frames: a screenshot waits for every picture it shows.
         if (o.Screenshot != null || o.Script?.Any(step => step.verb == ScriptVerb.Shot) == true)
             window.Backend.PictureWaitMs = float.PositiveInfinity;
-        finishSetUp();
+        var (engine, scene) = finishSetUp();
         scripted.Inner = window.Input;
         var audio = engine.Module<AudioModule>();
         if (audio != null) audio.Backend = window.Audio;
@@ -224,6 +240,7 @@ public static class AppMain
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,
+            LastFrameWhole = () => window.Backend.Uploads.LastShownWhole,
             // Once the window shows its first frame, the rest of the game's code is compiled in the background.
             AfterFirstFrame = () => JitWarmUp.Start(GameSetup.WarmUps, typeof(GameSetup).Assembly, typeof(Engine).Assembly, typeof(FrameLoop).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly),
         };
@@ -231,7 +248,8 @@ public static class AppMain
         engine.SendQuit();
         var b = window.Backend;
         Debug.Log("pictures: " + b.TexturesLoaded + " sent to the graphics card, " + b.TexturesReleased + " released, "
-            + b.TexturesHeld + " held at quit (" + b.TextureBytes + " bytes, " + (b.HalfSizePictures ? "1×" : "2×") + " set)");
+            + b.TexturesHeld + " held at quit (" + b.TextureBytes + " bytes, " + (b.HalfSizePictures ? "1×" : "2×") + " set); "
+            + b.Uploads.FramesHeld + " frames held back until their pictures were up");
 
         int code = ExitOk;
         if (o.Screenshot != null)

@@ -83,9 +83,11 @@ public static class GameSetup
 
     /// <summary>
     /// Work that may run off the frame's thread at start so that the first level does not pay for it:
-    /// reading a layout builds the JSON reader's accessors for the layout records on first use.
+    /// reading a layout, or the puzzle's configuration and levels, builds the JSON reader's accessors
+    /// for their records on first use. The puzzle's comes first: its first read registers the
+    /// puzzle's derived records, which starts the reader afresh.
     /// </summary>
-    public static IReadOnlyList<Action> WarmUps { get; } = new Action[] { ClawLayouts.Rehearse };
+    public static IReadOnlyList<Action> WarmUps { get; } = new Action[] { PuzzleMatchManager.Rehearse, ClawLayouts.Rehearse };
 
     /// <summary>
     /// Creates the objects that live for the whole run and must be up before any screen asks for them:

@@ -54,6 +54,12 @@ public sealed class FrameLoop
     /// <summary>Runs once, after the first frame.</summary>
     public Action? AfterFirstFrame { get; init; }
 
+    /// <summary>
+    /// True when the last frame was shown with every picture it drew (null: every frame is whole).
+    /// The first such frame is logged as "first whole frame": the first the player sees complete.
+    /// </summary>
+    public Func<bool>? LastFrameWhole { get; init; }
+
     /// <summary>Pictures the drawing backend has loaded so far (for `--bench`; null when it loads none).</summary>
     public Func<int>? TexturesLoaded { get; init; }
 
@@ -107,6 +113,11 @@ public sealed class FrameLoop
             {
                 logFirstFrame();
                 AfterFirstFrame?.Invoke();
+            }
+            if (!wholeFrameLogged && (LastFrameWhole == null || LastFrameWhole()))
+            {
+                wholeFrameLogged = true;
+                logFirstWholeFrame(FramesRun);
             }
             if (Stats == null) continue;
             var after = Counters.Now(TexturesLoaded);
@@ -180,12 +191,27 @@ public sealed class FrameLoop
             GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2));
     }
 
+    bool wholeFrameLogged;
+
+    static void logFirstWholeFrame(int frames)
+    {
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            Debug.Log("first whole frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start (frame " + frames + ")");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
+    }
+
     static void logFirstFrame()
     {
         try
         {
             using var self = Process.GetCurrentProcess();
-            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start");
+            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start; "
+                + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) + " methods compiled on the frame's thread ("
+                + (int)System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds + " ms), "
+                + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) + " in all");
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }

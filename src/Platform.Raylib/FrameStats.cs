@@ -95,11 +95,34 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>The frame (0-based, from <paramref name="from"/> on) whose update and draw took longest; -1 when there is none.</summary>
-    public int Worst(int from = 0)
+    /// <summary>Frames after a scene load that count as entering it (unless the next load comes sooner).</summary>
+    public const int EnteringFrames = 120;
+
+    /// <summary>
+    /// Each scene load but one in the first frame: the load's frame (0-based) and the end (exclusive)
+    /// of its entering section, <see cref="EnteringFrames"/> frames or up to the next load.
+    /// </summary>
+    public IEnumerable<(int load, int end)> SceneEntries()
+    {
+        for (int i = 1; i < notes.Count; i++)
+        {
+            if (notes[i].Scene == null) continue;
+            int end = Math.Min(notes.Count, i + EnteringFrames);
+            for (int j = i + 1; j < end; j++)
+                if (notes[j].Scene != null)
+                {
+                    end = j;
+                    break;
+                }
+            yield return (i, end);
+        }
+    }
+
+    /// <summary>The frame (0-based, from <paramref name="from"/> up to <paramref name="end"/>, exclusive) whose update and draw took longest; -1 when there is none.</summary>
+    public int Worst(int from = 0, int end = int.MaxValue)
     {
         int worst = -1;
-        for (int i = from; i < update.Count; i++)
+        for (int i = from; i < Math.Min(end, update.Count); i++)
             if (worst < 0 || update[i] + draw[i] > update[worst] + draw[worst]) worst = i;
         return worst;
     }
@@ -180,6 +203,8 @@ public sealed class FrameStats
         s.Append(ci, $" (whole run gen0 {collectionsAtEnd[0] - collectionsAtStart[0]} gen1 {collectionsAtEnd[1] - collectionsAtStart[1]} gen2 {collectionsAtEnd[2] - collectionsAtStart[2]})\n");
         worst(s, "worst frame", Worst());
         if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
+        foreach (var (load, end) in SceneEntries())
+            worst(s, "entering " + notes[load].Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
 
         int steady = SteadyStart;
         if (steady < 0)
@@ -216,7 +241,7 @@ public sealed class FrameStats
         var parts = new List<string>();
         if (n.Scene != null) parts.Add("scene " + n.Scene + " loaded");
         if (n.Textures > 0) parts.Add(n.Textures + (n.Textures == 1 ? " picture" : " pictures") + " loaded");
-        if (n.Compiled > 0) parts.Add(string.Format(ci, "{0} methods compiled ({1:0.0} ms on the frame's thread)", n.Compiled, n.JitMs));
+        if (n.Compiled > 0) parts.Add(string.Format(ci, "{0} methods compiled ({1} on the frame's thread, {2:0.0} ms)", n.Compiled, n.CompiledOnLoop, n.JitMs));
         if (n.Collections > 0) parts.Add(n.Collections + (n.Collections == 1 ? " garbage collection" : " garbage collections"));
         if (allocatedBytes > 0) parts.Add(string.Format(ci, "{0:0.0} KB allocated", allocatedBytes / 1024.0));
         return parts.Count == 0 ? "nothing of note" : string.Join(", ", parts);

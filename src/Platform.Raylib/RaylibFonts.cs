@@ -38,14 +38,19 @@ public sealed unsafe class RaylibFonts : IDisposable
 
     /// <summary>
     /// Finds the font and rasterises its sizes in the background (an open window is not needed for it),
-    /// with the characters of <paramref name="textsUse"/> besides the usual ones.
+    /// with the characters <paramref name="textsUse"/> gives besides the usual ones (asked for on the
+    /// worker too: going through every text takes a while).
     /// </summary>
-    public static void StartPreparing(IEnumerable<int>? textsUse = null)
+    public static void StartPreparing(Func<IEnumerable<int>>? textsUse = null)
     {
         if (preparedFile != null) return;
-        if (textsUse != null) alsoNeeded = textsUse.ToArray();
         FontLocator.StartFinding();
-        preparedFile = Task.Run(FontLocator.Find);
+        // Whoever reads the characters does so after this task (its result), so it sees them.
+        preparedFile = Task.Run(() =>
+        {
+            if (textsUse != null) alsoNeeded = textsUse().ToArray();
+            return FontLocator.Find();
+        });
         preparedSizes = new Task<Rasterised?>[atlas_sizes.Length];
         taken = new bool[atlas_sizes.Length];
         // One size after the other on one worker, smallest first: the window opens at the same time.
@@ -148,6 +153,25 @@ public sealed unsafe class RaylibFonts : IDisposable
         return RL.GetFontDefault();
     }
 
+    /// <summary>
+    /// Sends the smallest size rasterised in the background and not yet on the graphics card up
+    /// now, ahead of the text that needs it, so that a later screen with text of that size does not
+    /// wait for it; false when there is none ready to go.
+    /// </summary>
+    public bool LoadAhead()
+    {
+        // Only sizes made in the background: rasterising one here would cost the frame far more.
+        if (IsBuiltIn || preparedSizes == null || !preparedFile!.IsCompleted || preparedFile.Result != File) return false;
+        for (int i = 0; i < atlas_sizes.Length; i++)
+        {
+            if (states[i] != AtlasState.NotLoaded || taken![i]) continue;
+            if (!preparedSizes[i].IsCompleted) return false;
+            ready(i);
+            return true;
+        }
+        return false;
+    }
+
     bool ready(int i)
     {
         if (states[i] == AtlasState.NotLoaded && !stillRasterising(i)) states[i] = load(i) ? AtlasState.Loaded : AtlasState.Failed;
@@ -189,6 +213,8 @@ public sealed unsafe class RaylibFonts : IDisposable
             fonts[i] = prepared;
             return true;
         }
+        // The texts' characters are known once the background search has run.
+        preparedFile?.Wait();
         codepoints ??= Codepoints();
         try { RegularFile.Check(File!, max_font_bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }

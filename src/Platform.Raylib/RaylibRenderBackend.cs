@@ -8,7 +8,9 @@ namespace ClawBlocks.Platform.Raylib;
 /// <summary>
 /// Draws the engine's frames with the window library. Everything lands in an 800 × 480 render
 /// texture (the canvas); <see cref="EndFrame"/> then shows the canvas scaled to fit the window,
-/// keeping its shape, with black bars on the sides that are left over.
+/// keeping its shape, with black bars on the sides that are left over. A frame that is missing a
+/// picture still going up is not shown: the window shows the last whole frame, kept in a second
+/// canvas, until the new one is whole (<see cref="Uploads"/>).
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -50,6 +52,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     readonly Rect[] clipStack = new Rect[32];
     int clipDepth;
     RenderTexture2D canvas;
+    RenderTexture2D shown;
     Texture2D white;
     RaylibFonts? fonts;
     QuadBatch? batch;
@@ -95,14 +98,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>
     /// Milliseconds a frame may spend from its start waiting for pictures still being read; a
-    /// picture not ready by then is left out of the frame and drawn as soon as it is (a few frames
-    /// later), so that a scene full of new pictures does not stall the game. Infinity waits for
-    /// every picture (screenshots want whole frames).
+    /// picture not ready by then is left out of the frame, which is then not shown (the window keeps
+    /// the last whole frame until the picture is up, a few frames later), so that a scene full of new
+    /// pictures does not stall the game. Infinity waits for every picture and sends each up in the
+    /// frame that draws it (screenshots want whole frames).
     /// </summary>
-    public float PictureWaitMs { get; set; } = 8f;
+    public float PictureWaitMs { get; set; } = 1f;
 
     /// <summary>Pictures asked for and still being read.</summary>
     public int PendingPictures => pending;
+
+    /// <summary>How many pictures a frame sends up, and whether a frame missing some is shown.</summary>
+    public PictureUploads Uploads { get; } = new();
+
+    /// <summary>True while every picture goes up in the frame that draws it (screenshots want whole frames).</summary>
+    bool wholeFrames => float.IsPositiveInfinity(PictureWaitMs);
 
     /// <summary>Creates the canvas, the white picture and the fonts; call once the window is open.</summary>
     public void Init(string? fontFile = null)
@@ -110,6 +120,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (IsReady) return;
         canvas = RL.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         RL.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        shown = RL.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        RL.SetTextureFilter(shown.Texture, TextureFilter.Bilinear);
+        RL.BeginTextureMode(shown);
+        RL.ClearBackground(RColor.Black);
+        RL.EndTextureMode();
         var img = RL.GenImageColor(1, 1, RColor.White);
         white = RL.LoadTextureFromImage(img);
         RL.UnloadImage(img);
@@ -124,6 +139,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (!IsReady) return;
         frameStart = Stopwatch.GetTimestamp();
         frame++;
+        Uploads.BeginFrame();
         RL.BeginTextureMode(canvas);
         RL.ClearBackground(ToRaylib(clear with { a = 1f }));
         Rlgl.SetBlendFactorsSeparate(gl_src_alpha, gl_one_minus_src_alpha, gl_one, gl_one_minus_src_alpha, gl_func_add, gl_func_add);
@@ -143,11 +159,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Prefetched pictures sent to the graphics card at most in one frame (a few keeps each frame short).</summary>
     const int uploads_per_frame = 3;
 
-    /// <summary>Sends up to <see cref="uploads_per_frame"/> prefetched pictures that have been read to the graphics card.</summary>
+    /// <summary>
+    /// Sends up to <see cref="uploads_per_frame"/> prefetched pictures that have been read to the
+    /// graphics card, within what is left of the frame's upload time.
+    /// </summary>
     void uploadPrefetched()
     {
         int sent = 0;
-        while (prefetched.Count > 0 && sent < uploads_per_frame)
+        while (prefetched.Count > 0 && sent < uploads_per_frame && Uploads.MayUpload)
         {
             var t = prefetched.Peek();
             // Drawn (and so loaded) in the meantime.
@@ -340,16 +359,24 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         clipDepth = 0;
         RL.EndBlendMode();
         RL.EndTextureMode();
+        // A whole frame becomes the one shown; a frame with pictures left out is drawn again next time.
+        if (Uploads.EndFrame()) (canvas, shown) = (shown, canvas);
 
         Letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         var dest = Letterbox.Destination;
         RL.BeginDrawing();
         RL.ClearBackground(RColor.Black);
         // Render textures are stored bottom-up: a negative source height shows the canvas upright.
-        RL.DrawTexturePro(canvas.Texture, new Rectangle(0f, 0f, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
+        RL.DrawTexturePro(shown.Texture, new Rectangle(0f, 0f, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
             new Rectangle(dest.x, dest.y, dest.width, dest.height), Vector2.Zero, 0f, RColor.White);
         RL.EndDrawing();
         uploadPrefetched();
+        // After the first frame, a frame that sent nothing up sends one font size ahead of its text.
+        if (frame > 1 && Uploads.SentThisFrame == 0 && fonts != null)
+        {
+            long sendStart = Stopwatch.GetTimestamp();
+            if (fonts.LoadAhead()) Uploads.Sent((Stopwatch.GetTimestamp() - sendStart) * 1000.0 / Stopwatch.Frequency);
+        }
         if (sceneLoadedAt >= 0 && frame - sceneLoadedAt >= ReleaseAfterFrames)
         {
             // The frame the load was asked in, and the next one, may still show the scene before.
@@ -380,11 +407,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         NativeHeap.Trim();
     }
 
-    /// <summary>Writes the canvas as it was at the end of the last frame to a PNG file; false on failure.</summary>
+    /// <summary>Writes the canvas the window shows (the last whole frame) to a PNG file; false on failure.</summary>
     public bool SaveCanvas(string file)
     {
         if (!IsReady) return false;
-        var img = RL.LoadImageFromTexture(canvas.Texture);
+        var img = RL.LoadImageFromTexture(shown.Texture);
         try
         {
             RL.ImageFlipVertical(ref img);
@@ -428,7 +455,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             texture.handle = decoding;
             pending++;
         }
-        if (!decoding.task.IsCompleted && !waitWithinBudget(decoding.task)) return false;
+        if (!decoding.task.IsCompleted && !waitWithinBudget(decoding.task) || !wholeFrames && !Uploads.MayUpload)
+        {
+            Uploads.LeftOut();
+            return false;
+        }
         pending--;
         var image = decoding.task.Result;
         if (!RL.IsImageValid(image))
@@ -438,8 +469,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return false;
         }
         long bytes = ImageBytes(image.Width, image.Height, image.Mipmaps, RL.GetPixelDataSize(1, 1, image.Format));
+        long sendStart = Stopwatch.GetTimestamp();
         var tex = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
+        Uploads.Sent((Stopwatch.GetTimestamp() - sendStart) * 1000.0 / Stopwatch.Frequency);
         if (!RL.IsTextureValid(tex))
         {
             Debug.LogError("cannot load picture " + texture.file);
@@ -528,6 +561,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (Texture.whiteTexture.handle is Loaded) Texture.whiteTexture.handle = null;
         RL.UnloadTexture(white);
         RL.UnloadRenderTexture(canvas);
+        RL.UnloadRenderTexture(shown);
         fonts?.Dispose();
         fonts = null;
         batch?.Dispose();

@@ -48,18 +48,24 @@ public sealed class WindowHost : IDisposable
     /// <summary>Why <see cref="Open"/> failed, or null.</summary>
     public string? Problem { get; private set; }
 
-    /// <summary>Opens the window and the sound device; false (with a log line) when there is no display.</summary>
+    /// <summary>
+    /// Opens the window and the sound device; false (with a log line) when there is no display. The
+    /// sound device opens on a worker while the window does (a sound server can take a while to answer).
+    /// </summary>
     public bool Open(bool fullscreen)
     {
         var saved = PlacementFile != null ? WindowPlacement.Load(PlacementFile) : null;
+        Task<IAudioBackend>? audioOpening = null;
+        bool failed(string problem, string log)
+        {
+            Problem = problem;
+            Debug.LogError(log);
+            if (audioOpening?.GetAwaiter().GetResult() is IDisposable opened) opened.Dispose();
+            return false;
+        }
         using (var display = DisplayCheck.Connect())
         {
-            if (display.Problem is string problem)
-            {
-                Problem = problem;
-                Debug.LogError("window: cannot open a window: " + problem);
-                return false;
-            }
+            if (display.Problem is string problem) return failed(problem, "window: cannot open a window: " + problem);
             // The library's own info lines would mix with the app's output (`--print-prefs`, `--bench`).
             RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -67,13 +73,9 @@ public sealed class WindowHost : IDisposable
             // not be tried again: the file is gone until the window is up and its placement written anew.
             if (saved != null) dropPlacementFile();
             var (width, height) = firstSize(saved, display.ScreenSize);
+            audioOpening = Task.Run(RaylibAudioBackend.TryOpen);
             RL.InitWindow(width, height, Title);
-            if (!RL.IsWindowReady())
-            {
-                Problem = "the window library could not open a window";
-                Debug.LogError("window: cannot open a window (is there a display?)");
-                return false;
-            }
+            if (!RL.IsWindowReady()) return failed("the window library could not open a window", "window: cannot open a window (is there a display?)");
         }
         open = true;
         RL.SetWindowMinSize(MinWidth, MinHeight);
@@ -86,7 +88,7 @@ public sealed class WindowHost : IDisposable
         if (fullscreen || saved?.Fullscreen == true) ToggleFullscreen();
         Backend.Init();
         Input.Buttons = X11ButtonWatcher.TryOpen();
-        audio = RaylibAudioBackend.TryOpen();
+        audio = audioOpening.GetAwaiter().GetResult();
         Debug.Log("window: " + windowedWidth + " x " + windowedHeight + " at (" + windowedX + ", " + windowedY + ")" + (IsFullscreen ? ", full screen" : ""));
         return true;
     }

@@ -53,7 +53,7 @@ public sealed class AppFrameStatsTests
         Assert.Equal(161, stats.SteadyStart);
         var report = stats.Report();
         Assert.Contains("bench: worst frame: frame 1, update 30.000 + draw 20.000 ms (present 1.000): scene Levels loaded, 18 pictures loaded, " +
-                        "400 methods compiled (21.5 ms on the frame's thread), 1 garbage collection, 488.3 KB allocated", report);
+                        "400 methods compiled (400 on the frame's thread, 21.5 ms), 1 garbage collection, 488.3 KB allocated", report);
         Assert.Contains("bench: worst frame after the first: frame 101, update 9.000 + draw 2.000 ms", report);
         Assert.Contains("bench: steady from frame 162 (after the JIT warm-up): 140 frames", report);
         Assert.Contains("bench: steady update ms mean 0.500 p99 0.500 max 0.500", report);
@@ -88,5 +88,26 @@ public sealed class AppFrameStatsTests
         stats.Finish();
         Assert.Equal(-1, stats.SteadyStart);
         Assert.Contains("bench: steady: none", stats.Report());
+    }
+
+    [Fact]
+    public void EachSceneLoadAfterTheFirstFrameIsReportedWithItsWorstFrameUntilTheNextLoad()
+    {
+        var stats = new FrameStats();
+        stats.Add(40, 10, 1, 0, new FrameNote { Scene = "Boot" });
+        for (int i = 1; i < 50; i++) stats.Add(1, 1, 1, 0);
+        stats.Add(2, 1, 1, 0, new FrameNote { Scene = "Hub" });
+        stats.Add(12, 3, 1, 0, new FrameNote { Textures = 4 });
+        for (int i = 0; i < 8; i++) stats.Add(1, 1, 1, 0);
+        // The next load ends the hub's section; a slow frame long after a load belongs to none.
+        stats.Add(3, 1, 1, 0, new FrameNote { Scene = "Levels" });
+        for (int i = 0; i < 200; i++) stats.Add(i == 150 ? 30 : 1, 1, 1, 0);
+        stats.Finish();
+
+        Assert.Equal(new[] { (50, 60), (60, 60 + FrameStats.EnteringFrames) }, stats.SceneEntries().ToArray());
+        var report = stats.Report();
+        Assert.Contains("bench: entering Hub (frames 51 to 60), worst frame: frame 52, update 12.000 + draw 3.000 ms (present 1.000): 4 pictures loaded", report);
+        Assert.Contains("bench: entering Levels (frames 61 to 180), worst frame: frame 61, update 3.000 + draw 1.000 ms", report);
+        Assert.DoesNotContain("entering Boot", report);
     }
 }

@@ -74,6 +74,22 @@ public sealed class PuzzleMatchManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Reads the game configuration and the first level straight from their files, touching no
+    /// asset cache, scene or log: the JSON reader builds its accessors for the puzzle's records on
+    /// first use, which the level list and the first level then find ready. Safe on any thread.
+    /// </summary>
+    public static void Rehearse()
+    {
+        static string? read(string path)
+        {
+            var file = Path.Combine(Resources.Root, path + ".json");
+            return File.Exists(file) ? RegularFile.ReadText(file, Resources.MaxTextBytes) : null;
+        }
+        FileUtils.LoadJsonFile<GameConfiguration>(read, PuzzleKeys.GameConfigurationPath);
+        FileUtils.LoadJsonFile<Level>(read, PuzzleKeys.LevelPath(1));
+    }
+
     /// <summary>The first-run values of lives, coins and the sound switches, each only when missing.</summary>
     public static void WriteFirstRunKeys(GameConfiguration config)
     {
