@@ -104,14 +104,15 @@ public sealed class FrameStats
     /// </summary>
     public IEnumerable<(int load, int end)> SceneEntries()
     {
-        for (int i = 1; i < notes.Count; i++)
+        for (int k = 0; k < notes.Count; k++)
         {
-            if (notes[i].Scene == null) continue;
-            int end = Math.Min(notes.Count, i + EnteringFrames);
-            for (int j = i + 1; j < end; j++)
-                if (notes[j].Scene != null)
+            var (i, note) = notes[k];
+            if (i < 1 || note.Scene == null) continue;
+            int end = Math.Min(Frames, i + EnteringFrames);
+            for (int j = k + 1; j < notes.Count && notes[j].frame < end; j++)
+                if (notes[j].note.Scene != null)
                 {
-                    end = j;
+                    end = notes[j].frame;
                     break;
                 }
             yield return (i, end);
@@ -204,7 +205,7 @@ public sealed class FrameStats
         worst(s, "worst frame", Worst());
         if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
         foreach (var (load, end) in SceneEntries())
-            worst(s, "entering " + notes[load].Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
+            worst(s, "entering " + NoteOf(load).Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
 
         int steady = SteadyStart;
         if (steady < 0)

@@ -164,8 +164,9 @@ public sealed unsafe class RaylibFonts : IDisposable
         if (IsBuiltIn || preparedSizes == null || !preparedFile!.IsCompleted || preparedFile.Result != File) return false;
         for (int i = 0; i < atlas_sizes.Length; i++)
         {
-            if (states[i] != AtlasState.NotLoaded || taken![i]) continue;
-            if (!preparedSizes[i].IsCompleted) return false;
+            // A size on demand goes up once text has asked for it and its rasterising is done.
+            if (states[i] != AtlasState.NotLoaded || taken![i] || preparedSizes[i] is not { } task) continue;
+            if (!task.IsCompleted) return false;
             ready(i);
             return true;
         }
