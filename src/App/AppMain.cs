@@ -196,7 +196,7 @@ public static class AppMain
             FixedFrameTime = true,
             Script = o.Script,
             ScriptInput = scripted,
-            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
         };
@@ -236,7 +236,7 @@ public static class AppMain
             TakeShot = window.SaveScreenshot,
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
-            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,

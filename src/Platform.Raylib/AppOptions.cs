@@ -56,6 +56,9 @@ public sealed record AppOptions
     /// <summary>`--bench`: print frame statistics at quit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>`--bench-from N`: the bench report also gives the bytes allocated a frame from frame N (1-based) to the end.</summary>
+    public int? BenchFrom { get; init; }
+
     /// <summary>`--replay S`: load the first scene again every S seconds of game time (with `--bench`, the
     /// pools and the managed heap after a full collection are printed before each load).</summary>
     public int? Replay { get; init; }

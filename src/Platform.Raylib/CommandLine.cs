@@ -30,6 +30,7 @@ public static class CommandLine
         "  --screenshot FILE    write the last frame to a PNG file at quit (needs the window)\n" +
         "  --print-prefs        print the settings store at quit, one key=value a line\n" +
         "  --bench              print frame statistics at quit\n" +
+        "  --bench-from N       with --bench: also the bytes allocated a frame from frame N to the end\n" +
         "  --replay S           load the first scene again every S seconds (with --bench: pools and heap each time)\n" +
         "  --version            print the version\n" +
         "  --help               print this text";
@@ -41,7 +42,7 @@ public static class CommandLine
 
     static readonly HashSet<string> valued = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--items", "--ads", "--frames", "--script", "--screenshot", "--replay",
+        "--data-dir", "--seed", "--scene", "--level", "--puzzle-level", "--items", "--ads", "--frames", "--script", "--screenshot", "--replay", "--bench-from",
     };
 
     /// <summary>
@@ -104,6 +105,7 @@ public static class CommandLine
                 "--ads" => o with { Ads = ads(value) },
                 "--frames" => o with { Frames = integer(name, value, 1) },
                 "--replay" => o with { Replay = integer(name, value, 1) },
+                "--bench-from" => o with { BenchFrom = integer(name, value, 1) },
                 "--script" => o with { ScriptFile = text(name, value), Script = script(value, readFile) },
                 _ => o with { Screenshot = png(value) },
             };

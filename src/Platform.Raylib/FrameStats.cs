@@ -47,6 +47,12 @@ public sealed class FrameStats
 
     public int Frames => update.Count;
 
+    /// <summary>
+    /// The first frame (1-based) of an extra allocation figure that runs to the end of the run, frames
+    /// that compiled code included (a first use during play counts); null for none.
+    /// </summary>
+    public int? AllocationFrom { get; init; }
+
     /// <summary>Adds one frame: milliseconds of update, draw and present, bytes allocated during it, and what happened in it.</summary>
     public void Add(float updateMs, float drawMs, float presentMs, long allocatedBytes, FrameNote note = default)
     {
@@ -206,6 +212,7 @@ public sealed class FrameStats
         if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
         foreach (var (load, end) in SceneEntries())
             worst(s, "entering " + NoteOf(load).Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
+        if (AllocationFrom is int from) allocationFrom(s, from - 1);
 
         int steady = SteadyStart;
         if (steady < 0)
@@ -219,6 +226,27 @@ public sealed class FrameStats
         s.Append(ci, $"bench: steady allocated bytes per frame {alloc:0.0}, frames that allocated {allocating} of {Frames - steady}\n");
         worst(s, "steady worst frame", Worst(steady));
         return s.ToString();
+    }
+
+    void allocationFrom(StringBuilder s, int from)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        if (from >= Frames)
+        {
+            s.Append(ci, $"bench: allocated bytes per frame from frame {from + 1}: none (the run has {Frames} frames)\n");
+            return;
+        }
+        double alloc = allocatedMean(from, out int allocating);
+        int compiling = 0, scenes = 0;
+        long most = 0;
+        for (int i = from; i < bytes.Count; i++) most = Math.Max(most, bytes[i]);
+        foreach (var (i, n) in notes)
+        {
+            if (i < from) continue;
+            if (bytes[i] > 0 && n.CompiledOnLoop > 0) compiling++;
+            if (n.Scene != null) scenes++;
+        }
+        s.Append(ci, $"bench: allocated bytes per frame from frame {from + 1} {alloc:0.0} over {Frames - from} frames, frames that allocated {allocating} ({compiling} of them compiled code on the frame's thread), most in one frame {most}, scenes loaded {scenes}\n");
     }
 
     void times(StringBuilder s, string section, int from)

@@ -70,7 +70,14 @@ public sealed class BatController : Behaviour, ICatchReceiver
 
     static float height() => Rand.Range(-1.4f, 0.5f);
 
-    void ICatchReceiver.OnCaught() => setAnimation(false);
+    // A caught bat stops and rests: its next rest height and pause are drawn as at waking (it does not
+    // fly again, but the mine's seeded sequence, which the level bot's plays rest on, counts the draws).
+    void ICatchReceiver.OnCaught()
+    {
+        axit_y_bat = height();
+        delay = Rand.Range(2, 9);
+        setAnimation(false);
+    }
 
     void ICatchReceiver.OnReleased(GameObject? toward) { }
 }

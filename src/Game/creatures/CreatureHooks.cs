@@ -15,17 +15,16 @@ public static class CreatureHooks
         return true;
     }
 
-    /// <summary>A caught fat devil stops being a devil: its own behaviour is removed from the copy.</summary>
-    public static void RemoveFatDevilBehaviour(GameObject copy)
+    /// <summary>A caught fat devil stops being a devil: its own behaviour (its one catch receiver) is removed.</summary>
+    public static void RemoveFatDevilBehaviour(GameObject caught)
     {
-        foreach (var b in copy.GetComponents<ICatchReceiver>())
-            if (b is Component c) EngineObject.Destroy(c);
+        if (caught.GetComponent<ICatchReceiver>() is Component c) EngineObject.Destroy(c);
     }
 
     /// <summary>A caught bat stops flapping; returns its behaviour.</summary>
-    public static Behaviour? StopBat(GameObject copy)
+    public static Behaviour? StopBat(GameObject caught)
     {
-        var b = copy.GetComponent<ICatchReceiver>();
+        var b = caught.GetComponent<ICatchReceiver>();
         b?.OnCaught();
         return b as Behaviour;
     }

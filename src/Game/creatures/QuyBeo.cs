@@ -203,15 +203,16 @@ public sealed class QuyBeo : Behaviour, ICatchReceiver
             Destroy(nugget);
             return;
         }
+        LetGo(nugget);
+        ClawObjects.ReleaseEffects(nugget);
+        Pool.Release(nugget);
+    }
+
+    /// <summary>Every devil eating <paramref name="nugget"/> lets go of it, as when the nugget is gone (the claw took it, or it was eaten up).</summary>
+    public static void LetGo(GameObject nugget)
+    {
         foreach (var devil in devils)
             if (devil.o == nugget) devil.o = null;
-        var t = nugget.transform;
-        for (int i = t.childCount - 1; i >= 0; i--)
-        {
-            var child = t.GetChild(i).gameObject;
-            if (child.GetComponent<Pooled>() != null) Pool.Release(child);
-        }
-        Pool.Release(nugget);
     }
 
     static void lossPopup(Vector3 at) => MoneyPopup.Show(MoneyPopup.Bite, at);

@@ -37,18 +37,48 @@ public sealed class bumScript : Behaviour
     /// <summary>Back to app start: no camera position held for a shake.</summary>
     public static void ResetStatics() => cameraRest = null;
 
-    bool fading;
+    bool fading, fresh;
+    float madeAlpha = 1f;
 
-    protected override void Start()
+    /// <summary>A blast at <paramref name="at"/>: a reused one from the pool when one waits there.</summary>
+    public static GameObject? Spawn(Vector3 at)
     {
-        SoundsEffect.Instance?.MakeBoomSound();
+        var blast = Resources.TryLoad<Prefab>(Template);
+        return blast == null ? null : Pool.Spawn(blast, at, Quaternion.Identity);
+    }
+
+    /// <summary>Has the pool make two blasts ahead (when none waits: a barrel beside a barrel sets off a second), so the level's first blasts are not built while it plays.</summary>
+    public static void Prewarm()
+    {
+        var blast = Resources.TryLoad<Prefab>(Template);
+        if (blast != null && Pool.Waiting(blast) + Pool.Queued(blast) == 0) Pool.Prewarm(blast, 2);
+    }
+
+    protected override void Awake()
+    {
         render = GetComponent<SpriteRenderer>();
+        if (render != null) madeAlpha = render.color.a;
+    }
+
+    // Each use of the ring starts here: from nothing, fully seen; its sound and size are taken on its first frame.
+    protected override void OnEnable()
+    {
+        fresh = true;
+        fading = false;
+        delay = 1f;
         speed = name switch { "exp1" => 5f, "exp2" => 4.5f, _ => 4f };
-        scale = BoomController.isNem ? StickSize : BarrelSize;
+        transform.localScale = Vector3.Zero;
+        if (render != null) render.color = render.color.WithAlpha(madeAlpha);
     }
 
     protected override void Update()
     {
+        if (fresh)
+        {
+            fresh = false;
+            SoundsEffect.Instance?.MakeBoomSound();
+            scale = BoomController.isNem ? StickSize : BarrelSize;
+        }
         if (TimeScript.paused) return;
         float dt = Time.deltaTime;
         shake(dt);
@@ -79,15 +109,28 @@ public sealed class bumScript : Behaviour
         if (delay > 2f) delay = 0f;
     }
 
+    /// <summary>A faded ring goes out; the blast goes back to the pool with its last ring (a blast made otherwise is destroyed).</summary>
     void remove()
     {
-        var blast = transform.parent;
-        Destroy(gameObject);
+        BoomController.isNem = false;
         if (name == "exp3") settleCamera();
-        if (blast == null) return;
-        foreach (var ring in blast.Children)
-            if (ring != transform && Alive(ring.gameObject)) return;
-        Destroy(blast.gameObject);
+        var blast = transform.parent;
+        if (blast == null || blast.gameObject.GetComponent<Pooled>() == null)
+        {
+            Destroy(gameObject);
+            if (blast == null) return;
+            foreach (var ring in blast.Children)
+                if (ring != transform && Alive(ring.gameObject)) return;
+            Destroy(blast.gameObject);
+            return;
+        }
+        gameObject.SetActive(false);
+        // By index: a foreach over the list of children would box its enumerator.
+        for (int i = 0; i < blast.childCount; i++)
+            if (blast.GetChild(i).gameObject.activeSelf) return;
+        Pool.Release(blast.gameObject);
+        // Shown again with the blast's next use, when each ring starts over.
+        for (int i = 0; i < blast.childCount; i++) blast.GetChild(i).gameObject.SetActive(true);
     }
 
     /// <summary>The last ring of a blast puts the camera back where it rested.</summary>
@@ -119,8 +162,7 @@ public sealed class bumScript : Behaviour
         if (Explosive.Contains(n))
         {
             BoomController.isNem = false;
-            var blast = Resources.TryLoad<Prefab>(Template);
-            if (blast != null) Instantiate(blast, other.transform.position, Quaternion.Identity);
+            Spawn(other.transform.position);
             Destroy(other);
             return;
         }

@@ -11,7 +11,8 @@ public static class Resources
 {
     static readonly Dictionary<string, Prefab> templates = new(StringComparer.Ordinal);
     static readonly List<Func<string, Prefab?>> resolvers = new();
-    static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
+    // Keyed by kind and path as a pair, so a lookup (a picture drawn every frame by path) makes no key string.
+    static readonly Dictionary<(string kind, string path), object> cache = new();
     static Dictionary<string, Vector2>? pivots;
     static readonly List<string> searched = new();
     static readonly string defaultRoot = findDefaultRoot();
@@ -115,7 +116,7 @@ public static class Resources
 
     static Texture? loadTexture(string path)
     {
-        if (cache.TryGetValue("tex:" + path, out var c)) return (Texture)c;
+        if (cache.TryGetValue(("tex", path), out var c)) return (Texture)c;
         var file = fileFor(path, ".png");
         if (file == null) return null;
         if (!mayLoad(file, MaxPictureBytes)) return null;
@@ -125,30 +126,30 @@ public static class Resources
             return null;
         }
         var t = new Texture(path, file, w, h);
-        cache["tex:" + path] = t;
+        cache[("tex", path)] = t;
         return t;
     }
 
     static Sprite? loadSprite(string path)
     {
-        if (cache.TryGetValue("spr:" + path, out var c)) return (Sprite)c;
+        if (cache.TryGetValue(("spr", path), out var c)) return (Sprite)c;
         var tex = loadTexture(path);
         if (tex == null) return null;
         var pivot = pivotOf(path);
         var s = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), pivot, Sprite.DefaultPixelsPerUnit, path);
-        cache["spr:" + path] = s;
+        cache[("spr", path)] = s;
         return s;
     }
 
     static TextAsset? loadText(string path)
     {
-        if (cache.TryGetValue("txt:" + path, out var c)) return (TextAsset)c;
+        if (cache.TryGetValue(("txt", path), out var c)) return (TextAsset)c;
         var file = fileFor(path, ".json") ?? fileFor(path, ".txt");
         if (file == null) return null;
         try
         {
             var t = new TextAsset(path, RegularFile.ReadText(file, MaxTextBytes));
-            cache["txt:" + path] = t;
+            cache[("txt", path)] = t;
             return t;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -160,7 +161,7 @@ public static class Resources
 
     static AudioClip? loadClip(string path)
     {
-        if (cache.TryGetValue("wav:" + path, out var c)) return (AudioClip)c;
+        if (cache.TryGetValue(("wav", path), out var c)) return (AudioClip)c;
         var file = fileFor(path, ".wav");
         if (file == null) return null;
         if (!mayLoad(file, MaxSoundBytes)) return null;
@@ -170,7 +171,7 @@ public static class Resources
             return null;
         }
         var clip = new AudioClip(path, file, seconds);
-        cache["wav:" + path] = clip;
+        cache[("wav", path)] = clip;
         return clip;
     }
 

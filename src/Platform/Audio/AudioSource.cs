@@ -16,6 +16,12 @@ public sealed class AudioSource : Behaviour
     bool loopValue;
     bool muteValue;
     AudioVoice? main;
+
+    /// <summary>
+    /// A main voice not playing, kept so that the next play reuses it rather than making one: made when
+    /// the source wakes, then the one last stopped.
+    /// </summary>
+    AudioVoice? spare;
     List<AudioVoice> oneShots = new();
     bool paused;
 
@@ -88,11 +94,12 @@ public sealed class AudioSource : Behaviour
             Debug.LogWarning("AudioSource.Play on " + name + ": no clip");
             return;
         }
-        var old = main;
+        var old = main ?? spare;
         stopMain(m);
         paused = false;
         resumeOneShots(m);
         main = m.StartVoice(clip, voiceVolume(1f), pitchValue, loopValue, old);
+        spare = null;
     }
 
     /// <summary>Plays a clip once over whatever this source plays, at <paramref name="volumeScale"/> × <see cref="volume"/>.</summary>
@@ -149,6 +156,8 @@ public sealed class AudioSource : Behaviour
         resumeOneShots(m);
     }
 
+    protected internal override void Awake() => spare ??= AudioVoice.Idle();
+
     protected internal override void OnEnable()
     {
         if (playOnAwake && clip != null) Play();
@@ -163,7 +172,7 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnCopied(Component original)
     {
         // A copy starts silent; it plays on its own when enabled if playOnAwake is set.
-        main = null;
+        main = spare = null;
         oneShots = new List<AudioVoice>();
         paused = false;
     }
@@ -182,7 +191,11 @@ public sealed class AudioSource : Behaviour
 
     void stopMain(AudioModule m)
     {
-        if (main != null) m.StopVoice(main);
+        if (main != null)
+        {
+            m.StopVoice(main);
+            spare = main;
+        }
         main = null;
     }
 

@@ -5,6 +5,11 @@ internal sealed class AudioVoice
 {
     public AudioVoice(AudioClip clip, float volume, float pitch, bool loop) => Reset(clip, volume, pitch, loop);
 
+    AudioVoice() { }
+
+    /// <summary>A voice that has not played: kept by a source for its first play.</summary>
+    public static AudioVoice Idle() => new() { active = false };
+
     /// <summary>Makes an ended voice a fresh one for another play (its source reuses it).</summary>
     public void Reset(AudioClip clip, float volume, float pitch, bool loop)
     {

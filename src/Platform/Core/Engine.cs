@@ -245,14 +245,19 @@ public sealed class Engine
         }
     }
 
+    const int scratch_room = 16;
+
     readonly List<List<Component>> componentScratch = new();
     readonly List<List<Transform>> childScratch = new();
     int activeDepth;
 
-    /// <summary>The cleared copy list of one level of <see cref="RefreshActive"/>.</summary>
+    /// <summary>
+    /// The cleared copy list of one level of <see cref="RefreshActive"/>, made with room for the components
+    /// or children of a busy object, so showing or hiding one in play does not grow it.
+    /// </summary>
     static List<T> scratch<T>(List<List<T>> lists, int depth)
     {
-        while (lists.Count <= depth) lists.Add(new List<T>());
+        while (lists.Count <= depth) lists.Add(new List<T>(scratch_room));
         var list = lists[depth];
         list.Clear();
         return list;

@@ -34,4 +34,14 @@ public sealed class CircleCollider2D : Collider2D
         return MathF.Abs(shape.Radius - MathF.Abs(radiusValue) * toBody.MaxScale) < 1e-5f
             && MathF.Abs(shape.Position.X - at.X) < 1e-5f && MathF.Abs(shape.Position.Y - at.Y) < 1e-5f;
     }
+
+    internal override bool Reshape(in Affine2D toBody, List<Fixture> built)
+    {
+        if (built.Count != 1 || built[0].Shape is not CircleShape shape) return false;
+        float r = MathF.Abs(radiusValue) * toBody.MaxScale;
+        if (r < 1e-5f) return false;
+        shape.Radius = r;
+        shape.Position = toBody.Apply(offset).ToAether();
+        return true;
+    }
 }

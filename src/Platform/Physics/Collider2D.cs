@@ -90,6 +90,13 @@ public abstract class Collider2D : Component
     /// </summary>
     internal virtual bool SameShapes(in Affine2D toBody, List<Fixture> built) => false;
 
+    /// <summary>
+    /// Changes <paramref name="built"/> in place into the shapes <see cref="AddShapes"/> would make for
+    /// <paramref name="toBody"/> when only their size or place differs (a growing circle keeps its
+    /// fixture); false when the fixtures must be made again.
+    /// </summary>
+    internal virtual bool Reshape(in Affine2D toBody, List<Fixture> built) => false;
+
     internal void MarkShapeChanged() => shapeVersion++;
 
     internal void ResetPhysicsState()

@@ -72,10 +72,11 @@ public sealed class Physics2DModule : EngineModule
     readonly List<Collider2D> colliders = new();
     readonly List<Rigidbody2D> bodies = new();
     readonly List<SpringJoint2D> springs = new();
-    readonly Dictionary<ulong, Pair> pairs = new();
-    readonly List<ulong> staleKeys = new();
-    readonly List<PendingEvent> events = new();
-    readonly List<Behaviour> receivers = new();
+    // Sized for a busy scene (a blast among a mine's objects), so a new peak of contacts in play does not grow them.
+    readonly Dictionary<ulong, Pair> pairs = new(256);
+    readonly List<ulong> staleKeys = new(64);
+    readonly List<PendingEvent> events = new(64);
+    readonly List<Behaviour> receivers = new(16);
     readonly List<Shape> shapeBuffer = new();
     readonly List<Collider2D> hitBuffer = new();
     readonly List<RaycastHit2D> rayBuffer = new();
@@ -315,9 +316,13 @@ public sealed class Physics2DModule : EngineModule
         Body target;
         Vector2 framePos;
         float frameAngle;
+        Body? handOver = null;
         if (rb != null)
         {
-            if (c.ownBody != null) dropNative(c);
+            // A collider put under a body (a catch hung under the claw) takes its fixture along when it can.
+            if (c.ownBody != null && c.fixtureBody == c.ownBody && c.builtVersion == c.shapeVersion && c.fixtures.Count == 1)
+                handOver = c.ownBody;
+            else if (c.ownBody != null) dropNative(c);
             if (rb.movedInSync == syncNumber) c.dirty = true;
             target = rb.body!;
             framePos = rb.pose.BodyPosition;
@@ -340,17 +345,26 @@ public sealed class Physics2DModule : EngineModule
         }
 
         var relative = Affine2D.OfMatrix(c.transform.localToWorldMatrix).RelativeTo(framePos, frameAngle);
+        if (handOver != null) moveFixture(c, handOver, target, relative, rb!);
         if (c.fixtureBody != target || c.builtVersion != c.shapeVersion)
             rebuild(c, target, relative, rb);
         else if (!relative.Near(c.builtRelative))
         {
             // Moved or turned within its body: the fixtures stay when their shape did not change.
-            if (!c.SameShapes(relative, c.fixtures)) rebuild(c, target, relative, rb);
-            else
+            if (c.SameShapes(relative, c.fixtures))
             {
                 c.builtRelative = relative;
                 c.dirty = true;
             }
+            else if (c.Reshape(relative, c.fixtures))
+            {
+                // The library's bounding boxes follow the new size when the body is placed again.
+                target.SetTransform(target.Position, target.Rotation);
+                c.builtRelative = relative;
+                c.dirty = true;
+                if (rb != null) rb.massDirty = true;
+            }
+            else rebuild(c, target, relative, rb);
         }
         if (c.builtTrigger != c.isTrigger)
         {
@@ -407,6 +421,33 @@ public sealed class Physics2DModule : EngineModule
         c.builtTrigger = c.isTrigger;
         c.dirty = true;
         if (rb != null) rb.massDirty = true;
+    }
+
+    /// <summary>
+    /// Moves a collider's one fixture from its own static body onto <paramref name="target"/>, reshaped for
+    /// its place there, and drops the own body; when the shape cannot be changed in place the fixture goes
+    /// and is made again on the new body.
+    /// </summary>
+    void moveFixture(Collider2D c, Body own, Body target, in Affine2D relative, Rigidbody2D rb)
+    {
+        var f = c.fixtures[0];
+        bool kept = c.Reshape(relative, c.fixtures);
+        own.Remove(f);
+        world.Remove(own);
+        c.ownBody = null;
+        c.ownPose = default;
+        if (!kept)
+        {
+            c.fixtures.Clear();
+            c.fixtureBody = null;
+            c.builtVersion = -1;
+            return;
+        }
+        target.Add(f);
+        c.fixtureBody = target;
+        c.builtRelative = relative;
+        c.dirty = true;
+        rb.massDirty = true;
     }
 
     void removeFixtures(Collider2D c)

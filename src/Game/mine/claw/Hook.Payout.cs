@@ -204,6 +204,20 @@ public partial class Hook
     /// <summary>The rising combo bonus number of each amount, one template per amount, so each is pooled whole.</summary>
     static readonly Dictionary<int, Prefab> combo_numbers = new();
 
+    /// <summary>Streaks whose combo numbers are made when the level opens.</summary>
+    const int combos_ahead = 10;
+
+    /// <summary>Makes the combo numbers of streaks 3 to <see cref="combos_ahead"/> + 2 ahead, one copy each, over the level's first frames.</summary>
+    static void prepareComboNumbers()
+    {
+        combo_numbers.EnsureCapacity(combos_ahead * 2);
+        for (int streak = 3; streak < 3 + combos_ahead; streak++)
+        {
+            var template = comboNumber(ComboBonus(streak));
+            if (Pool.Waiting(template) + Pool.Queued(template) == 0) Pool.Prewarm(template, 1);
+        }
+    }
+
     static Prefab comboNumber(int bonus)
         => combo_numbers.TryGetValue(bonus, out var template) ? template : newComboNumber(bonus);
 

@@ -1,34 +1,34 @@
 namespace ClawBlocks.Game;
 
 /// <summary>
-/// The claw: it catches the first thing it touches on the way down (recognised by object name), hangs a
-/// copy of it underneath, and when back at its rest point hands the catch to the payout.
+/// The claw: it catches the first thing it touches on the way down (recognised by object name), hangs it
+/// underneath, and when back at its rest point hands the catch to the payout.
 /// </summary>
 public partial class Hook : Behaviour
 {
-    /// <summary>How one recognised name is caught.</summary>
-    readonly record struct CatchRow(bool counts, bool rotated, bool copyMoney, string? glow, float offsetX, float offsetY,
-        bool heavySound, Action? flag, int? state, int? checkDrag, bool keepDefaultName = false);
+    /// <summary>How one recognised name is caught; <c>carriedName</c> is the name it goes by while carried, where that differs.</summary>
+    readonly record struct CatchRow(bool counts, bool rotated, string? glow, float offsetX, float offsetY,
+        bool heavySound, Action? flag, int? state, int? checkDrag, string? carriedName = null);
 
     /// <summary>The catch table: one row per object name a level may hold.</summary>
     static readonly Dictionary<string, CatchRow> catchTable = new(StringComparer.Ordinal)
     {
-        ["small-stone"] = new(true, false, false, null, 0f, 0.303f, true, () => isSmallStone = true, 2, 2),
-        ["big-stone"] = new(true, true, false, null, -0.039f, 0.27f, true, () => isBigStone = true, 2, 2),
-        ["small-gold"] = new(true, true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
-        ["normal-gold"] = new(true, true, true, "normal", 0f, 0.29f, false, () => is250 = true, 0, null),
-        ["big-gold"] = new(true, true, true, "big", 0f, 0.35f, false, () => is500 = true, 1, 2),
-        ["small-gold_DW"] = new(true, true, false, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
-        ["gem2"] = new(true, true, false, "gem", 0f, 0.237f, false, () => isDiamond = true, 1, null),
-        ["gem_love"] = new(true, true, false, "love", 0f, 0.224f, false, () => isDiamond = true, 1, null),
-        ["pink-gem"] = new(true, true, false, "pink", 0.02f, 0.205f, false, () => isDiamond = true, 1, null),
-        ["green-gem"] = new(true, true, false, "green", 0f, 0.192f, false, () => isDiamond = true, 1, null),
-        ["mystery-bag"] = new(true, true, false, null, 0f, 0.2187f, false, () => isBag = true, null, null),
-        ["bat_diamond"] = new(true, true, false, null, 0f, 0.153f, true, () => isDiamond = true, 1, null),
-        ["bat"] = new(true, true, false, null, 0f, 0.153f, true, () => is2 = true, 0, null, keepDefaultName: true),
-        ["bone"] = new(true, true, false, null, 0f, 0.205f, true, () => is2 = true, 0, null),
-        ["skull-dinosaurs"] = new(true, true, false, null, 0.073f, 0.354f, true, () => is2 = true, 0, null),
-        ["QuyBeo"] = new(false, true, false, null, 0f, 0.205f, false, null, 0, null),
+        ["small-stone"] = new(true, false, null, 0f, 0.303f, true, () => isSmallStone = true, 2, 2),
+        ["big-stone"] = new(true, true, null, -0.039f, 0.27f, true, () => isBigStone = true, 2, 2),
+        ["small-gold"] = new(true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
+        ["normal-gold"] = new(true, true, "normal", 0f, 0.29f, false, () => is250 = true, 0, null),
+        ["big-gold"] = new(true, true, "big", 0f, 0.35f, false, () => is500 = true, 1, 2),
+        ["small-gold_DW"] = new(true, true, "small", 0f, 0.2f, false, () => is100 = true, 0, null),
+        ["gem2"] = new(true, true, "gem", 0f, 0.237f, false, () => isDiamond = true, 1, null),
+        ["gem_love"] = new(true, true, "love", 0f, 0.224f, false, () => isDiamond = true, 1, null),
+        ["pink-gem"] = new(true, true, "pink", 0.02f, 0.205f, false, () => isDiamond = true, 1, null),
+        ["green-gem"] = new(true, true, "green", 0f, 0.192f, false, () => isDiamond = true, 1, null),
+        ["mystery-bag"] = new(true, true, null, 0f, 0.2187f, false, () => isBag = true, null, null),
+        ["bat_diamond"] = new(true, true, null, 0f, 0.153f, true, () => isDiamond = true, 1, null),
+        ["bat"] = new(true, true, null, 0f, 0.153f, true, () => is2 = true, 0, null, carriedName: "bat(Clone)"),
+        ["bone"] = new(true, true, null, 0f, 0.205f, true, () => is2 = true, 0, null),
+        ["skull-dinosaurs"] = new(true, true, null, 0.073f, 0.354f, true, () => is2 = true, 0, null),
+        ["QuyBeo"] = new(false, true, null, 0f, 0.205f, false, null, 0, null),
     };
 
     /// <summary>Names whose gold circles the right-hand wizard, and those circling either wizard.</summary>
@@ -40,7 +40,7 @@ public partial class Hook : Behaviour
     /// <summary>The object touched by the current drop; further contacts are ignored while it exists.</summary>
     public GameObject? goldTemp;
 
-    /// <summary>The copy hanging under the claw; empty when the claw carries nothing.</summary>
+    /// <summary>The catch hanging under the claw; empty when the claw carries nothing.</summary>
     public GameObject? goldDraged;
 
     public Prefab? effectGoldBig, effectGoldNormal, effectGoldSmall, effectGoldGemLove, effectGoldGemGreen, effectGoldGemPink, effectGoldGem;
@@ -78,6 +78,8 @@ public partial class Hook : Behaviour
         combo = Resources.Load("combo");
         moneyMysteryBag = Rand.Range(100, 600);
         render ??= GetComponent<LineRenderer>();
+        // Room for what hangs under the claw: a catch, or a magnet devil's hold.
+        transform.ReserveChildren(8);
         Instance = this;
     }
 
@@ -95,6 +97,12 @@ public partial class Hook : Behaviour
         isQuyNC = false;
         Instance = this;
         clear();
+        // What a catch and its payout show for the first time is made now rather than in play.
+        foreach (var once in new[] { effectGoldSmall, effectGoldNormal, effectGoldBig, effectGoldGem, effectGoldGemLove, effectGoldGemPink, effectGoldGemGreen, bad, great, perfect, combo })
+            if (once != null && Pool.Waiting(once) + Pool.Queued(once) == 0) Pool.Prewarm(once, 1);
+        CreateMoney.Prepare();
+        prepareComboNumbers();
+        bumScript.Prewarm();
     }
 
     protected override void OnDestroy()
@@ -116,7 +124,10 @@ public partial class Hook : Behaviour
         // claw cannot take a shallow object by itself.
         addScore();
         reaction();
-        releaseGlow(goldDraged);
+        // The catch goes, its glow and sparkles back to their pools. A nugget a devil's shrinking made is
+        // destroyed too, not pooled: the next shrink makes a fresh one, whose waking draws from the mine's
+        // seeded sequence that the level bot's plays rest on.
+        ClawObjects.ReleaseEffects(goldDraged!);
         Destroy(goldDraged);
         goldDraged = null;
         setSprite(false);
@@ -148,12 +159,17 @@ public partial class Hook : Behaviour
     {
         if (Alive(goldDraged) && goldDraged!.name == "angelItem")
         {
-            var heart = Instantiate(goldDraged);
-            heart.transform.SetParent(null, true);
-            heart.transform.position = goldDraged.transform.position;
+            // The carried heart itself is let go where it hangs, as a fresh one would be.
+            var heart = goldDraged;
+            var t = heart.transform;
+            var at = t.position;
+            var turned = t.rotation;
+            t.SetParent(null, false);
+            t.position = at;
+            t.rotation = turned;
+            heart.name = HeartAngel.ReleasedName;
             var angel = GameObject.Find("thienthan");
             if (!CreatureHooks.ReleaseHeart(heart, angel)) Debug.Log("restartHook: the heart has no angel behaviour yet");
-            Destroy(goldDraged);
         }
         goldDraged = null;
         setSprite(false);
@@ -189,8 +205,7 @@ public partial class Hook : Behaviour
 
         if (n == "boom" || n == "bat_bom")
         {
-            var blast = Resources.Load("prefabs/bum");
-            if (blast != null) Instantiate(blast, other.transform.position, Quaternion.Identity);
+            bumScript.Spawn(other.transform.position);
             Destroy(other);
             turnBack();
             return;
@@ -224,7 +239,7 @@ public partial class Hook : Behaviour
             return;
         }
         takeWizardGold(other, n);
-        var copy = makeCopy(other, n, row);
+        var copy = carry(other, n, row);
         if (row.counts) ControllerApplication.numberObject -= 1;
         if (row.heavySound) SoundsEffect.Instance?.MakeGapTrungDaSound();
         else if (row.flag != null) SoundsEffect.Instance?.MakeThaTrungVatSound();
@@ -233,58 +248,59 @@ public partial class Hook : Behaviour
         if (row.checkDrag is int c) checkDrag = c;
         if (n == "bat_diamond") Score.scoreNew += 2;
         if (n == "QuyBeo") CreatureHooks.RemoveFatDevilBehaviour(copy);
-        commonEnd(other, copy, n);
+        commonEnd(copy, n);
     }
 
-    GameObject makeCopy(GameObject other, string n, CatchRow row)
+    /// <summary>
+    /// Hangs the caught object itself under the claw, placed as a fresh one would be: at the claw, turned
+    /// with it when its row says so, its glow under it. A devil eating it lets go; a gold waits for its
+    /// next sparkle like a new one.
+    /// </summary>
+    GameObject carry(GameObject other, string n, CatchRow row)
     {
-        var copy = Instantiate(other, transform.position, row.rotated ? transform.rotation : Quaternion.Identity);
-        if (!row.keepDefaultName) copy.name = n;
-        if (row.copyMoney)
-        {
-            var from = other.GetComponent<StarForGold>();
-            var to = copy.GetComponent<StarForGold>();
-            if (from != null && to != null) to.setMoney(from.getMoney());
-        }
+        QuyBeo.LetGo(other);
+        var t = other.transform;
+        t.SetParent(null, false);
+        t.position = transform.position;
+        t.rotation = row.rotated ? transform.rotation : Quaternion.Identity;
+        if (row.carriedName != null) other.name = row.carriedName;
+        var gold = other.GetComponent<StarForGold>();
+        if (gold != null) gold.delay = Rand.Range(3, 4);
         var glow = glowFor(row.glow);
-        if (glow != null) Pool.Spawn(glow, transform.position, transform.rotation, copy.transform);
-        copy.transform.SetParent(transform, true);
-        copy.transform.localPosition -= new Vector3(row.offsetX, row.offsetY, 0f);
-        goldDraged = copy;
-        return copy;
+        if (glow != null) Pool.Spawn(glow, transform.position, transform.rotation, t);
+        t.SetParent(transform, true);
+        t.localPosition -= new Vector3(row.offsetX, row.offsetY, 0f);
+        goldDraged = other;
+        return other;
     }
 
-    void commonEnd(GameObject other, GameObject copy, string n)
+    void commonEnd(GameObject carried, string n)
     {
         if (isQuyNC) return;
-        if (n == "bat" || n == "bat_diamond") bat = CreatureHooks.StopBat(copy);
+        if (n == "bat" || n == "bat_diamond") bat = CreatureHooks.StopBat(carried);
         turnBack();
-        if (Alive(copy))
-        {
-            var c = copy.GetComponent<Collider2D>();
-            if (c != null) c.isTrigger = true;
-        }
         setIsTrigger(true);
-        Destroy(other);
     }
 
+    /// <summary>The angel's heart is hung under the claw itself, with a burst where it was taken and a marker on it.</summary>
     void catchAngel(GameObject other)
     {
-        var copy = Instantiate(other, transform.position, transform.rotation);
-        copy.name = "angelItem";
-        var at = new Vector3(copy.transform.position.X, copy.transform.position.Y, 10f);
+        var heart = other;
+        heart.transform.SetParent(null, false);
+        heart.transform.position = transform.position;
+        heart.transform.rotation = transform.rotation;
+        var at = new Vector3(heart.transform.position.X, heart.transform.position.Y, 10f);
         var burst = Resources.Load("Particles/holyExplosionBase");
         if (burst != null) Instantiate(burst, at, Quaternion.Identity);
         var marker = Resources.Load("Particles/pointOfInterestBase");
-        if (marker != null) Instantiate(marker, at, Quaternion.Identity, copy.transform);
+        if (marker != null) Instantiate(marker, at, Quaternion.Identity, heart.transform);
         is250 = true;
-        copy.transform.SetParent(transform, true);
-        copy.transform.localPosition -= new Vector3(0f, 0.205f, 0f);
-        goldDraged = copy;
+        heart.transform.SetParent(transform, true);
+        heart.transform.localPosition -= new Vector3(0f, 0.205f, 0f);
+        goldDraged = heart;
         state = 0;
         turnBack();
         wagonController.DelayDraged = true;
-        Destroy(other);
     }
 
     void grabbedByMagnetDevil(GameObject devil)
@@ -321,18 +337,6 @@ public partial class Hook : Behaviour
             gold_left.count -= 1;
             SoundsEffect.Instance?.MakeQuyXoayKeuSound();
             playOn("Dark_WizardLeft", "DW_Angry_Left");
-        }
-    }
-
-    /// <summary>Puts the glow of a carried copy back in the pool before the copy goes.</summary>
-    static void releaseGlow(GameObject? copy)
-    {
-        if (copy == null) return;
-        var t = copy.transform;
-        for (int i = t.childCount - 1; i >= 0; i--)
-        {
-            var child = t.GetChild(i).gameObject;
-            if (child.GetComponent<EffectGold>() != null) Pool.Release(child);
         }
     }
 

@@ -45,6 +45,17 @@ public static class ClawObjects
         return go;
     }
 
+    /// <summary>Puts the pooled effects under an object (a glow, sparkles) back in their pools.</summary>
+    public static void ReleaseEffects(GameObject go)
+    {
+        var t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.GetComponent<Pooled>() != null) Pool.Release(child);
+        }
+    }
+
     static GameObject Create(string name, string tag, string sprite, float radius)
     {
         var go = MineArt.Sprite(name, sprite, "Gold");
@@ -53,6 +64,8 @@ public static class ClawObjects
         // The value is set here too: a copy spawned from a template wakes named "...(Clone)", which the
         // name rule of StarForGold does not know.
         if (StarForGold.ValueFor(name) is int value) go.AddComponent<StarForGold>().money = value;
+        // Room for the glow hung under it when caught (a gold makes room for its sparkles too).
+        go.transform.ReserveChildren(1);
         return go;
     }
 }

@@ -143,6 +143,40 @@ public static class CreateMoney
         return n;
     }
 
+    /// <summary>Every amount up to this has its name made ahead (<see cref="Prepare"/>): all a catch, a bag, a bite or a combo of up to ten pays.</summary>
+    public const int NamedAhead = 1000;
+
+    /// <summary>
+    /// Makes the names of the amounts up to <see cref="NamedAhead"/> (once), so paying a catch makes no
+    /// new string, and has the pool make ahead what two gained-money numbers in flight at once use.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (names.Count <= NamedAhead)
+        {
+            names.EnsureCapacity(NamedAhead + 1);
+            for (int n = 0; n <= NamedAhead; n++) nameOf(n);
+        }
+        const int flying_at_once = 2, digits_each = 3;
+        ahead(flying_number, flying_at_once);
+        ahead(template("moneyGold/moneyGold"), flying_at_once);
+        ahead(template("moneyGold/moneyGold 10"), flying_at_once);
+        foreach (var digit in gold_digits) ahead(template(digit), flying_at_once * digits_each);
+    }
+
+    static void ahead(Prefab? template, int count)
+    {
+        if (template == null) return;
+        int more = count - Pool.Waiting(template) - Pool.Queued(template);
+        if (more > 0) Pool.Prewarm(template, more);
+    }
+
+    static Prefab? template(string path)
+    {
+        if (!parts.TryGetValue(path, out var template)) parts[path] = template = Resources.Load(path);
+        return template;
+    }
+
     /// <summary>The number as a name, made once per number.</summary>
     static string nameOf(int num)
     {
@@ -154,8 +188,7 @@ public static class CreateMoney
 
     static void part(string path, Vector3 at, GameObject parent)
     {
-        if (!parts.TryGetValue(path, out var template)) parts[path] = template = Resources.Load(path);
-        var go = Pool.Spawn(template, at, Quaternion.Identity);
+        var go = Pool.Spawn(template(path), at, Quaternion.Identity);
         go?.transform.SetParent(parent.transform, true);
     }
 }

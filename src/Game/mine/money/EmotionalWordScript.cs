@@ -16,17 +16,18 @@ public sealed class EmotionalWordScript : Behaviour
     /// <summary>Alpha of its own sprite, or of each child's, as made; kept only for a reused copy.</summary>
     float[]? madeAlpha;
 
-    protected override void Awake() => own = GetComponent<SpriteRenderer>();
+    // The alphas are kept as made (a copy made ahead is woken when the level opens, not in play); only a
+    // pooled copy, shown again, gets them back.
+    protected override void Awake()
+    {
+        own = GetComponent<SpriteRenderer>();
+        rememberAlpha();
+    }
 
     protected override void OnEnable()
     {
         destroy = false;
-        if (madeAlpha != null) restoreAlpha();
-    }
-
-    protected override void Start()
-    {
-        if (GetComponent<Pooled>() != null) rememberAlpha();
+        if (madeAlpha != null && GetComponent<Pooled>() != null) restoreAlpha();
     }
 
     protected override void Update()

@@ -65,6 +65,9 @@ public sealed class Money : Behaviour
         CreateMoney.Release(gameObject);
     }
 
+    // A number waiting in the pool (made ahead, or back after its flight) is not flying.
+    protected override void OnDisable() => uncount();
+
     protected override void OnDestroy() => uncount();
 
     void uncount()

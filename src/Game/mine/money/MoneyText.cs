@@ -6,7 +6,7 @@ namespace ClawBlocks.Game;
 /// </summary>
 public static class MoneyText
 {
-    const int cache_size = 8;
+    const int cache_size = 16;
     static readonly int[] values = new int[cache_size];
     static readonly string?[] texts = new string?[cache_size];
     static int next;

@@ -116,10 +116,24 @@ public class BoomController : Behaviour
         direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : new Vector3(0, -1, 0);
     }
 
+    int shownCount = -1;
+    string shownText = "";
+
+    /// <summary>"x" and the dynamite count, made again only when the count changes (the label is drawn every frame).</summary>
+    string countText()
+    {
+        if (ItemManager.num != shownCount)
+        {
+            shownCount = ItemManager.num;
+            shownText = "x" + shownCount.ToString(CultureInfo.InvariantCulture);
+        }
+        return shownText;
+    }
+
     protected override void OnGUI()
     {
         if (ItemManager.num <= 0) return;
-        string text = "x" + ItemManager.num.ToString(CultureInfo.InvariantCulture);
+        string text = countText();
         for (int dx = -1; dx <= 1; dx++)
             for (int dy = -1; dy <= 2; dy++)
                 if (dx != 0 || dy != 0) GUI.Label(new Rect(label_rect.x + dx, label_rect.y + dy, label_rect.width, label_rect.height), text, shadow);
@@ -146,10 +160,8 @@ public class BoomController : Behaviour
     {
         if (isbum) return;
         isbum = true;
-        var blast = Resources.HasTemplate("prefabs/bum") ? Resources.Load("prefabs/bum") : null;
-        if (blast != null) Instantiate(blast, transform.position, Quaternion.Identity);
         // Without a blast there is nothing whose end would clear the flag.
-        else isNem = false;
+        if (bumScript.Spawn(transform.position) == null) isNem = false;
         wagonController.isDragDown = false;
         wagonController.isDragUp = true;
         wagonController.DelayDraged = false;

@@ -51,6 +51,9 @@ public sealed class SoundManager : Behaviour
     }
 
     readonly List<SoundFx> busy = new();
+
+    /// <summary>When each busy player goes back to the pool, in real time (a paused puzzle must not hold every player out of the pool).</summary>
+    readonly List<double> backAt = new();
     int made;
 
     /// <summary>The run's player, made with the puzzle's clips and music source when there is none yet.</summary>
@@ -126,7 +129,7 @@ public sealed class SoundManager : Behaviour
         fx.gameObject.SetActive(true);
         fx.Play(clip, loop);
         busy.Add(fx);
-        StartCoroutine(returnLater(fx, clip.length + ReturnDelaySeconds));
+        backAt.Add(Engine.Current.Clock.RealTime + clip.length + ReturnDelaySeconds);
         return fx;
     }
 
@@ -151,15 +154,22 @@ public sealed class SoundManager : Behaviour
         PlayerPrefs.Save();
     }
 
-    IEnumerator returnLater(SoundFx fx, float seconds)
+    // Players whose sound is over go back to the pool, in the order they were taken.
+    protected override void Update()
     {
-        // Real time: a paused puzzle must not hold every player out of the pool.
-        yield return new WaitForSecondsRealtime(seconds);
-        if (!Alive(fx)) yield break;
-        fx.Stop();
-        fx.gameObject.SetActive(false);
-        busy.Remove(fx);
-        soundPool.Push(fx);
+        double now = Engine.Current.Clock.RealTime;
+        for (int i = 0; i < busy.Count; i++)
+        {
+            if (now < backAt[i] - 1e-9) continue;
+            var fx = busy[i];
+            busy.RemoveAt(i);
+            backAt.RemoveAt(i);
+            i--;
+            if (!Alive(fx)) continue;
+            fx.Stop();
+            fx.gameObject.SetActive(false);
+            soundPool.Push(fx);
+        }
     }
 
     SoundFx makePlayer()

@@ -60,14 +60,22 @@ public sealed partial class GameScene
         UpdateScore(score);
         booster.ShowFx(gamePools, this, index);
         PerformMove(true);
-        StartCoroutine(ApplyGravityAsync());
+        ApplyGravityLater();
     }
 
     /// <summary>The booster a group of <paramref name="groupSize"/> earns, left in the tapped cell (not spawned).</summary>
     public void CreateBooster(int groupSize, int index)
     {
-        if (!Board.ChooseBooster(gameConfig, groupSize, random, out var type)) return;
+        // A group smaller than every booster's need earns none: the choice is not asked for (it draws nothing then either).
+        if (!earnsAnyBooster(groupSize) || !Board.ChooseBooster(gameConfig, groupSize, random, out var type)) return;
         if (GetBoosterPool(type)?.GetObject().GetComponent<Booster>() is Booster booster) placeBooster(booster, index);
+    }
+
+    bool earnsAnyBooster(int groupSize)
+    {
+        foreach (var needed in gameConfig.boosterNeededMatches.Values)
+            if (groupSize >= needed) return true;
+        return false;
     }
 
     /// <summary>A booster of <paramref name="type"/> spawned in cell <paramref name="index"/>.</summary>

@@ -26,8 +26,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     /// <summary>Seconds from the "no more moves" notice to the shuffle.</summary>
     public const float RegenerateDelaySeconds = 2f;
 
-    // the waits are read, never changed, by the sequences: one of each serves every move
-    static readonly WaitForSeconds gravityDelay = new(GravityDelaySeconds), settleDelay = new(SettleSeconds), regenerateDelay = new(RegenerateDelaySeconds);
+    // the wait is read, never changed, by the shuffles: one serves them all
+    static readonly WaitForSeconds regenerateDelay = new(RegenerateDelaySeconds);
 
     /// <summary>The level-goals popup shown before play starts.</summary>
     public const string LevelGoalsPopupPath = LevelGoalsPopup.Path;
@@ -201,7 +201,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     {
         gameStarted = gameFinished = currentlyAwardingBoosters = false;
         StopAllCoroutines();
-        gravityRunning = 0;
+        clearGravity();
         gameState.Reset();
         gameUi.limitText.text = "";
         gameUi.progressBar.SetThresholds(level.score1, level.score2, level.score3);
@@ -312,7 +312,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
         UpdateScore(score);
         CreateBooster(matchCells.Count, index);
         PerformMove(true);
-        StartCoroutine(ApplyGravityAsync());
+        ApplyGravityLater();
     }
 
     /// <summary>Destroys the cell at <paramref name="index"/>; returns its score.</summary>
@@ -327,19 +327,81 @@ public sealed partial class GameScene : BaseScene, IBoardListener
 
     // ---- gravity ----
 
-    /// <summary>After a move: the fall, then the collectables and the end check.</summary>
-    public IEnumerator ApplyGravityAsync()
+    /// <summary>
+    /// After a move: the fall once <see cref="GravityDelaySeconds"/> have passed, then, after
+    /// <see cref="SettleSeconds"/>, the collectables and the end check. The falls of all moves wait in
+    /// one list, in the order of the moves, stepped by one timed sequence where each would have been,
+    /// so a move starts no sequence of its own.
+    /// </summary>
+    public void ApplyGravityLater()
     {
         gravityRunning++;
-        yield return gravityDelay;
-        ApplyGravity();
-        yield return settleDelay;
-        CheckForCollectables();
-        gravityRunning--;
-        CheckEndGame();
+        var clock = Engine.Current.Clock;
+        gravityRuns.Add(new GravityRun { due = clock.GameTime + GravityDelaySeconds, startFrame = clock.FrameCount });
+        if (gravityDriver == null || gravityDriver.isDone) gravityDriver = StartCoroutine(driveGravity());
     }
 
-    int gravityRunning;
+    /// <summary>A fall on its way: waiting to fall, then (fallen) waiting to settle, until the game time <c>due</c>.</summary>
+    struct GravityRun
+    {
+        public bool fallen;
+        public double due;
+        public int startFrame;
+    }
+
+    readonly List<GravityRun> gravityRuns = new(16);
+    Coroutine? gravityDriver;
+    int gravityRunning, gravityEpoch;
+
+    IEnumerator driveGravity()
+    {
+        while (true)
+        {
+            yield return null;
+            stepGravity();
+        }
+    }
+
+    // A fall asked for in this frame waits for the next; one asked for while stepping waits for the next frame too.
+    void stepGravity()
+    {
+        var clock = Engine.Current.Clock;
+        int epoch = gravityEpoch;
+        int count = gravityRuns.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var run = gravityRuns[i];
+            if (run.startFrame == clock.FrameCount || clock.GameTime < run.due - 1e-9) continue;
+            if (!run.fallen)
+            {
+                run.fallen = true;
+                run.due = double.PositiveInfinity;
+                gravityRuns[i] = run;
+                ApplyGravity();
+                if (epoch != gravityEpoch) return;
+                run.due = clock.GameTime + SettleSeconds;
+                gravityRuns[i] = run;
+                continue;
+            }
+            gravityRuns.RemoveAt(i);
+            i--;
+            count--;
+            CheckForCollectables();
+            if (epoch != gravityEpoch) return;
+            gravityRunning--;
+            CheckEndGame();
+            if (epoch != gravityEpoch) return;
+        }
+    }
+
+    /// <summary>Forgets the falls on their way (the board is built again).</summary>
+    void clearGravity()
+    {
+        gravityRuns.Clear();
+        gravityRunning = 0;
+        gravityEpoch++;
+        gravityDriver = null;
+    }
 
     /// <summary>No fall is on its way and no cell is moving: the board shows what the rules hold.</summary>
     public bool IsSettled
@@ -374,7 +436,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     {
         if (board.CheckForCollectables() == 0) return;
         PerformMove(false);
-        StartCoroutine(ApplyGravityAsync());
+        ApplyGravityLater();
     }
 
     // ---- hint and shuffle ----
@@ -422,7 +484,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     public void UpdateScore(int score)
     {
         gameState.score += score;
-        gameUi.scoreText.text = MPHelper.FormatGameMoney(gameState.score);
+        // Below a thousand the grouped form is the plain digits, kept made.
+        int shown = gameState.score;
+        gameUi.scoreText.text = shown >= 0 && shown < NumberTexts.Kept ? NumberTexts.Plain(shown) : MPHelper.FormatGameMoney(shown);
         gameUi.progressBar.SetProgress(gameState.score);
     }
 

@@ -1,10 +1,15 @@
 using Plumtree.Game.Common;
+using Plumtree.Game.Scenes;
 
 namespace ClawBlocks.Tests.Game.Puzzle;
 
 /// <summary>Bytes the frames of a puzzle level allocate on the frame thread in steady play.</summary>
 public class PuzzleAllocationTests
 {
+    /// <summary>What taps on the board still allocate.</summary>
+    const string taps_skip = "still allocates: the board's booster choice makes an array for each group big enough to earn one, "
+        + "a score past 999 formats its text each move, and a booster or a large group that needs more pooled cells or effects than before makes them (1-45 KB)";
+
     [Fact]
     public void A_time_levels_clock_counts_down_without_allocating()
     {
@@ -34,5 +39,58 @@ public class PuzzleAllocationTests
         Assert.NotEqual(shown, s.gameUi.limitText.text);
         Assert.Equal($"{s.currentLimit / 60:00}:{s.currentLimit % 60:00}", s.gameUi.limitText.text);
         Assert.True(bytes == 0, bytes + " bytes allocated while the clock ran");
+    }
+
+    /// <summary>
+    /// A shipped level played with a tap on the board every 2 s, its clock (or moves) running, every frame
+    /// measured once the code has settled: moves, cleared groups with their effects and points, refills,
+    /// ice and collectables. The goals are out of reach and the limit long, so the level stays in play.
+    /// </summary>
+    [Theory]
+    [InlineData(103, Skip = taps_skip)] // time: ice
+    [InlineData(97, Skip = taps_skip)]  // time: collectables
+    [InlineData(1, Skip = taps_skip)]   // moves
+    public void A_level_played_with_taps_allocates_nothing_a_frame_in_steady_play(int number)
+    {
+        ClawBlocks.Platform.Services.Services.Reset();
+        var h = new PuzzleSceneHarness();
+        h.Host.Backend.Recording = false;
+        var level = PuzzleMatchManager.LoadLevelForPlay(number, false)!;
+        level.limit = 900;
+        foreach (var goal in level.goals)
+            switch (goal)
+            {
+                case CollectBlockGoal g: g.amount = 100_000; break;
+                case CollectBlockerGoal g: g.amount = 100_000; break;
+                case ReachScoreGoal g: g.score = 10_000_000; break;
+            }
+        var s = h.Open(level);
+        Assert.True(s.gameStarted);
+        int moves = 0, limitAtStart = 0, frame = 0;
+        var taps = new List<Vector2>();
+        for (int row = 0; row < s.level.height; row++)
+            for (int column = (row * 3) % s.level.width; column < s.level.width; column += 4)
+                taps.Add(h.CanvasOf(column, row));
+        int every = (int)(2f / h.Host.FrameTime);
+        void play()
+        {
+            if (++frame % every == 0)
+            {
+                var p = taps[frame / every % taps.Count];
+                h.Host.Input.Tap(p.X, p.Y);
+                moves++;
+            }
+            h.Host.Frame();
+        }
+        SteadyFrames.AssertSteady(play, (int)(20f / h.Host.FrameTime), $"puzzle level {number} played with taps",
+            startWindow: () =>
+            {
+                moves = 0;
+                limitAtStart = s.currentLimit;
+            }, quietFrames: 240);
+        Assert.False(s.gameFinished);
+        Assert.True(moves >= 9, moves + " taps");
+        if (s.level.limitType == LimitType.Time) Assert.InRange(limitAtStart - s.currentLimit, 19, 21);
+        else Assert.True(s.currentLimit < limitAtStart, "no move was counted");
     }
 }
