@@ -5,34 +5,48 @@ namespace ClawBlocks.Platform;
 /// <summary>Reads a PCM WAV file's duration from its chunks.</summary>
 public static class WavHeader
 {
+    /// <summary>
+    /// The duration of the sound in <paramref name="file"/>: its data chunk's bytes (as far as the file
+    /// holds them) over the format chunk's byte rate. Only the chunk headers are read, not the samples.
+    /// </summary>
     public static bool TryReadLength(string file, out float seconds)
     {
         seconds = 0f;
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[2] != 'F' || bytes[3] != 'F'
-                || bytes[8] != 'W' || bytes[9] != 'A' || bytes[10] != 'V' || bytes[11] != 'E') return false;
+            // No read buffer: the reads below are a few bytes each, a seek apart.
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            long length = stream.Length;
+            Span<byte> head = stackalloc byte[12];
+            if (stream.ReadAtLeast(head, 12, throwOnEndOfStream: false) < 12
+                || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8)) return false;
             int byteRate = 0;
-            int pos = 12;
-            while (pos + 8 <= bytes.Length)
+            long pos = 12;
+            Span<byte> chunk = stackalloc byte[16];
+            while (pos + 8 <= length)
             {
-                int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 4, 4));
+                stream.Position = pos;
+                if (stream.ReadAtLeast(chunk[..8], 8, throwOnEndOfStream: false) < 8) return false;
+                int size = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..8]);
                 if (size < 0) return false;
-                var id = System.Text.Encoding.ASCII.GetString(bytes, pos, 4);
-                if (id == "fmt " && size >= 16) byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 16, 4));
-                if (id == "data")
+                if (chunk[..4].SequenceEqual("fmt "u8) && size >= 16)
+                {
+                    // The byte rate is the format chunk's third field, 8 bytes into its body.
+                    if (stream.ReadAtLeast(chunk[..12], 12, throwOnEndOfStream: false) < 12) return false;
+                    byteRate = BinaryPrimitives.ReadInt32LittleEndian(chunk[8..12]);
+                }
+                else if (chunk[..4].SequenceEqual("data"u8))
                 {
                     if (byteRate <= 0) return false;
-                    int available = Math.Min(size, bytes.Length - pos - 8);
+                    long available = Math.Min(size, length - pos - 8);
                     seconds = available / (float)byteRate;
                     return true;
                 }
-                pos += 8 + size + (size & 1);
+                pos += 8L + size + (size & 1);
             }
             return false;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
