@@ -6,6 +6,9 @@ public sealed partial class Board
 {
     readonly List<int> reach = new(128);
 
+    /// <summary>Every booster type in declaration order, made once (the choice runs for each large group).</summary>
+    static readonly BoosterType[] booster_types = Enum.GetValues<BoosterType>();
+
     /// <summary>
     /// The booster a group of <paramref name="groupSize"/> leaves: among the types whose needed size
     /// the group reaches, those with the largest needed size, one drawn uniformly. False when the
@@ -15,7 +18,7 @@ public sealed partial class Board
     {
         int largest = -1, ties = 0;
         type = default;
-        foreach (var candidate in Enum.GetValues<BoosterType>())
+        foreach (var candidate in booster_types)
         {
             if (!config.boosterNeededMatches.TryGetValue(candidate, out int needed) || groupSize < needed) continue;
             if (needed > largest)
@@ -27,7 +30,7 @@ public sealed partial class Board
         }
         if (largest < 0) return false;
         int pick = random.Next(ties);
-        foreach (var candidate in Enum.GetValues<BoosterType>())
+        foreach (var candidate in booster_types)
         {
             if (!config.boosterNeededMatches.TryGetValue(candidate, out int needed) || needed != largest || groupSize < needed) continue;
             if (pick-- == 0)

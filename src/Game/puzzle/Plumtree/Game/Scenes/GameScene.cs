@@ -255,6 +255,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
             }
             blockers.Add(ice);
         }
+        gamePools.WarmFor(level, board);
         fitBoardFrame();
 
         // The goal panel is laid out under the goals popup; play (and a time level's clock) starts when it closes.

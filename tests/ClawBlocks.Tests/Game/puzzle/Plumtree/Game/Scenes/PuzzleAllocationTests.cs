@@ -47,9 +47,9 @@ public class PuzzleAllocationTests
     /// ice and collectables. The goals are out of reach and the limit long, so the level stays in play.
     /// </summary>
     [Theory]
-    [InlineData(103, Skip = taps_skip)] // time: ice
-    [InlineData(97, Skip = taps_skip)]  // time: collectables
-    [InlineData(1, Skip = taps_skip)]   // moves
+    [InlineData(103)] // time: ice
+    [InlineData(97)]  // time: collectables
+    [InlineData(1)]   // moves
     public void A_level_played_with_taps_allocates_nothing_a_frame_in_steady_play(int number)
     {
         ClawBlocks.Platform.Services.Services.Reset();
