@@ -256,6 +256,8 @@ public sealed partial class GameScene : BaseScene, IBoardListener
             blockers.Add(ice);
         }
         gamePools.WarmFor(level, board);
+        // a move sounds at most once for each cell it clears and once for each ice it breaks
+        SoundManager.GetInstance().WarmPlayers(2 * level.width * level.height);
         fitBoardFrame();
 
         // The goal panel is laid out under the goals popup; play (and a time level's clock) starts when it closes.
