@@ -487,9 +487,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     public void UpdateScore(int score)
     {
         gameState.score += score;
-        // Below a thousand the grouped form is the plain digits, kept made.
-        int shown = gameState.score;
-        gameUi.scoreText.text = shown >= 0 && shown < NumberTexts.Kept ? NumberTexts.Plain(shown) : MPHelper.FormatGameMoney(shown);
+        gameUi.scoreText.value = gameState.score;
         gameUi.progressBar.SetProgress(gameState.score);
     }
 

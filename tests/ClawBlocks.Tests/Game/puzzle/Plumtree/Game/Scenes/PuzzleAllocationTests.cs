@@ -6,10 +6,6 @@ namespace ClawBlocks.Tests.Game.Puzzle;
 /// <summary>Bytes the frames of a puzzle level allocate on the frame thread in steady play.</summary>
 public class PuzzleAllocationTests
 {
-    /// <summary>What taps on the board still allocate.</summary>
-    const string taps_skip = "still allocates: the board's booster choice makes an array for each group big enough to earn one, "
-        + "a score past 999 formats its text each move, and a booster or a large group that needs more pooled cells or effects than before makes them (1-45 KB)";
-
     [Fact]
     public void A_time_levels_clock_counts_down_without_allocating()
     {
@@ -44,7 +40,8 @@ public class PuzzleAllocationTests
     /// <summary>
     /// A shipped level played with a tap on the board every 2 s, its clock (or moves) running, every frame
     /// measured once the code has settled: moves, cleared groups with their effects and points, refills,
-    /// ice and collectables. The goals are out of reach and the limit long, so the level stays in play.
+    /// ice and collectables, sounds played together and a score past a thousand. The goals are out of reach
+    /// and the limit long, so the level stays in play.
     /// </summary>
     [Theory]
     [InlineData(103)] // time: ice
@@ -57,15 +54,18 @@ public class PuzzleAllocationTests
         h.Host.Backend.Recording = false;
         var level = PuzzleMatchManager.LoadLevelForPlay(number, false)!;
         level.limit = 900;
+        // Counts out of reach, yet under a thousand as the shipped levels' are (the score runs past it).
         foreach (var goal in level.goals)
             switch (goal)
             {
-                case CollectBlockGoal g: g.amount = 100_000; break;
-                case CollectBlockerGoal g: g.amount = 100_000; break;
+                case CollectBlockGoal g: g.amount = 999; break;
+                case CollectBlockerGoal g: g.amount = 999; break;
                 case ReachScoreGoal g: g.score = 10_000_000; break;
             }
         var s = h.Open(level);
         Assert.True(s.gameStarted);
+        // each move then shows a score in three groups ("1,000,250")
+        s.UpdateScore(1_000_000);
         int moves = 0, limitAtStart = 0, frame = 0;
         var taps = new List<Vector2>();
         for (int row = 0; row < s.level.height; row++)
@@ -90,6 +90,7 @@ public class PuzzleAllocationTests
             }, quietFrames: 240);
         Assert.False(s.gameFinished);
         Assert.True(moves >= 9, moves + " taps");
+        Assert.True(s.gameState.score > 1_000_000, "no point was scored");
         if (s.level.limitType == LimitType.Time) Assert.InRange(limitAtStart - s.currentLimit, 19, 21);
         else Assert.True(s.currentLimit < limitAtStart, "no move was counted");
     }
