@@ -6,8 +6,8 @@ public sealed partial class Board
 {
     readonly List<int> reach = new(128);
 
-    /// <summary>Every booster type in declaration order, made once (the choice runs for each large group).</summary>
-    static readonly BoosterType[] booster_types = Enum.GetValues<BoosterType>();
+    // The booster types in their order, read once: a group big enough for a booster looks at each.
+    static readonly BoosterType[] boosterTypes = Enum.GetValues<BoosterType>();
 
     /// <summary>
     /// The booster a group of <paramref name="groupSize"/> leaves: among the types whose needed size
@@ -18,7 +18,7 @@ public sealed partial class Board
     {
         int largest = -1, ties = 0;
         type = default;
-        foreach (var candidate in booster_types)
+        foreach (var candidate in boosterTypes)
         {
             if (!config.boosterNeededMatches.TryGetValue(candidate, out int needed) || groupSize < needed) continue;
             if (needed > largest)
@@ -30,7 +30,7 @@ public sealed partial class Board
         }
         if (largest < 0) return false;
         int pick = random.Next(ties);
-        foreach (var candidate in booster_types)
+        foreach (var candidate in boosterTypes)
         {
             if (!config.boosterNeededMatches.TryGetValue(candidate, out int needed) || needed != largest || groupSize < needed) continue;
             if (pick-- == 0)
@@ -120,9 +120,9 @@ public sealed partial class Board
         }
         else
         {
+            if (!hasPartner(index)) return 0;
             group.Clear();
-            GetMatches(index, group);
-            if (group.Count == 0) return 0;
+            flood(index, group);
             state.score += DestroyGroup(group);
             size = group.Count;
             if (ChooseBooster(config, size, random, out var type)) pieces[index] = BoardPiece.Of(type);

@@ -61,6 +61,9 @@ public sealed class Level : ICheckedRecord
     /// <summary>The tile of column <paramref name="column"/>, row <paramref name="row"/> (row 0 at the top).</summary>
     public LevelTile TileAt(int column, int row) => tiles[column + row * width];
 
+    /// <summary>The highest chance (percent) of a new block being a collectable that still lets a move settle.</summary>
+    public const int MaxCollectableChance = 99;
+
     public void Check(string fileName)
     {
         void fail(string field, string reason) => throw new GameJsonException(fileName, "$." + field, reason);
@@ -74,7 +77,10 @@ public sealed class Level : ICheckedRecord
         if (limit < 0) fail(nameof(limit), "must not be negative, found " + limit);
         if (penalty < 0) fail(nameof(penalty), "must not be negative, found " + penalty);
         if (availableColors.Count == 0) fail(nameof(availableColors), "lists no colour to draw new blocks from");
-        if (collectableChance is < 0 or > 100) fail(nameof(collectableChance), "must be a percentage 0 to 100, found " + collectableChance);
+        // At 100 every block that falls in is a collectable, which is taken and replaced by another:
+        // a move would never settle.
+        if (collectableChance is < 0 or > MaxCollectableChance)
+            fail(nameof(collectableChance), $"must be a percentage 0 to {MaxCollectableChance}, found {collectableChance}");
         if (score3 < 1) fail(nameof(score3), "must be at least 1 (the progress bar is measured against it), found " + score3);
         if (score1 > score2 || score2 > score3) fail(nameof(score1), $"star scores must rise: {score1}, {score2}, {score3}");
         foreach (var t in Enum.GetValues<BoosterType>())

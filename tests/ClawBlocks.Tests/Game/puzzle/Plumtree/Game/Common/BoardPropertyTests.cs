@@ -141,39 +141,83 @@ public class BoardPropertyTests
             var board = build(b);
             var moves = new Moves();
             board.listener = moves;
-            var cells = Enumerable.Range(0, board.Count).Select(i => board[i]).ToArray();
-            var falls = new List<(int from, int to)>();
-            var refills = new List<(int index, int rowsAbove)>();
-            int at(int c, int r) => c + r * board.width;
-            // The rules as written, cell by cell: scan everything below each piece, then count and fill
-            // the empty cells above each column's top stone.
-            for (int c = 0; c < board.width; c++)
-                for (int r = board.height - 1; r >= 0; r--)
-                {
-                    int from = at(c, r);
-                    if (cells[from].IsNone || cells[from].IsEmptyCell || cells[from].IsStone) continue;
-                    int to = -1;
-                    for (int below = r; below < board.height && !cells[at(c, below)].IsStone; below++)
-                        if (cells[at(c, below)].IsNone) to = at(c, below);
-                    if (to < 0) continue;
-                    cells[to] = cells[from];
-                    cells[from] = BoardPiece.None;
-                    falls.Add((from, to));
-                }
-            for (int c = 0; c < board.width; c++)
-            {
-                int n = 0;
-                for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
-                    if (cells[at(c, r)].IsNone) n++;
-                for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
-                    if (cells[at(c, r)].IsNone) refills.Add((at(c, r), n--));
-            }
+            var (falls, refills) = gravityByTheRule(board);
 
             board.ApplyGravity();
 
             Assert.Equal(falls, moves.falls);
             Assert.Equal(refills, moves.refills);
         }, iter: 400);
+    }
+
+    [Fact]
+    public void A_settled_board_that_loses_cells_falls_and_collects_by_the_rule_again()
+    {
+        // A settled board, then cells destroyed (stones among them, which can free what they held up
+        // over an empty stretch), a piece placed anywhere (over an empty cell too), or the colours
+        // regenerated: the next fall, refill and collectables check are those of the whole board
+        // looked at afresh.
+        var settled = from b in boards
+                      from destroyed in Gen.Int[0, 89].Array[0, 8]
+                      from kind in Gen.Int[0, 3]
+                      from spot in Gen.Int[0, 89]
+                      select (b, destroyed, kind, spot);
+        settled.Sample(t =>
+        {
+            var (b, destroyed, kind, spot) = t;
+            var board = build(b);
+            do board.ApplyGravity();
+            while (board.CheckForCollectables() > 0 && board.state.collectedBlocks[BlockType.Collectable] < 50);
+            if (board.state.collectedBlocks[BlockType.Collectable] >= 50) return;
+            foreach (int i in destroyed) board.DestroyTileEntity(i % board.Count, false);
+            if (kind == 1) board.Place(spot % board.Count, BoardPiece.Of(BlockType.Block2));
+            if (kind == 2) board.Regenerate();
+            if (kind == 3) board.Place(spot % board.Count, BoardPiece.Of(spot % 2 == 0 ? BlockType.Stone : BlockType.Collectable));
+            var moves = new Moves();
+            board.listener = moves;
+            var (falls, refills) = gravityByTheRule(board);
+
+            board.ApplyGravity();
+
+            Assert.Equal(falls, moves.falls);
+            Assert.Equal(refills, moves.refills);
+            var lowest = Enumerable.Range(0, board.width)
+                .Select(c => Enumerable.Range(0, board.height).Select(r => board.At(c, r)).LastOrDefault(p => !p.IsNone && !p.IsEmptyCell))
+                .ToArray();
+            Assert.Equal(lowest.Count(p => p.IsCollectable), board.CheckForCollectables());
+        }, iter: 600);
+    }
+
+    // The rules as written, cell by cell, on the board as it stands: scan everything below each
+    // piece, then count and fill the empty cells above each column's top stone.
+    static (List<(int from, int to)> falls, List<(int index, int rowsAbove)> refills) gravityByTheRule(Board board)
+    {
+        var cells = Enumerable.Range(0, board.Count).Select(i => board[i]).ToArray();
+        var falls = new List<(int from, int to)>();
+        var refills = new List<(int index, int rowsAbove)>();
+        int at(int c, int r) => c + r * board.width;
+        for (int c = 0; c < board.width; c++)
+            for (int r = board.height - 1; r >= 0; r--)
+            {
+                int from = at(c, r);
+                if (cells[from].IsNone || cells[from].IsEmptyCell || cells[from].IsStone) continue;
+                int to = -1;
+                for (int below = r; below < board.height && !cells[at(c, below)].IsStone; below++)
+                    if (cells[at(c, below)].IsNone) to = at(c, below);
+                if (to < 0) continue;
+                cells[to] = cells[from];
+                cells[from] = BoardPiece.None;
+                falls.Add((from, to));
+            }
+        for (int c = 0; c < board.width; c++)
+        {
+            int n = 0;
+            for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
+                if (cells[at(c, r)].IsNone) n++;
+            for (int r = 0; r < board.height && !cells[at(c, r)].IsStone; r++)
+                if (cells[at(c, r)].IsNone) refills.Add((at(c, r), n--));
+        }
+        return (falls, refills);
     }
 
     /// <summary>A column from the top as text: a letter per movable piece, "S" per stone, nothing and holes left out.</summary>

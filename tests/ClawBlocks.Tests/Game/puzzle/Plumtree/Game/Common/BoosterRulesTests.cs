@@ -95,4 +95,23 @@ public class BoosterRulesTests
         Assert.Equal(BoardText.Normal("6 6|1 2|4 5"), BoardText.Render(board));
         Assert.Equal(20, board.state.score);
     }
+
+    [Fact]
+    public void Moves_that_earn_and_fire_a_booster_allocate_nothing()
+    {
+        // The first board warms the code; the second is played with the allocation counter read around it.
+        var boards = new[] { BoardText.Board("1 1 1|1 1 1|3 3 3|2 4 2"), BoardText.Board("1 1 1|1 1 1|3 3 3|2 4 2") };
+        var sizes = new int[3];
+        long bytes = 0;
+        foreach (var board in boards)
+        {
+            bytes = GC.GetAllocatedBytesForCurrentThread();
+            sizes[0] = board.Play(4);    // six 1s: dynamite where the tap was
+            sizes[1] = board.Play(4);    // the dynamite: its 3 × 3 square
+            sizes[2] = board.Tap(0);     // the 6s that fell in
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+        Assert.Equal(new[] { 6, 9, 9 }, sizes);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -76,6 +76,7 @@ public class PuzzleDataTests
     [InlineData("more columns than the screen shows", "$.width")]
     [InlineData("more rows than the screen shows", "$.height")]
     [InlineData("too many goals", "$.goals")]
+    [InlineData("every new block a collectable: no move would settle", "$.collectableChance")]
     public void A_file_that_does_not_fit_is_refused_naming_the_field(string fault, string field)
     {
         static string cells(int n) => string.Join(", ", Enumerable.Repeat("{}", n));
@@ -95,6 +96,7 @@ public class PuzzleDataTests
             "abstract goal" => levelJson().Replace("\"$type\": \"Plumtree.Game.Common.ReachScoreGoal\", ", ""),
             "unknown member" => levelJson(extra: ", \"colour\": 1"),
             "stars fall" => levelJson().Replace("\"score2\": 200", "\"score2\": 50"),
+            "every new block a collectable: no move would settle" => levelJson().Replace("\"collectableChance\": 5", "\"collectableChance\": 100"),
             _ => "{ \"id\": ",
         };
 
