@@ -184,6 +184,9 @@ public sealed class AudioModule : EngineModule
         v.backendVoice = 0;
     }
 
+    /// <summary>Readies a clip for playing now (decoded, or its stream opened) rather than when it first plays; false when it cannot be played.</summary>
+    public bool Prepare(AudioClip clip) => prepare(clip);
+
     bool prepare(AudioClip clip)
     {
         if (loaded.Contains(clip)) return true;

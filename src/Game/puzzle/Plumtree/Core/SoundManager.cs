@@ -96,10 +96,18 @@ public sealed class SoundManager : Behaviour
     /// <summary>True when the run's player exists; asking does not create it.</summary>
     public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(instanceEngine, Engine.Current);
 
-    /// <summary>Registers clips under their file names ("Sounds/puzzle/Win" as "Win"); a clip of the same name is replaced.</summary>
+    /// <summary>
+    /// Registers clips under their file names ("Sounds/puzzle/Win" as "Win"), a clip of the same name
+    /// replaced, and readies each for playing, so that its first play in a level loads nothing.
+    /// </summary>
     public void AddSounds(IEnumerable<AudioClip> list)
     {
-        foreach (var clip in list) nameToSound[SoundName(clip)] = clip;
+        var audio = Engine.HasCurrent ? Engine.Current.Module<AudioModule>() : null;
+        foreach (var clip in list)
+        {
+            nameToSound[SoundName(clip)] = clip;
+            audio?.Prepare(clip);
+        }
     }
 
     /// <summary>Unregisters clips by their names.</summary>
