@@ -82,6 +82,10 @@ public class PuzzleAllocationTests
             }
             h.Host.Frame();
         }
+        // A level's first cleared group starts what every later one reuses (its fall's driver, a rising
+        // score text): the code may have settled before it, when the suite ran these paths already.
+        for (int i = 0; s.gameState.score == 1_000_000 && i < 40 * every; i++) play();
+        Assert.True(s.gameState.score > 1_000_000, "no group was cleared");
         SteadyFrames.AssertSteady(play, (int)(20f / h.Host.FrameTime), $"puzzle level {number} played with taps",
             startWindow: () =>
             {
@@ -90,7 +94,6 @@ public class PuzzleAllocationTests
             }, quietFrames: 240);
         Assert.False(s.gameFinished);
         Assert.True(moves >= 9, moves + " taps");
-        Assert.True(s.gameState.score > 1_000_000, "no point was scored");
         if (s.level.limitType == LimitType.Time) Assert.InRange(limitAtStart - s.currentLimit, 19, 21);
         else Assert.True(s.currentLimit < limitAtStart, "no move was counted");
     }
