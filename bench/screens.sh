@@ -17,17 +17,8 @@ fi
 data=$(mktemp -d)
 script=$(mktemp)
 trap 'rm -rf "$data" "$script"' EXIT
-python3 - "$data/prefs.db" <<'PY'
-import sqlite3, sys
-db = sqlite3.connect(sys.argv[1])
-db.execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL CHECK (type IN (0, 1, 2)), "
-           "int_value INTEGER, real_value REAL, text_value TEXT)")
-for key, value in {"LastGamePlay": 1, "Stars": 9, "Level": 1, "Resume": 1, "Score": 700, "Diamond": 50}.items():
-    db.execute("INSERT OR REPLACE INTO prefs (key, type, int_value) VALUES (?, 0, ?)", (key, value))
-db.commit()
-PY
-echo '{"x": 0, "y": 0, "width": 800, "height": 480, "fullscreen": false}' > "$data/window.json"
-grep -v '^shot ' .ci/tour.script > "$script"
+. bench/tour-data.sh
+tour_data "$data" "$script"
 # The script's waits, up to three frames for each step, and a second on the last screen.
 frames=$(awk '$1 == "wait" { s += $2 } $1 ~ /^(tap|hold|key)$/ { n++ } END { printf "%d", s * 60 + 3 * n + 60 }' "$script")
 "${game[@]}" --data-dir "$data" --seed 7 --fixed-dt --bench --frames "$frames" --script "$script" \

@@ -30,6 +30,8 @@ public static class AppMain
 
     public static int Run(string[] args)
     {
+        // Before any thread of ours or the window library's allocates.
+        NativeHeap.Configure();
         AppOptions o;
         try { o = CommandLine.Parse(args); }
         catch (CommandLineException e)
@@ -142,6 +144,10 @@ public static class AppMain
         void setUpRun()
         {
             if (engine == null) buildEngine();
+            // The first scene's pictures are read while the window opens, so its first frame finds them.
+            if (timed.Inner is RaylibRenderBackend window)
+                foreach (var path in GameSetup.PicturesShownFirst(scene!))
+                    if (Resources.TryLoad<Texture>(path) is Texture picture) window.ReadAhead(picture);
             if (o.Seed is int seed) Rand.Seed(seed);
             prefs = new PlayerPrefsStore(dataDir);
             PlayerPrefs.Store = prefs;
@@ -194,7 +200,7 @@ public static class AppMain
             FixedFrameTime = true,
             Script = o.Script,
             ScriptInput = scripted,
-            Stats = o.Bench ? new FrameStats { AllocationFrom = o.BenchFrom } : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
         };
@@ -234,7 +240,7 @@ public static class AppMain
             TakeShot = window.SaveScreenshot,
             BeforeFrame = window.BeforeFrame,
             FrameSeconds = window.FrameSeconds,
-            Stats = o.Bench ? new FrameStats { AllocationFrom = o.BenchFrom } : null,
+            Stats = o.Bench ? new FrameStats(o.Frames ?? 0) { AllocationFrom = o.BenchFrom } : null,
             ReplayEvery = o.Replay,
             ReplayScene = scene,
             TexturesLoaded = () => window.Backend.TexturesLoaded,

@@ -25,6 +25,9 @@ public static class GameSetup
         return SceneNames.Boot;
     }
 
+    /// <summary>The pictures <paramref name="scene"/> draws in its first frames, where they are known before it is built (else none).</summary>
+    public static IReadOnlyList<string> PicturesShownFirst(string scene) => scene == SceneNames.Boot ? BootScene.Pictures : Array.Empty<string>();
+
     /// <summary>Reads the player's saved choices that the first drawn frame already shows: the language.</summary>
     public static void ReadSavedChoices() => Language.language = PlayerPrefs.GetInt(ClawKeys.Language, 1) == 1;
 

@@ -8,7 +8,9 @@ namespace ClawBlocks.Platform.Raylib;
 /// on the frame loop's thread, and garbage collections; the slowest frames with what happened in
 /// them; and a steady section, from a while after the last frame that compiled code or loaded a
 /// scene (the JIT has warmed up) to the end. Frames of the warm-up (the first
-/// <see cref="WarmupFrames"/>) count in the times but not in the allocation figure.
+/// <see cref="WarmupFrames"/>) count in the times but not in the allocation figure. The records of
+/// a run of known length are made whole at the start, and only frames with something of note keep
+/// a note, so the bench's own memory does not grow under the resident figures it prints.
 /// </summary>
 public sealed class FrameStats
 {
@@ -18,17 +20,28 @@ public sealed class FrameStats
     /// <summary>Frames in a row without compiling after which the run counts as steady.</summary>
     public const int SteadyFrames = 60;
 
-    readonly List<float> update = new(4096);
-    readonly List<float> draw = new(4096);
-    readonly List<float> present = new(4096);
-    readonly List<long> bytes = new(4096);
-    readonly List<FrameNote> notes = new(4096);
+    const int default_capacity = 4096;
+
+    /// <summary>The most frames made room for at the start: two hours at 60 frames a second (8.6 MB).</summary>
+    const int most_preallocated = 2 * 60 * 60 * 60;
+
+    readonly List<float> update, draw, present;
+    readonly List<long> bytes;
+
+    /// <summary>The frames with something of note (0-based index and note), in frame order.</summary>
+    readonly List<(int frame, FrameNote note)> notes = new(default_capacity);
     readonly int[] collectionsAtStart = new int[3];
     readonly int[] collectionsAtWarmup = new int[3];
     readonly int[] collectionsAtEnd = new int[3];
 
-    public FrameStats()
+    /// <summary>Statistics for a run of about <paramref name="expectedFrames"/> frames (0: not known; longer runs still fit).</summary>
+    public FrameStats(int expectedFrames = 0)
     {
+        int capacity = Math.Clamp(expectedFrames, default_capacity, most_preallocated);
+        update = new(capacity);
+        draw = new(capacity);
+        present = new(capacity);
+        bytes = new(capacity);
         for (int g = 0; g < 3; g++) collectionsAtStart[g] = collectionsAtWarmup[g] = GC.CollectionCount(g);
     }
 
@@ -47,7 +60,7 @@ public sealed class FrameStats
         draw.Add(drawMs);
         present.Add(presentMs);
         bytes.Add(allocatedBytes);
-        notes.Add(note);
+        if (note != default) notes.Add((update.Count - 1, note));
         if (update.Count == WarmupFrames)
             for (int g = 0; g < 3; g++) collectionsAtWarmup[g] = GC.CollectionCount(g);
     }
@@ -82,9 +95,9 @@ public sealed class FrameStats
         get
         {
             int start = WarmupFrames;
-            for (int i = 0; i < notes.Count; i++)
-                if (notes[i].CompiledOnLoop > 0 || notes[i].Scene != null) start = Math.Max(start, i + 1 + SteadyFrames);
-            return notes.Count - start >= SteadyFrames ? start : -1;
+            foreach (var (i, n) in notes)
+                if (n.CompiledOnLoop > 0 || n.Scene != null) start = Math.Max(start, i + 1 + SteadyFrames);
+            return Frames - start >= SteadyFrames ? start : -1;
         }
     }
 
@@ -97,14 +110,15 @@ public sealed class FrameStats
     /// </summary>
     public IEnumerable<(int load, int end)> SceneEntries()
     {
-        for (int i = 1; i < notes.Count; i++)
+        for (int k = 0; k < notes.Count; k++)
         {
-            if (notes[i].Scene == null) continue;
-            int end = Math.Min(notes.Count, i + EnteringFrames);
-            for (int j = i + 1; j < end; j++)
-                if (notes[j].Scene != null)
+            var (i, note) = notes[k];
+            if (i < 1 || note.Scene == null) continue;
+            int end = Math.Min(Frames, i + EnteringFrames);
+            for (int j = k + 1; j < notes.Count && notes[j].frame < end; j++)
+                if (notes[j].note.Scene != null)
                 {
-                    end = j;
+                    end = notes[j].frame;
                     break;
                 }
             yield return (i, end);
@@ -123,7 +137,22 @@ public sealed class FrameStats
     /// <summary>Bytes of the managed heap the statistics' own per-frame records hold (their lists' capacity).</summary>
     public long RecordBytes
         => (long)(update.Capacity + draw.Capacity + present.Capacity) * sizeof(float) + (long)bytes.Capacity * sizeof(long)
-           + (long)notes.Capacity * System.Runtime.CompilerServices.Unsafe.SizeOf<FrameNote>();
+           + (long)notes.Capacity * System.Runtime.CompilerServices.Unsafe.SizeOf<(int, FrameNote)>();
+
+    /// <summary>What happened in frame <paramref name="frame"/> (0-based); the default note when nothing of note did.</summary>
+    public FrameNote NoteOf(int frame)
+    {
+        int lo = 0, hi = notes.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            int at = notes[mid].frame;
+            if (at == frame) return notes[mid].note;
+            if (at < frame) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return default;
+    }
 
     public static double Mean(IReadOnlyList<float> values) => Mean(values, 0);
 
@@ -182,7 +211,7 @@ public sealed class FrameStats
         worst(s, "worst frame", Worst());
         if (Frames > 1) worst(s, "worst frame after the first", Worst(1));
         foreach (var (load, end) in SceneEntries())
-            worst(s, "entering " + notes[load].Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
+            worst(s, "entering " + NoteOf(load).Scene + " (frames " + (load + 1) + " to " + end + "), worst frame", Worst(load, end));
         if (AllocationFrom is int from) allocationFrom(s, from - 1);
 
         int steady = SteadyStart;
@@ -210,11 +239,12 @@ public sealed class FrameStats
         double alloc = allocatedMean(from, out int allocating);
         int compiling = 0, scenes = 0;
         long most = 0;
-        for (int i = from; i < bytes.Count; i++)
+        for (int i = from; i < bytes.Count; i++) most = Math.Max(most, bytes[i]);
+        foreach (var (i, n) in notes)
         {
-            if (bytes[i] > 0 && notes[i].CompiledOnLoop > 0) compiling++;
-            if (notes[i].Scene != null) scenes++;
-            most = Math.Max(most, bytes[i]);
+            if (i < from) continue;
+            if (bytes[i] > 0 && n.CompiledOnLoop > 0) compiling++;
+            if (n.Scene != null) scenes++;
         }
         s.Append(ci, $"bench: allocated bytes per frame from frame {from + 1} {alloc:0.0} over {Frames - from} frames, frames that allocated {allocating} ({compiling} of them compiled code on the frame's thread), most in one frame {most}, scenes loaded {scenes}\n");
     }
@@ -230,7 +260,7 @@ public sealed class FrameStats
     {
         if (i < 0) return;
         var ci = CultureInfo.InvariantCulture;
-        s.Append(ci, $"bench: {title}: frame {i + 1}, update {update[i]:0.000} + draw {draw[i]:0.000} ms (present {present[i]:0.000}): {Describe(notes[i], bytes[i])}\n");
+        s.Append(ci, $"bench: {title}: frame {i + 1}, update {update[i]:0.000} + draw {draw[i]:0.000} ms (present {present[i]:0.000}): {Describe(NoteOf(i), bytes[i])}\n");
     }
 
     /// <summary>What happened in a frame, in words ("nothing of note" when nothing did).</summary>

@@ -7,13 +7,16 @@ namespace ClawBlocks.Platform.Raylib;
 /// wait for the next frames. A frame that left a picture out (not sent up yet, or still being read)
 /// is not shown: the window keeps the last whole frame until every picture of the new one is up,
 /// so a screen never appears half drawn. After <see cref="MaxHeldFrames"/> held frames in a row the
-/// frame is shown as it is, so a picture that never comes cannot freeze the screen.
+/// frame is shown as it is, so a picture that never comes cannot freeze the screen. Until a whole
+/// frame has been shown there is none to keep (<see cref="NoneShownYet"/>: the window is black), so
+/// the drawing backend then waits for every picture and sends it up whatever the upload time.
 /// </summary>
 public sealed class PictureUploads
 {
     double spentMs;
     bool leftOut;
     int heldInARow;
+    bool shownWhole;
 
     /// <summary>Milliseconds of uploads a frame may spend; infinity sends every picture in the frame that draws it.</summary>
     public float BudgetMs { get; set; } = 3f;
@@ -26,6 +29,9 @@ public sealed class PictureUploads
 
     /// <summary>True when the last frame ended was shown with every picture it drew.</summary>
     public bool LastShownWhole { get; private set; }
+
+    /// <summary>True until a frame with every picture it drew has been shown.</summary>
+    public bool NoneShownYet => !shownWhole;
 
     /// <summary>Pictures sent up in the current frame.</summary>
     public int SentThisFrame { get; private set; }
@@ -55,6 +61,7 @@ public sealed class PictureUploads
     public bool EndFrame()
     {
         LastShownWhole = !leftOut;
+        shownWhole |= !leftOut;
         if (!leftOut || heldInARow >= MaxHeldFrames)
         {
             heldInARow = 0;

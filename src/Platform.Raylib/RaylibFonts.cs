@@ -8,12 +8,16 @@ namespace ClawBlocks.Platform.Raylib;
 /// large, scaled down with mipmaps), or the window library's built-in font when no font file was
 /// found or none of its sizes loads. <see cref="StartPreparing"/> finds the font and rasterises its
 /// sizes on worker threads while the window opens; a size goes to the graphics card when text first
-/// needs it.
+/// needs it. The largest size (an atlas of 10 MiB with its mipmaps, for titles above the next size)
+/// is rasterised only when text first asks for it, and the next smaller size stands in until it is ready.
 /// </summary>
 public sealed unsafe class RaylibFonts : IDisposable
 {
     /// <summary>Pixel sizes the font is rasterised at.</summary>
     static readonly int[] atlas_sizes = { 20, 36, 64, 112 };
+
+    /// <summary>Sizes from this index on are rasterised on first use rather than ahead.</summary>
+    const int first_on_demand = 3;
 
     /// <summary>Pixels around each glyph in an atlas (the window library's own choice).</summary>
     const int glyph_padding = 4;
@@ -25,7 +29,8 @@ public sealed unsafe class RaylibFonts : IDisposable
     readonly record struct Rasterised(nint glyphs, nint recs, int count, Image atlas);
 
     static Task<string?>? preparedFile;
-    static Task<Rasterised?>[]? preparedSizes;
+    /// <summary>Each size's rasterising task, or null for a size on demand not asked for yet.</summary>
+    static Task<Rasterised?>?[]? preparedSizes;
     static bool[]? taken;
 
     /// <summary>Characters the game's texts use beyond <see cref="Codepoints"/>' own, set before the sizes are rasterised.</summary>
@@ -50,7 +55,7 @@ public sealed unsafe class RaylibFonts : IDisposable
         taken = new bool[atlas_sizes.Length];
         // One size after the other on one worker, smallest first: the window opens at the same time.
         Task previous = preparedFile;
-        for (int i = 0; i < atlas_sizes.Length; i++)
+        for (int i = 0; i < first_on_demand; i++)
         {
             int size = atlas_sizes[i];
             var next = previous.ContinueWith(_ => preparedFile.Result is string file ? rasterise(file, size) : null, TaskScheduler.Default);
@@ -159,8 +164,9 @@ public sealed unsafe class RaylibFonts : IDisposable
         if (IsBuiltIn || preparedSizes == null || !preparedFile!.IsCompleted || preparedFile.Result != File) return false;
         for (int i = 0; i < atlas_sizes.Length; i++)
         {
-            if (states[i] != AtlasState.NotLoaded || taken![i]) continue;
-            if (!preparedSizes[i].IsCompleted) return false;
+            // A size on demand goes up once text has asked for it and its rasterising is done.
+            if (states[i] != AtlasState.NotLoaded || taken![i] || preparedSizes[i] is not { } task) continue;
+            if (!task.IsCompleted) return false;
             ready(i);
             return true;
         }
@@ -169,14 +175,28 @@ public sealed unsafe class RaylibFonts : IDisposable
 
     bool ready(int i)
     {
-        if (states[i] == AtlasState.NotLoaded) states[i] = load(i) ? AtlasState.Loaded : AtlasState.Failed;
+        if (states[i] == AtlasState.NotLoaded && !stillRasterising(i)) states[i] = load(i) ? AtlasState.Loaded : AtlasState.Failed;
         return states[i] == AtlasState.Loaded;
+    }
+
+    /// <summary>True while a size on demand of the prepared font is being rasterised (started by the first ask).</summary>
+    bool stillRasterising(int i)
+    {
+        if (i < first_on_demand || preparedSizes == null || taken![i] || !preparedFile!.IsCompleted || preparedFile.Result != File) return false;
+        var task = preparedSizes[i];
+        if (task == null)
+        {
+            string file = File!;
+            int size = atlas_sizes[i];
+            preparedSizes[i] = task = Task.Run(() => rasterise(file, size));
+        }
+        return !task.IsCompleted;
     }
 
     bool load(int i)
     {
         // A size rasterised in the background goes to the graphics card once (it is then this font's).
-        if (preparedSizes != null && !taken![i] && preparedFile!.Result == File && preparedSizes[i].Result is Rasterised r)
+        if (preparedSizes != null && !taken![i] && preparedFile!.Result == File && preparedSizes[i]?.Result is Rasterised r)
         {
             taken[i] = true;
             var prepared = new Font

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -49,6 +50,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     readonly List<Texture> loaded = new();
     readonly Queue<Texture> prefetched = new();
+    readonly ConcurrentQueue<(Texture texture, Decoding decoding)> readAhead = new();
     readonly Rect[] clipStack = new Rect[32];
     int clipDepth;
     RenderTexture2D canvas;
@@ -111,8 +113,41 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>How many pictures a frame sends up, and whether a frame missing some is shown.</summary>
     public PictureUploads Uploads { get; } = new();
 
-    /// <summary>True while every picture goes up in the frame that draws it (screenshots want whole frames).</summary>
-    bool wholeFrames => float.IsPositiveInfinity(PictureWaitMs);
+    /// <summary>
+    /// True while every picture goes up in the frame that draws it: screenshots want whole frames,
+    /// and until a whole frame has been shown there is no earlier one to keep.
+    /// </summary>
+    bool wholeFrames => float.IsPositiveInfinity(PictureWaitMs) || Uploads.NoneShownYet;
+
+    /// <summary>
+    /// Starts reading a picture the first scene shows, from any thread and before the window is
+    /// open, so that the first frame finds it read; it goes to the graphics card when first drawn,
+    /// or as a prefetch after the first frame. It is made at half its file size: for a picture drawn
+    /// at half its file size (as the first screen's are) that is all the 800 × 480 canvas shows of
+    /// it at any window size, and a quarter of the bytes to send up in the first frame.
+    /// </summary>
+    public void ReadAhead(Texture texture)
+    {
+        if (texture.file == null) return;
+        readAhead.Enqueue((texture, new Decoding(texture.file, half: true)));
+    }
+
+    /// <summary>Hands the pictures read ahead to their textures, on the frame's thread.</summary>
+    void takeReadAhead()
+    {
+        while (readAhead.TryDequeue(out var r))
+        {
+            if (r.texture.handle != null)
+            {
+                // Loaded some other way in the meantime: the copy read ahead is not needed.
+                r.decoding.task.ContinueWith(t => RL.UnloadImage(t.Result), TaskScheduler.Default);
+                continue;
+            }
+            r.texture.handle = r.decoding;
+            pending++;
+            prefetched.Enqueue(r.texture);
+        }
+    }
 
     /// <summary>Creates the canvas, the white picture and the fonts; call once the window is open.</summary>
     public void Init(string? fontFile = null)
@@ -140,6 +175,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         frameStart = Stopwatch.GetTimestamp();
         frame++;
         Uploads.BeginFrame();
+        if (!readAhead.IsEmpty) takeReadAhead();
         RL.BeginTextureMode(canvas);
         RL.ClearBackground(ToRaylib(clear with { a = 1f }));
         Rlgl.SetBlendFactorsSeparate(gl_src_alpha, gl_one_minus_src_alpha, gl_one, gl_one_minus_src_alpha, gl_func_add, gl_func_add);
@@ -491,7 +527,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Waits for a picture being decoded while this frame's waiting time lasts; false when it ran out.</summary>
     bool waitWithinBudget(Task task)
     {
-        if (float.IsPositiveInfinity(PictureWaitMs))
+        if (wholeFrames)
         {
             task.Wait();
             return true;
@@ -512,7 +548,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         /// <summary>Size of the picture in its file, in pixels; set by the worker before the task ends.</summary>
         public int fileWidth = 1, fileHeight = 1;
 
-        public Decoding(string file, bool half) => task = Task.Run(() =>
+        public Decoding(string file, bool half) => task = Task.Run(() => decode(file, half));
+
+        Image decode(string file, bool half)
         {
             var image = RL.LoadImage(file);
             if (!RL.IsImageValid(image)) return image;
@@ -523,7 +561,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (w != image.Width || h != image.Height) RL.ImageResize(ref image, w, h);
             RL.ImageMipmaps(ref image);
             return image;
-        });
+        }
     }
 
     /// <summary>The size a picture of <paramref name="width"/> × <paramref name="height"/> file pixels is sent up at (halved when <paramref name="half"/>, never below 1).</summary>

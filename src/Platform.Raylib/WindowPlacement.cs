@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace ClawBlocks.Platform.Raylib;
 
@@ -15,25 +14,86 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The largest placement file read, in bytes (it holds one line of five numbers).</summary>
     public const int MaxFileBytes = 4096;
 
-    /// <summary>The placement in <paramref name="file"/>, or null (with a log line when the file is there but unusable).</summary>
+    /// <summary>
+    /// The placement in <paramref name="file"/>, or null (with a log line when the file is there but
+    /// unusable). The file is one JSON object of whole numbers and true/false, read here by hand: it
+    /// is read on the way to opening the window, where starting the JSON library would cost the
+    /// player more time than the whole window check.
+    /// </summary>
     public static WindowPlacement? Load(string file)
     {
         if (!File.Exists(file)) return null;
         try
         {
-            using var doc = JsonDocument.Parse(RegularFile.ReadText(file, MaxFileBytes));
-            var r = doc.RootElement;
-            var p = new WindowPlacement(r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(),
-                r.GetProperty("width").GetInt32(), r.GetProperty("height").GetInt32(), r.GetProperty("fullscreen").GetBoolean());
+            var r = flatObject(RegularFile.ReadText(file, MaxFileBytes));
+            var p = new WindowPlacement(whole(r["x"]), whole(r["y"]), whole(r["width"]), whole(r["height"]), truth(r["fullscreen"]));
             if (p.Width > 0 && p.Height > 0) return p;
             Debug.LogWarning("window: " + file + " holds no usable size; the window opens at its first size");
             return null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or KeyNotFoundException or FormatException or OverflowException)
         {
             Debug.LogWarning("window: cannot read " + file + " (" + e.Message + "); the window opens at its first size");
             return null;
         }
+    }
+
+    static int whole(string value) => int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    static bool truth(string value) => value switch
+    {
+        "true" => true,
+        "false" => false,
+        _ => throw new FormatException("'" + value + "' is not true or false"),
+    };
+
+    /// <summary>
+    /// The members of a JSON object whose names have no escapes and whose values are bare words
+    /// (numbers, true, false, null), by name; anything else is a <see cref="FormatException"/>.
+    /// </summary>
+    static Dictionary<string, string> flatObject(string text)
+    {
+        var members = new Dictionary<string, string>(StringComparer.Ordinal);
+        int i = 0;
+        void skipSpace()
+        {
+            while (i < text.Length && text[i] is ' ' or '\t' or '\n' or '\r') i++;
+        }
+        void expect(char c)
+        {
+            skipSpace();
+            if (i >= text.Length || text[i] != c) throw new FormatException("expected '" + c + "' at character " + i);
+            i++;
+        }
+        expect('{');
+        skipSpace();
+        if (i < text.Length && text[i] == '}') i++;
+        else
+            while (true)
+            {
+                expect('"');
+                int nameStart = i;
+                while (i < text.Length && text[i] != '"' && text[i] != '\\') i++;
+                string name = text[nameStart..i];
+                expect('"');
+                expect(':');
+                skipSpace();
+                int valueStart = i;
+                while (i < text.Length && (char.IsAsciiLetterOrDigit(text[i]) || text[i] is '-' or '+' or '.')) i++;
+                if (i == valueStart) throw new FormatException("expected a number, true or false at character " + i);
+                members[name] = text[valueStart..i];
+                skipSpace();
+                if (i < text.Length && text[i] == ',')
+                {
+                    i++;
+                    continue;
+                }
+                expect('}');
+                break;
+            }
+        skipSpace();
+        if (i != text.Length) throw new FormatException("text after the object at character " + i);
+        return members;
     }
 
     /// <summary>Writes the placement to <paramref name="file"/> (whole or not at all); false, with a log line, on failure.</summary>

@@ -62,6 +62,25 @@ public sealed class AppFrameStatsTests
     }
 
     [Fact]
+    public void ARunOfKnownLengthHoldsItsRecordsFromTheStartAndKeepsEveryNote()
+    {
+        const int frames = 20_000;
+        var stats = new FrameStats(frames);
+        stats.Add(1, 1, 1, 0);
+        long atStart = stats.RecordBytes;
+        for (int i = 1; i < frames; i++)
+            stats.Add(1, i == 12_345 ? 40 : 1, 1, 0, i % 1000 == 7 ? new FrameNote { Textures = 2, Scene = "Hub" } : default);
+        Assert.Equal(atStart, stats.RecordBytes);
+        Assert.Equal(new FrameNote { Textures = 2, Scene = "Hub" }, stats.NoteOf(19_007));
+        Assert.Equal(default, stats.NoteOf(19_008));
+        Assert.Equal(12_345, stats.Worst());
+        // The last scene load was at frame 19,007: the steady section starts 60 frames after it.
+        Assert.Equal(19_068, stats.SteadyStart);
+        stats.Finish();
+        Assert.Contains("bench: worst frame: frame 12346, update 1.000 + draw 40.000 ms (present 1.000): nothing of note", stats.Report());
+    }
+
+    [Fact]
     public void ARunThatNeverSettlesHasNoSteadySection()
     {
         var stats = new FrameStats();

@@ -78,4 +78,25 @@ public sealed class PictureUploadsTests
         uploads.LeftOut();
         Assert.False(uploads.EndFrame());
     }
+
+    [Theory]
+    // frames, each whole or with a picture left out → NoneShownYet after each
+    [InlineData(new[] { true, false, true }, new[] { false, false, false })]
+    [InlineData(new[] { false, false, true, false }, new[] { true, true, false, false })]
+    // A frame shown as it is after too many held ones is not whole: there is still nothing to keep.
+    [InlineData(new[] { false, false, false, false }, new[] { true, true, true, true })]
+    public void NothingCountsAsShownUntilAWholeFrameIs(bool[] whole, bool[] noneShownAfter)
+    {
+        var uploads = new PictureUploads { MaxHeldFrames = 2 };
+        Assert.True(uploads.NoneShownYet);
+        var seen = new List<bool>();
+        foreach (bool w in whole)
+        {
+            uploads.BeginFrame();
+            if (!w) uploads.LeftOut();
+            uploads.EndFrame();
+            seen.Add(uploads.NoneShownYet);
+        }
+        Assert.Equal(noneShownAfter, seen);
+    }
 }

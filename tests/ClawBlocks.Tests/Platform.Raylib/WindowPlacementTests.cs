@@ -69,9 +69,15 @@ public sealed class WindowPlacementTests : IDisposable
         var p = new WindowPlacement(-1200, 30, 1024, 600, true);
         Assert.True(p.Save(file));
         Assert.Equal(p, WindowPlacement.Load(file));
+        // Edited by hand: members in another order, on lines of their own, one the game does not know.
+        File.WriteAllText(file, "{\n  \"fullscreen\": false,\n\t\"height\": 480, \"width\":800,\r\n \"y\": -4, \"x\": 12, \"scale\": 1.5\n}\n");
+        Assert.Equal(new WindowPlacement(12, -4, 800, 480, false), WindowPlacement.Load(file));
 
         foreach (var bad in new[] { "", "{", "[1, 2]", "{\"x\": 1}", "{\"x\": \"a\", \"y\": 0, \"width\": 9, \"height\": 9, \"fullscreen\": false}",
-                     "{\"x\": 0, \"y\": 0, \"width\": 0, \"height\": 9, \"fullscreen\": false}" })
+                     "{\"x\": 0, \"y\": 0, \"width\": 0, \"height\": 9, \"fullscreen\": false}",
+                     "{\"x\": 0, \"y\": 0, \"width\": 99999999999, \"height\": 9, \"fullscreen\": false}",
+                     "{\"x\": 0, \"y\": 0, \"width\": 9.5, \"height\": 9, \"fullscreen\": 1}",
+                     "{\"x\": 0, \"y\": 0, \"width\": 9, \"height\": 9, \"fullscreen\": false} {" })
         {
             File.WriteAllText(file, bad);
             ClawBlocks.Platform.Debug.Clear();

@@ -24,6 +24,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheFirstFrameOfAStartIsShownWithEveryPictureOfTheBootScreen()
+    {
+        // There is no earlier frame to keep: the first frame waits for its pictures (read while the
+        // window opened) instead of leaving the window black for a few frames.
+        var r = AppProcess.Run(new[] { "--data-dir", data, "--frames", "3" });
+        Assert.True(r.ExitCode == 0, "exit " + r.ExitCode + ": " + r.Stderr);
+        var log = File.ReadAllText(Path.Combine(data, "game.log"));
+        Assert.Matches(@"first whole frame \d+ ms after start \(frame 1\)", log);
+        Assert.Matches(@"pictures: 3 sent to the graphics card, 0 released, 3 held at quit \(\d+ bytes, \S+ set\); 0 frames held back", log);
+        Assert.DoesNotContain("error:", log);
+    }
+
+    [WindowFact]
     public void CanvasCoordinatesAndMirroringLandWhereTheEngineSays()
     {
         var shot = Path.Combine(data, "demo.png");

@@ -8,6 +8,14 @@ public static class BootScene
     /// <summary>Where the "Loading" label sits (its left edge), and its box.</summary>
     static readonly Vector2 loading_label_at = new(400f, 362f), loading_label_size = new(200f, 36f);
 
+    const string splash_picture = "menu/splash", bar_picture = "ui/loading_bar_bg", bar_fill_picture = "ui/loading_bar_fill";
+
+    /// <summary>
+    /// Every picture the scene draws, each at half its file size: the app starts reading them
+    /// before its window is open, at that size.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Pictures = new[] { splash_picture, bar_picture, bar_fill_picture };
+
     public static void Register(SceneManager scenes) => scenes.Register(SceneNames.Boot, _ => build());
 
     static void build()
@@ -18,7 +26,7 @@ public static class BootScene
         // A world picture: the loading bar of the GUI pass is drawn over the world and under canvases.
         var splash = new GameObject("Splash");
         var sr = splash.AddComponent<SpriteRenderer>();
-        sr.sprite = Resources.TryLoad<Sprite>("menu/splash");
+        sr.sprite = Resources.TryLoad<Sprite>(splash_picture);
         sr.sortingLayerName = "Background";
 
         var canvas = UiBuild.Canvas("Canvas", DrawOrders.SceneCanvas);
@@ -28,7 +36,7 @@ public static class BootScene
         controller.AddComponent<SplashController>().lblLoading = label;
 
         var bar = new GameObject("loadingGame").AddComponent<loadingGame>();
-        bar.BGStyle = ClawStyles.Image("ui/loading_bar_bg");
-        bar.BGStyleChild = ClawStyles.Image("ui/loading_bar_fill");
+        bar.BGStyle = ClawStyles.Image(bar_picture);
+        bar.BGStyleChild = ClawStyles.Image(bar_fill_picture);
     }
 }

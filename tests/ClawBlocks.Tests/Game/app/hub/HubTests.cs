@@ -38,6 +38,31 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_scene_draws_exactly_the_pictures_the_app_reads_before_its_window_opens()
+    {
+        // The app reads these while the window opens; one the scene drew without them being listed
+        // would be read only when first drawn, keeping the window black a few frames longer.
+        fx.Host.LoadScene(SceneNames.Boot);
+        var drawn = new SortedSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < 199; i++)
+        {
+            fx.Host.Frame();
+            foreach (var call in fx.Host.Backend.LastFrame)
+            {
+                if (call.kind != DrawKind.Texture) continue;
+                drawn.Add(call.what);
+                // They are read at half size, which is all the canvas shows of a picture drawn so.
+                Assert.Equal(call.sourceSize.X / 2f, Math.Abs(call.size.X), 2);
+                Assert.Equal(call.sourceSize.Y / 2f, Math.Abs(call.size.Y), 2);
+            }
+        }
+        Assert.Equal(SceneNames.Boot, fx.Scene);
+        Assert.Equal(new SortedSet<string>(GameSetup.PicturesShownFirst(SceneNames.Boot), StringComparer.Ordinal), drawn);
+        Assert.All(BootScene.Pictures, path => Assert.NotNull(Resources.TryLoad<Texture>(path)));
+        Assert.Empty(GameSetup.PicturesShownFirst(SceneNames.HomeScene));
+    }
+
+    [Fact]
     public void The_loading_label_cycles_its_dots_every_fifth_of_a_second()
     {
         fx.Host.LoadScene(SceneNames.Boot);
