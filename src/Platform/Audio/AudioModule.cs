@@ -19,6 +19,7 @@ public sealed class AudioModule : EngineModule
     float master = 1f;
     float listener = 1f;
     bool listenerPaused;
+    int reserved;
 
     /// <summary>The sound device. Replacing it stops what the old one plays; voices keep their clocks.</summary>
     public IAudioBackend Backend
@@ -30,6 +31,7 @@ public sealed class AudioModule : EngineModule
             if (ReferenceEquals(value, backend)) return;
             foreach (var v in voices) if (v.backendVoice != 0) backend.Stop(v.backendVoice);
             backend = value;
+            backend.Reserve(reserved);
             loaded.Clear();
             unplayable.Clear();
             foreach (var v in voices) v.backendVoice = 0;
@@ -73,6 +75,18 @@ public sealed class AudioModule : EngineModule
                 else backend.Resume(v.backendVoice);
             }
         }
+    }
+
+    /// <summary>
+    /// Readies room for <paramref name="count"/> voices running at once, here and in the device, so that
+    /// a scene which plays that many together starts them without making anything.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (count <= reserved) return;
+        reserved = count;
+        voices.EnsureCapacity(count);
+        backend.Reserve(count);
     }
 
     /// <summary>How many voices are running (paused ones included).</summary>
@@ -169,6 +183,9 @@ public sealed class AudioModule : EngineModule
         if (v.backendVoice != 0) backend.Stop(v.backendVoice);
         v.backendVoice = 0;
     }
+
+    /// <summary>Readies a clip for playing now (decoded, or its stream opened) rather than when it first plays; false when it cannot be played.</summary>
+    public bool Prepare(AudioClip clip) => prepare(clip);
 
     bool prepare(AudioClip clip)
     {

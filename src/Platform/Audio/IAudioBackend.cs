@@ -34,4 +34,7 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame: refills streams.</summary>
     void Update();
+
+    /// <summary>Readies room for this many voices at once, so that starting them makes nothing (a backend that keeps nothing per voice has nothing to do).</summary>
+    void Reserve(int voices) { }
 }

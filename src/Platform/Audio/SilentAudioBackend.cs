@@ -56,4 +56,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.paused;
 
     public void Update() { }
+
+    public void Reserve(int voices) => this.voices.EnsureCapacity(voices);
 }

@@ -27,6 +27,18 @@ public sealed class ObjectPool : Behaviour
         for (int i = 0; i < initialSize; i++) idle.Push(make());
     }
 
+    /// <summary>
+    /// Makes copies until <paramref name="copies"/> exist and readies room to lend them all at once, so
+    /// that a scene which never has more out than that makes nothing while it plays.
+    /// </summary>
+    public void WarmTo(int copies)
+    {
+        Warm();
+        while (CountMade < copies) idle.Push(make());
+        idle.EnsureCapacity(copies);
+        lent.EnsureCapacity(copies);
+    }
+
     /// <summary>A shown copy.</summary>
     public GameObject GetObject()
     {

@@ -17,6 +17,9 @@ public sealed class SoundManager : Behaviour
     /// <summary>One-shot players made when the manager starts; more are made when all are busy.</summary>
     public const int InitialPoolSize = 6;
 
+    /// <summary>Voices kept ready beside the one-shot players' (the music's and a few other sources').</summary>
+    const int reserved_beside_players = 8;
+
     /// <summary>The clips of the effects every puzzle screen may play; each is played by its file name ("CubePress").</summary>
     public static readonly string[] ClipPaths =
     {
@@ -93,10 +96,18 @@ public sealed class SoundManager : Behaviour
     /// <summary>True when the run's player exists; asking does not create it.</summary>
     public static bool HasInstance => instance != null && Alive(instance) && Engine.HasCurrent && ReferenceEquals(instanceEngine, Engine.Current);
 
-    /// <summary>Registers clips under their file names ("Sounds/puzzle/Win" as "Win"); a clip of the same name is replaced.</summary>
+    /// <summary>
+    /// Registers clips under their file names ("Sounds/puzzle/Win" as "Win"), a clip of the same name
+    /// replaced, and readies each for playing, so that its first play in a level loads nothing.
+    /// </summary>
     public void AddSounds(IEnumerable<AudioClip> list)
     {
-        foreach (var clip in list) nameToSound[SoundName(clip)] = clip;
+        var audio = Engine.HasCurrent ? Engine.Current.Module<AudioModule>() : null;
+        foreach (var clip in list)
+        {
+            nameToSound[SoundName(clip)] = clip;
+            audio?.Prepare(clip);
+        }
     }
 
     /// <summary>Unregisters clips by their names.</summary>
@@ -131,6 +142,20 @@ public sealed class SoundManager : Behaviour
         busy.Add(fx);
         backAt.Add(Engine.Current.Clock.RealTime + clip.length + ReturnDelaySeconds);
         return fx;
+    }
+
+    /// <summary>
+    /// Makes players until <paramref name="players"/> exist and readies the engine for that many sounds
+    /// at once, so that a scene which never plays more together makes nothing when it plays them.
+    /// </summary>
+    public void WarmPlayers(int players)
+    {
+        while (soundPool.Count + busy.Count < players) soundPool.Push(makePlayer());
+        busy.EnsureCapacity(players);
+        backAt.EnsureCapacity(players);
+        soundPool.EnsureCapacity(players);
+        // the music and the screen's own sources play beside the players
+        Engine.Current.Module<AudioModule>()?.Reserve(players + reserved_beside_players);
     }
 
     /// <summary>One-shot players out of the pool now.</summary>

@@ -82,6 +82,41 @@ public sealed class GamePools : Behaviour
         foreach (var p in all) p.Warm();
     }
 
+    /// <summary>
+    /// Makes, for the board just built, as many copies as its play can have out at once, so a move never
+    /// makes one: a cell holds one object and bursts once, so a kind that can appear in play (a colour
+    /// drawn for new blocks, collectables when they drop in, boosters) needs one copy a cell, and a kind
+    /// that only goes (balls, stones, ice, colours not drawn) no more than the board holds now.
+    /// </summary>
+    public void WarmFor(Level level, Board board)
+    {
+        int cells = level.width * level.height;
+        Span<int> onBoard = stackalloc int[(int)BlockType.Collectable + 1];
+        int ice = 0;
+        for (int i = 0; i < cells; i++)
+        {
+            var piece = board.At(i % level.width, i / level.width);
+            if (!piece.IsNone && !piece.IsBooster && (int)piece.Block < onBoard.Length) onBoard[(int)piece.Block]++;
+            if (board.HasIce(i)) ice++;
+        }
+        foreach (var colour in level.availableColors)
+            if ((int)colour < blockPools.Count) onBoard[(int)colour] = cells;
+        for (int c = 0; c < blockPools.Count; c++)
+        {
+            blockPools[c].WarmTo(onBoard[c]);
+            colorParticlePools[c].WarmTo(onBoard[c]);
+        }
+        int collectables = level.collectableChance > 0 ? cells : onBoard[(int)BlockType.Collectable];
+        collectablePool.WarmTo(collectables);
+        collectableParticlesPool.WarmTo(collectables);
+        ballParticlesPool.WarmTo(onBoard[(int)BlockType.Ball]);
+        stoneParticlesPool.WarmTo(onBoard[(int)BlockType.Stone]);
+        iceParticlesPool.WarmTo(ice);
+        foreach (var p in new[] { horizontalBombPool, verticalBombPool, dynamitePool, colorBombPool, horizontalBombParticlesPool,
+                     verticalBombParticlesPool, dynamiteParticlesPool, colorBombParticlesPool, cellFlashPool, boosterSpawnParticlesPool })
+            p.WarmTo(cells);
+    }
+
     /// <summary>Returns every object of every pool.</summary>
     public void ResetAll()
     {
@@ -252,6 +287,8 @@ public sealed class GamePools : Behaviour
             fx.sortingLayerName = CellLayer;
             fx.sortingOrder = DrawOrders.PuzzleParticles;
             shape(fx);
+            // a copy plays its one burst at a time (cleared before each), so it needs room for no more
+            fx.maxParticles = fx.bursts[0].count;
             go.AddComponent<ParticleReturn>();
             return go;
         });

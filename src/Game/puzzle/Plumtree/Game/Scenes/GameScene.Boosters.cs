@@ -73,7 +73,8 @@ public sealed partial class GameScene
 
     bool earnsAnyBooster(int groupSize)
     {
-        foreach (var needed in gameConfig.boosterNeededMatches.Values)
+        // the pairs, not Values: that view is an object made on first use
+        foreach (var (_, needed) in gameConfig.boosterNeededMatches)
             if (groupSize >= needed) return true;
         return false;
     }

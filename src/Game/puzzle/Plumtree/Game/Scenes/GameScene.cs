@@ -255,6 +255,9 @@ public sealed partial class GameScene : BaseScene, IBoardListener
             }
             blockers.Add(ice);
         }
+        gamePools.WarmFor(level, board);
+        // a move sounds at most once for each cell it clears and once for each ice it breaks
+        SoundManager.GetInstance().WarmPlayers(2 * level.width * level.height);
         fitBoardFrame();
 
         // The goal panel is laid out under the goals popup; play (and a time level's clock) starts when it closes.
@@ -484,9 +487,7 @@ public sealed partial class GameScene : BaseScene, IBoardListener
     public void UpdateScore(int score)
     {
         gameState.score += score;
-        // Below a thousand the grouped form is the plain digits, kept made.
-        int shown = gameState.score;
-        gameUi.scoreText.text = shown >= 0 && shown < NumberTexts.Kept ? NumberTexts.Plain(shown) : MPHelper.FormatGameMoney(shown);
+        gameUi.scoreText.value = gameState.score;
         gameUi.progressBar.SetProgress(gameState.score);
     }
 

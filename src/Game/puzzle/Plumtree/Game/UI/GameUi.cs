@@ -9,7 +9,8 @@ public sealed class GameUi : Behaviour
     /// <summary>Height of the top bar in canvas pixels.</summary>
     public const float BarHeight = 80f;
 
-    public Text levelText = null!, limitTitleText = null!, limitText = null!, scoreTitleText = null!, scoreText = null!;
+    public Text levelText = null!, limitTitleText = null!, limitText = null!, scoreTitleText = null!;
+    public GroupedNumber scoreText = null!;
     public ProgressBar progressBar = null!;
     public ObjectPool scoreTextPool = null!;
 
@@ -41,7 +42,9 @@ public sealed class GameUi : Behaviour
         ui.limitTitleText = UiBuild.Label("LimitTitle", bar, "", limit_title_at, limit_title, title_font, title);
         ui.limitText = UiBuild.Label("LimitText", bar, "", limit_at, limit_size, value_font, value);
         ui.scoreTitleText = UiBuild.Label("ScoreTitle", bar, "Score", score_title_at, score_title, title_font, title);
-        ui.scoreText = UiBuild.Label("ScoreText", bar, "0", score_at, score_size, value_font, value);
+        ui.scoreText = UiBuild.Element("ScoreText", bar, score_at, score_size).AddComponent<GroupedNumber>();
+        ui.scoreText.fontSize = value_font;
+        ui.scoreText.color = value;
 
         var back = UiBuild.Picture("ProgressBack", bar, "puzzle/progress_bg", progress_at, progress_size);
         var fill = UiBuild.Picture("ProgressFill", back, "puzzle/progress_fill", progress_size / 2f, progress_size);

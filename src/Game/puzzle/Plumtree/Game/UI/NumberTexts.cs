@@ -13,7 +13,8 @@ public static class NumberTexts
     /// <summary>Values from 0 to this − 1 are kept.</summary>
     public const int Kept = 1000;
 
-    static string[]? plain, plus, clock;
+    static string[]? plain, plus, clock, tail;
+    static CultureInfo? tailCulture;
 
     /// <summary>Makes the tables (once; about 100 KB).</summary>
     public static void Prepare()
@@ -31,10 +32,42 @@ public static class NumberTexts
         plus = s;
         clock = c;
         plain = p;
+        prepareTails();
+    }
+
+    // The culture's separator and three digits, for numbers whose thousands are grouped by threes.
+    static void prepareTails()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        tailCulture = culture;
+        var format = culture.NumberFormat;
+        if (format.NumberGroupSizes is not [3])
+        {
+            tail = null;
+            return;
+        }
+        var t = new string[Kept];
+        for (int i = 0; i < Kept; i++) t[i] = format.NumberGroupSeparator + i.ToString("D3", CultureInfo.InvariantCulture);
+        tail = t;
+    }
+
+    /// <summary>
+    /// A group after the first of a grouped number: the separator and three digits (",045"), or null
+    /// when the tables are not made or the player's culture does not group thousands by threes.
+    /// </summary>
+    public static string? GroupTail(int group)
+    {
+        if (plain == null) return null;
+        if (!ReferenceEquals(tailCulture, CultureInfo.CurrentCulture)) prepareTails();
+        return tail != null && (uint)group < Kept ? tail[group] : null;
     }
 
     /// <summary>Back to app start: the tables are made again when next asked for.</summary>
-    public static void ResetStatics() => plain = plus = clock = null;
+    public static void ResetStatics()
+    {
+        plain = plus = clock = tail = null;
+        tailCulture = null;
+    }
 
     /// <summary>The number in digits ("12").</summary>
     public static string Plain(int value) => plain != null && (uint)value < Kept ? plain[value] : formatPlain(value);

@@ -6,10 +6,6 @@ namespace ClawBlocks.Tests.Game.Puzzle;
 /// <summary>Bytes the frames of a puzzle level allocate on the frame thread in steady play.</summary>
 public class PuzzleAllocationTests
 {
-    /// <summary>What taps on the board still allocate.</summary>
-    const string taps_skip = "still allocates: the board's booster choice makes an array for each group big enough to earn one, "
-        + "a score past 999 formats its text each move, and a booster or a large group that needs more pooled cells or effects than before makes them (1-45 KB)";
-
     [Fact]
     public void A_time_levels_clock_counts_down_without_allocating()
     {
@@ -44,12 +40,13 @@ public class PuzzleAllocationTests
     /// <summary>
     /// A shipped level played with a tap on the board every 2 s, its clock (or moves) running, every frame
     /// measured once the code has settled: moves, cleared groups with their effects and points, refills,
-    /// ice and collectables. The goals are out of reach and the limit long, so the level stays in play.
+    /// ice and collectables, sounds played together and a score past a thousand. The goals are out of reach
+    /// and the limit long, so the level stays in play.
     /// </summary>
     [Theory]
-    [InlineData(103, Skip = taps_skip)] // time: ice
-    [InlineData(97, Skip = taps_skip)]  // time: collectables
-    [InlineData(1, Skip = taps_skip)]   // moves
+    [InlineData(103)] // time: ice
+    [InlineData(97)]  // time: collectables
+    [InlineData(1)]   // moves
     public void A_level_played_with_taps_allocates_nothing_a_frame_in_steady_play(int number)
     {
         ClawBlocks.Platform.Services.Services.Reset();
@@ -57,15 +54,18 @@ public class PuzzleAllocationTests
         h.Host.Backend.Recording = false;
         var level = PuzzleMatchManager.LoadLevelForPlay(number, false)!;
         level.limit = 900;
+        // Counts out of reach, yet under a thousand as the shipped levels' are (the score runs past it).
         foreach (var goal in level.goals)
             switch (goal)
             {
-                case CollectBlockGoal g: g.amount = 100_000; break;
-                case CollectBlockerGoal g: g.amount = 100_000; break;
+                case CollectBlockGoal g: g.amount = 999; break;
+                case CollectBlockerGoal g: g.amount = 999; break;
                 case ReachScoreGoal g: g.score = 10_000_000; break;
             }
         var s = h.Open(level);
         Assert.True(s.gameStarted);
+        // each move then shows a score in three groups ("1,000,250")
+        s.UpdateScore(1_000_000);
         int moves = 0, limitAtStart = 0, frame = 0;
         var taps = new List<Vector2>();
         for (int row = 0; row < s.level.height; row++)
@@ -82,6 +82,10 @@ public class PuzzleAllocationTests
             }
             h.Host.Frame();
         }
+        // A level's first cleared group starts what every later one reuses (its fall's driver, a rising
+        // score text): the code may have settled before it, when the suite ran these paths already.
+        for (int i = 0; s.gameState.score == 1_000_000 && i < 40 * every; i++) play();
+        Assert.True(s.gameState.score > 1_000_000, "no group was cleared");
         SteadyFrames.AssertSteady(play, (int)(20f / h.Host.FrameTime), $"puzzle level {number} played with taps",
             startWindow: () =>
             {
