@@ -15,6 +15,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     readonly Dictionary<int, RaylibVoice> voices = new();
     readonly Dictionary<AudioClip, Sound> decoded = new(ReferenceEqualityComparer.Instance);
+    // A stopped voice's record is kept for the next play, so playing sounds makes no garbage.
+    readonly Stack<RaylibVoice> spare = new();
     int nextVoice = 1;
 
     RaylibAudioBackend() { }
@@ -49,13 +51,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (!LoadClip(clip)) return 0;
-        var v = new RaylibVoice { loop = loop };
+        var v = spare.TryPop(out var kept) ? kept : new RaylibVoice();
+        v.loop = loop;
         if (clip.length >= StreamFromSeconds)
         {
             v.music = RL.LoadMusicStream(clip.file!);
             if (!RL.IsMusicValid(v.music))
             {
                 Debug.LogError("audio: cannot stream " + clip.file);
+                spare.Push(v);
                 return 0;
             }
             v.streamed = true;
@@ -89,6 +93,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             RL.StopSound(v.sound);
             RL.UnloadSoundAlias(v.sound);
         }
+        v.Clear();
+        spare.Push(v);
+    }
+
+    public void Reserve(int count)
+    {
+        voices.EnsureCapacity(count);
+        spare.EnsureCapacity(count);
+        while (voices.Count + spare.Count < count) spare.Push(new RaylibVoice());
     }
 
     public void Pause(int voice)

@@ -10,4 +10,12 @@ internal sealed class RaylibVoice
     public bool streamed;
     public bool loop;
     public bool paused;
+
+    /// <summary>Forgets the sound or stream it played, so the record can carry the next play.</summary>
+    public void Clear()
+    {
+        sound = default;
+        music = default;
+        streamed = loop = paused = false;
+    }
 }
