@@ -172,28 +172,19 @@ public static class PuzzlePlayers
         return worth;
     }
 
+    [ThreadStatic] static List<int>? reachedCells;
+    static List<int> reached => reachedCells ??= new List<int>();
+
     /// <summary>What a booster's firing reaches: its cells (or their worth for the goals); a colour bomb counts an average colour.</summary>
     static int reach(Board board, int index, Level level, PuzzleSceneBot.Need? needs)
     {
-        int x = board.ColumnOf(index), y = board.RowOf(index), total = 0;
-        void add(int c, int r)
-        {
-            if (!board.IsValidTileEntity(c, r)) return;
-            var p = board.At(c, r);
-            if (p.IsNone || p.IsEmptyCell || p.IsCollectable) return;
-            total += worth(board, c + r * board.width, needs);
-        }
+        int total = 0;
         switch (board[index].Booster)
         {
-            case BoosterType.HorizontalBomb:
-                for (int c = 0; c < board.width; c++) add(c, y);
-                break;
-            case BoosterType.VerticalBomb:
-                for (int r = 0; r < board.height; r++) add(x, r);
-                break;
-            case BoosterType.Dynamite:
-                for (int r = y - 1; r <= y + 1; r++)
-                    for (int c = x - 1; c <= x + 1; c++) add(c, r);
+            case BoosterType.HorizontalBomb or BoosterType.VerticalBomb or BoosterType.Dynamite:
+                // the board's own reach (a line bomb or dynamite draws nothing to resolve)
+                board.Resolve(index, reached);
+                foreach (int i in reached) total += worth(board, i, needs);
                 break;
             default:
                 for (int i = 0; i < board.Count; i++)

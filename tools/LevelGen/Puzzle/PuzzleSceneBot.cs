@@ -268,30 +268,23 @@ public sealed class PuzzleSceneBot
         };
     }
 
+    readonly List<int> reached = new();
+
     int boosterWorth(Board board, int index, Need needs, Level level)
     {
         var piece = board[index];
-        int x = board.ColumnOf(index), y = board.RowOf(index), worth = 0;
+        int worth = 0;
         bool collect = needs.blocks.ContainsKey(BlockType.Collectable);
-        void add(int c, int r)
-        {
-            if (!board.IsValidTileEntity(c, r)) return;
-            var p = board.At(c, r);
-            if (p.IsNone || p.IsEmptyCell || p.IsCollectable) return;
-            worth += worthOf(board, c + r * board.width, needs);
-            if (collect) worth += underCollectables(board, c + r * board.width);
-        }
         switch (piece.Booster)
         {
-            case BoosterType.HorizontalBomb:
-                for (int c = 0; c < board.width; c++) add(c, y);
-                break;
-            case BoosterType.VerticalBomb:
-                for (int r = 0; r < board.height; r++) add(x, r);
-                break;
-            case BoosterType.Dynamite:
-                for (int r = y - 1; r <= y + 1; r++)
-                    for (int c = x - 1; c <= x + 1; c++) add(c, r);
+            case BoosterType.HorizontalBomb or BoosterType.VerticalBomb or BoosterType.Dynamite:
+                // the board's own reach (a line bomb or dynamite draws nothing to resolve)
+                board.Resolve(index, reached);
+                foreach (int i in reached)
+                {
+                    worth += worthOf(board, i, needs);
+                    if (collect) worth += underCollectables(board, i);
+                }
                 break;
             default:
                 // the colour is drawn from the level's list: what an average draw takes

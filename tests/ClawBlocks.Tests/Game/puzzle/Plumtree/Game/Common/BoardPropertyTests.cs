@@ -133,20 +133,26 @@ public class BoardPropertyTests
         public void OnReplaced(int index, BoardPiece piece) { }
     }
 
+    /// <summary>Applies gravity and checks each fall and refill against the cell-by-cell rule.</summary>
+    static void fallsByTheRule(Board board)
+    {
+        var moves = new Moves();
+        board.listener = moves;
+        var (falls, refills) = gravityByTheRule(board);
+
+        board.ApplyGravity();
+
+        Assert.Equal(falls, moves.falls);
+        Assert.Equal(refills, moves.refills);
+    }
+
     [Fact]
     public void Each_piece_falls_bottom_up_to_the_lowest_empty_cell_above_the_next_stone_and_the_top_fills_from_above()
     {
         boards.Sample(b =>
         {
             var board = build(b);
-            var moves = new Moves();
-            board.listener = moves;
-            var (falls, refills) = gravityByTheRule(board);
-
-            board.ApplyGravity();
-
-            Assert.Equal(falls, moves.falls);
-            Assert.Equal(refills, moves.refills);
+            fallsByTheRule(board);
         }, iter: 400);
     }
 
@@ -173,14 +179,7 @@ public class BoardPropertyTests
             if (kind == 1) board.Place(spot % board.Count, BoardPiece.Of(BlockType.Block2));
             if (kind == 2) board.Regenerate();
             if (kind == 3) board.Place(spot % board.Count, BoardPiece.Of(spot % 2 == 0 ? BlockType.Stone : BlockType.Collectable));
-            var moves = new Moves();
-            board.listener = moves;
-            var (falls, refills) = gravityByTheRule(board);
-
-            board.ApplyGravity();
-
-            Assert.Equal(falls, moves.falls);
-            Assert.Equal(refills, moves.refills);
+            fallsByTheRule(board);
             var lowest = Enumerable.Range(0, board.width)
                 .Select(c => Enumerable.Range(0, board.height).Select(r => board.At(c, r)).LastOrDefault(p => !p.IsNone && !p.IsEmptyCell))
                 .ToArray();
