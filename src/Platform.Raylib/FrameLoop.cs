@@ -195,25 +195,30 @@ public sealed class FrameLoop
 
     static void logFirstWholeFrame(int frames)
     {
-        try
-        {
-            using var self = Process.GetCurrentProcess();
-            Debug.Log("first whole frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start (frame " + frames + ")");
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
+        if (sinceStartMs() is int ms) Debug.Log("first whole frame " + ms + " ms after start (frame " + frames + ")");
     }
 
     static void logFirstFrame()
     {
-        try
-        {
-            using var self = Process.GetCurrentProcess();
-            Debug.Log("first frame " + (int)(DateTime.Now - self.StartTime).TotalMilliseconds + " ms after start; "
+        if (sinceStartMs() is int ms)
+            Debug.Log("first frame " + ms + " ms after start; "
                 + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) + " methods compiled on the frame's thread ("
                 + (int)System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds + " ms), "
                 + System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) + " in all");
+    }
+
+    /// <summary>Milliseconds since the process started, as the start-up bench compares them; null where the start time cannot be read.</summary>
+    static int? sinceStartMs()
+    {
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            return (int)(DateTime.Now - self.StartTime).TotalMilliseconds;
         }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     void shot(string file)
